@@ -1,0 +1,177 @@
+using System.Collections;
+
+namespace Orbin.Engine;
+
+/// <summary>A running routine; yield it from another routine to wait for it.</summary>
+public sealed class Coroutine
+{
+    internal Coroutine(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Stack.Push(routine);
+    }
+
+    internal Component Owner { get; }
+    internal Stack<IEnumerator> Stack { get; } = new();
+    internal object? Waiting { get; set; }
+    internal int YieldFrame { get; set; }
+    internal float WaitUntilTime { get; set; }
+    internal bool Realtime { get; set; }
+
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>Base of waits that decide themselves when the routine goes on.</summary>
+public abstract class CustomYieldInstruction
+{
+    public abstract bool KeepWaiting { get; }
+}
+
+/// <summary>Waits the given seconds of game time (frozen while the time scale is 0).</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Waits the given seconds of unscaled time.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Resumes after LateUpdate of the current frame, before destroys.</summary>
+public sealed class WaitForEndOfFrame
+{
+}
+
+public sealed class WaitUntil(Func<bool> condition) : CustomYieldInstruction
+{
+    public override bool KeepWaiting => !condition();
+}
+
+public sealed class WaitWhile(Func<bool> condition) : CustomYieldInstruction
+{
+    public override bool KeepWaiting => condition();
+}
+
+internal enum CoroutinePhase { Normal, EndOfFrame }
+
+/// <summary>Schedules every routine of one engine.</summary>
+public sealed class CoroutineRunner
+{
+    private readonly Engine engine;
+    private readonly List<Coroutine> running = new();
+
+    internal CoroutineRunner(Engine engine) => this.engine = engine;
+
+    public int Count => running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Error($"Routine not started: '{owner.GameObject.Name}' is inactive.");
+            co.IsDone = true;
+            return co;
+        }
+        running.Add(co);
+        Advance(co);
+        return co;
+    }
+
+    internal void Stop(Coroutine co)
+    {
+        co.IsDone = true;
+        running.Remove(co);
+    }
+
+    internal void StopAll(Component owner)
+    {
+        for (int i = running.Count - 1; i >= 0; i--)
+        {
+            if (running[i].Owner != owner) continue;
+            running[i].IsDone = true;
+            running.RemoveAt(i);
+        }
+    }
+
+    internal void Resume(CoroutinePhase phase)
+    {
+        int count = running.Count;
+        var snapshot = running.GetRange(0, count);
+        foreach (var co in snapshot)
+        {
+            if (co.IsDone) continue;
+            if (co.Owner.IsDestroyed) { Stop(co); continue; }
+            if (!Ready(co, phase)) continue;
+            Advance(co);
+        }
+    }
+
+    private bool Ready(Coroutine co, CoroutinePhase phase)
+    {
+        var frame = engine.Time.FrameCount;
+        switch (co.Waiting)
+        {
+            case WaitForEndOfFrame:
+                return phase == CoroutinePhase.EndOfFrame;
+            case null:
+                return phase == CoroutinePhase.Normal && frame > co.YieldFrame;
+        }
+        if (phase != CoroutinePhase.Normal || frame <= co.YieldFrame) return false;
+        return co.Waiting switch
+        {
+            WaitForSeconds => engine.Time.Time >= co.WaitUntilTime,
+            WaitForSecondsRealtime => engine.Time.UnscaledTime >= co.WaitUntilTime,
+            CustomYieldInstruction c => !c.KeepWaiting,
+            Coroutine other => other.IsDone,
+            AsyncOperation op => op.IsDone,
+            _ => true,
+        };
+    }
+
+    private void Advance(Coroutine co)
+    {
+        while (true)
+        {
+            if (co.Stack.Count == 0) { Finish(co); return; }
+            var top = co.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                engine.Errors.Add(e);
+                Log.Error($"Routine on '{co.Owner.GameObject.Name}' failed: {e}");
+                Finish(co);
+                return;
+            }
+            if (co.IsDone) return;
+            if (!moved)
+            {
+                co.Stack.Pop();
+                continue;
+            }
+            var y = top.Current;
+            if (y is IEnumerator nested)
+            {
+                co.Stack.Push(nested);
+                continue;
+            }
+            co.Waiting = y;
+            co.YieldFrame = engine.Time.FrameCount;
+            if (y is WaitForSeconds ws) co.WaitUntilTime = engine.Time.Time + ws.Seconds;
+            else if (y is WaitForSecondsRealtime wr) co.WaitUntilTime = engine.Time.UnscaledTime + wr.Seconds;
+            return;
+        }
+    }
+
+    private void Finish(Coroutine co)
+    {
+        co.IsDone = true;
+        running.Remove(co);
+    }
+}

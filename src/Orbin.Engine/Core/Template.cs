@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Orbin.Engine;
+
+/// <summary>
+/// A named factory that builds a fresh object tree; stands in for an authored prefab.
+/// Awake and OnEnable of the built tree run after it is built and placed, so a factory
+/// can set "authored" fields on components before they wake.
+/// </summary>
+public sealed class Template
+{
+    public Template(string name, Func<GameObject> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    private readonly Func<GameObject> build;
+
+    public string Name { get; }
+
+    public GameObject Instantiate(Vector3? position = null, Transform? parent = null)
+    {
+        var engine = Engine.Current;
+        engine.BeginBuild();
+        GameObject root;
+        try
+        {
+            root = build();
+            if (parent != null) root.Transform.SetParent(parent, false);
+            if (position.HasValue) root.Transform.Position = position.Value;
+        }
+        finally
+        {
+            engine.EndBuild();
+        }
+        return root;
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Registry of templates by name, so authored data can refer to them as text.</summary>
+public static class Templates
+{
+    private static readonly Dictionary<string, Template> byName = new(StringComparer.Ordinal);
+
+    public static Template Register(string name, Func<GameObject> build)
+    {
+        var t = new Template(name, build);
+        byName[name] = t;
+        return t;
+    }
+
+    public static Template? Get(string? name) =>
+        name != null && byName.TryGetValue(name, out var t) ? t : null;
+
+    public static bool Contains(string name) => byName.ContainsKey(name);
+
+    public static IEnumerable<string> Names => byName.Keys;
+
+    internal static void Clear() => byName.Clear();
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Orbin.Engine;
+
+/// <summary>
+/// Runs the engine without a window: fixed frame time, injected pointer and key events, stepping by count or
+/// until a condition. Every game test runs here. Creating one resets every class-wide value.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public HeadlessHost(float frameTime = 1f / 60f, int width = 1080, int height = 1920)
+    {
+        FrameTime = frameTime;
+        Engine = Engine.CreateFresh();
+        Engine.Screen.Width = width;
+        Engine.Screen.Height = height;
+    }
+
+    public Engine Engine { get; }
+
+    public float FrameTime { get; set; }
+
+    /// <summary>When set, an error raised by a component during a step fails the step.</summary>
+    public bool FailOnErrors { get; set; } = true;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            int before = Engine.Errors.Count;
+            Engine.Step(FrameTime);
+            if (FailOnErrors && Engine.Errors.Count > before)
+                throw new InvalidOperationException("A component failed during the frame.", Engine.Errors[before]);
+        }
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; returns the frames taken, or throws past the limit.</summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Step();
+        }
+        if (condition()) return maxFrames;
+        throw new TimeoutException($"Condition not met within {maxFrames} frames.");
+    }
+
+    /// <summary>Steps frames covering <paramref name="seconds"/> of real time.</summary>
+    public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameTime - 1e-4f)));
+
+    public void LoadScene(int buildIndex) => Engine.Scenes.LoadSceneNow(buildIndex);
+
+    public void PointerDown(Vector2 screen, int pointerId = 0) =>
+        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, pointerId, screen));
+
+    public void PointerMove(Vector2 screen, int pointerId = 0) =>
+        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Move, pointerId, screen));
+
+    public void PointerUp(Vector2 screen, int pointerId = 0) =>
+        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, pointerId, screen));
+
+    public void PointerExit(Vector2 screen, int pointerId = 0) =>
+        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Exit, pointerId, screen));
+
+    public void Wheel(Vector2 screen, float delta) =>
+        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, screen, delta));
+
+    public void KeyDown(Key key) => Engine.Input.QueueKeyDown(key);
+
+    /// <summary>A key pressed and released, seen as released in the next frame.</summary>
+    public void KeyRelease(Key key) => Engine.Input.QueueKeyUp(key);
+
+    public void Type(string text)
+    {
+        foreach (var c in text) Engine.Input.QueueText(c);
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, drags in <paramref name="steps"/> moves to <paramref name="to"/> and releases, a frame per event.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 5, int pointerId = 0)
+    {
+        PointerDown(from, pointerId);
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)steps), pointerId);
+            Step();
+        }
+        PointerUp(to, pointerId);
+        Step();
+    }
+
+    /// <summary>Press and release at one point.</summary>
+    public void Click(Vector2 screen, int pointerId = 0)
+    {
+        PointerDown(screen, pointerId);
+        Step();
+        PointerUp(screen, pointerId);
+        Step();
+    }
+
+    /// <summary>Screen pixels of a world point under the main camera.</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var cam = Camera.Main ?? throw new InvalidOperationException("No camera in the scene.");
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public DrawList DrawFrame()
+    {
+        var list = new DrawList();
+        Engine.BuildDrawList(list);
+        return list;
+    }
+}

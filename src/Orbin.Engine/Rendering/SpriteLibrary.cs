@@ -1,0 +1,100 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Orbin.Engine;
+
+/// <summary>
+/// Finds sprites by name in content/sprites: NAME.png, with optional settings in sprites.json
+/// ({ "NAME": { "ppu": 128, "pivot": [0.5, 0.5], "border": [l, b, r, t] } }).
+/// A missing picture is reported once and answers none.
+/// </summary>
+public static class SpriteLibrary
+{
+    private static readonly Dictionary<string, Sprite?> cache = new(StringComparer.Ordinal);
+    private static Dictionary<string, SpriteSettings>? settings;
+    private static readonly HashSet<string> reported = new();
+
+    public static Sprite? Get(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        lock (cache)
+        {
+            if (cache.TryGetValue(name, out var s)) return s;
+            s = Load(name);
+            cache[name] = s;
+            return s;
+        }
+    }
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
+
+    public static string PathOf(string texture) => Path.Combine(ContentPaths.Sprites, texture + ".png");
+
+    /// <summary>Forgets loaded sprites (content root changed).</summary>
+    public static void Clear()
+    {
+        lock (cache)
+        {
+            cache.Clear();
+            settings = null;
+            reported.Clear();
+        }
+    }
+
+    private static Sprite? Load(string name)
+    {
+        var path = PathOf(name);
+        if (!TryReadPngSize(path, out int w, out int h))
+        {
+            if (reported.Add(name)) Log.Error($"Sprite '{name}' not found or unreadable: {path}");
+            return null;
+        }
+        var st = Settings().GetValueOrDefault(name) ?? new SpriteSettings();
+        var pivot = st.pivot is { Length: 2 } p ? new Vector2(p[0], p[1]) : new Vector2(0.5f, 0.5f);
+        var border = st.border is { Length: 4 } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
+        return new Sprite(name, name, w, h, st.ppu > 0 ? st.ppu : 100f, pivot, border);
+    }
+
+    private static Dictionary<string, SpriteSettings> Settings()
+    {
+        if (settings != null) return settings;
+        var path = Path.Combine(ContentPaths.Sprites, "sprites.json");
+        settings = new();
+        if (!File.Exists(path)) return settings;
+        try
+        {
+            settings = JsonSerializer.Deserialize<Dictionary<string, SpriteSettings>>(File.ReadAllText(path)) ?? new();
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            Log.Error($"{path}: sprite settings unreadable ({e.Message}); defaults used.");
+        }
+        return settings;
+    }
+
+    /// <summary>Reads width and height from a PNG header without decoding it.</summary>
+    public static bool TryReadPngSize(string path, out int width, out int height)
+    {
+        width = height = 0;
+        try
+        {
+            Span<byte> head = stackalloc byte[24];
+            using var f = File.OpenRead(path);
+            if (f.Read(head) != 24) return false;
+            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return false;
+            width = BinaryPrimitives.ReadInt32BigEndian(head[16..]);
+            height = BinaryPrimitives.ReadInt32BigEndian(head[20..]);
+            return width > 0 && height > 0;
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
+    }
+
+    private sealed class SpriteSettings
+    {
+        public float ppu { get; set; }
+        public float[]? pivot { get; set; }
+        public float[]? border { get; set; }
+    }
+}

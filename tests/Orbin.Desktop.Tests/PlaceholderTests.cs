@@ -1,0 +1,7 @@
+namespace Orbin.Desktop.Tests;
+
+public class HostBuildTests
+{
+    [Fact]
+    public void Host_assembly_loads() => Assert.NotNull(typeof(Orbin.Engine.Engine).Assembly);
+}
