@@ -28,6 +28,7 @@ public sealed class Engine
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Screen = new ScreenState();
+        Audio = new HeadlessMixer(this);
     }
 
     /// <summary>The engine the running code belongs to. Hosts and tests create it with <see cref="CreateFresh"/>.</summary>
@@ -49,6 +50,9 @@ public sealed class Engine
     public InputState Input { get; }
     public PhysicsWorld Physics { get; }
     public ScreenState Screen { get; }
+
+    /// <summary>Where audio sources play; silent and exact until a host with a sound device sets its own.</summary>
+    public IAudioMixer Audio { get; set; }
 
     /// <summary>Optional dispatcher of pointer events to interface elements and the world (set by the interface toolkit).</summary>
     public IPointerDispatcher? PointerDispatcher { get; set; }

@@ -1,0 +1,43 @@
+namespace Orbin.Engine;
+
+/// <summary>
+/// Finds sounds by name in content/sounds: NAME.wav, else NAME.ogg. A missing or unreadable sound is
+/// reported once and answers none.
+/// </summary>
+public static class AudioLibrary
+{
+    private static readonly Dictionary<string, AudioClip?> cache = new(StringComparer.Ordinal);
+    private static readonly string[] extensions = [".wav", ".ogg"];
+
+    public static AudioClip? Get(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        lock (cache)
+        {
+            if (cache.TryGetValue(name, out var clip)) return clip;
+            clip = Load(name);
+            cache[name] = clip;
+            return clip;
+        }
+    }
+
+    /// <summary>Forgets loaded clips (content root changed).</summary>
+    public static void Clear()
+    {
+        lock (cache) cache.Clear();
+    }
+
+    private static AudioClip? Load(string name)
+    {
+        foreach (var ext in extensions)
+        {
+            var path = Path.Combine(ContentPaths.Sounds, name + ext);
+            if (!File.Exists(path)) continue;
+            var clip = AudioClip.Load(name, path, out var error);
+            if (clip == null) Log.Error($"Sound '{name}' unreadable ({error}): {path}");
+            return clip;
+        }
+        Log.Error($"Sound '{name}' not found: no {name}.wav or {name}.ogg in {ContentPaths.Sounds}");
+        return null;
+    }
+}

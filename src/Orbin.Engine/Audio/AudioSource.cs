@@ -1,0 +1,100 @@
+namespace Orbin.Engine;
+
+/// <summary>
+/// A sound channel on an object: one clip at a time at the object's world position, plus one-shots that
+/// overlap it. The loop flag is taken when playing starts. Disabling or destroying the channel silences it.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<(IAudioMixer mixer, int voice)> oneShots = new();
+    private IAudioMixer? mixer;
+    private int voice;
+    private AudioClip? clip;
+    private float volume = 1f;
+    private bool paused;
+
+    public AudioClip? Clip
+    {
+        get => clip;
+        set
+        {
+            if (clip == value) return;
+            // A new clip on a channel ends the old one, as on a tape deck.
+            StopMain();
+            clip = value;
+        }
+    }
+
+    /// <summary>0..1; values outside are clamped. Applies at once to what is sounding.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+            if (voice != 0) mixer!.SetVolume(voice, volume);
+        }
+    }
+
+    public bool Loop { get; set; }
+
+    /// <summary>The clip or a one-shot is sounding (a paused clip is not).</summary>
+    public bool IsPlaying
+    {
+        get
+        {
+            if (voice != 0 && mixer!.IsPlaying(voice)) return true;
+            oneShots.RemoveAll(o => !o.mixer.IsPlaying(o.voice));
+            return oneShots.Count > 0;
+        }
+    }
+
+    /// <summary>Plays the clip from its start, replacing what the channel was playing.</summary>
+    public void Play()
+    {
+        StopMain();
+        if (clip == null) return;
+        mixer = GameObject.Engine.Audio;
+        voice = mixer.Play(clip, volume, Loop, Transform.Position);
+    }
+
+    /// <summary>Plays a clip once over whatever the channel plays, at this channel's volume times the scale.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    {
+        if (oneShot == null) return;
+        var m = GameObject.Engine.Audio;
+        oneShots.Add((m, m.Play(oneShot, Math.Clamp(volume * volumeScale, 0f, 1f), false, Transform.Position)));
+    }
+
+    public void Stop()
+    {
+        StopMain();
+        foreach (var (m, v) in oneShots) m.Stop(v);
+        oneShots.Clear();
+    }
+
+    public void Pause()
+    {
+        if (voice == 0 || paused) return;
+        paused = true;
+        mixer!.Pause(voice);
+    }
+
+    public void UnPause()
+    {
+        if (voice == 0 || !paused) return;
+        paused = false;
+        mixer!.Resume(voice);
+    }
+
+    protected internal override void OnDisable() => Stop();
+
+    protected internal override void OnDestroy() => Stop();
+
+    private void StopMain()
+    {
+        if (voice != 0) mixer!.Stop(voice);
+        voice = 0;
+        paused = false;
+    }
+}
