@@ -1,0 +1,41 @@
+namespace Orbin.Tests.Animation;
+
+public class TweenSeqGruopTests
+{
+    [Fact]
+    public void Runs_sequences_in_order_and_then_its_own_completion()
+    {
+        var log = new List<string>();
+        var group = new TweenSeqGruop();
+        Action? pending = null;
+        for (int i = 0; i < 3; i++)
+        {
+            var seq = new TweenSeq();
+            var name = i.ToString();
+            seq.Add(next =>
+            {
+                log.Add(name);
+                if (name == "1") pending = next;
+                else next();
+            });
+            seq.OnComplete(() => log.Add("lost " + name));
+            group.Add(seq);
+        }
+        group.OnComplete(() => log.Add("group"));
+
+        group.Start();
+        Assert.Equal(["0", "1"], log);
+        pending!();
+        Assert.Equal(["0", "1", "2", "group"], log);
+    }
+
+    [Fact]
+    public void An_empty_group_does_nothing()
+    {
+        var called = false;
+        var group = new TweenSeqGruop();
+        group.OnComplete(() => called = true);
+        group.Start();
+        Assert.False(called);
+    }
+}
