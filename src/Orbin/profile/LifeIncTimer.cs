@@ -1,0 +1,137 @@
+using Orbin.Engine;
+
+namespace Orbin;
+
+/// <summary>
+/// Gives a life back every <see cref="lifeIncTime"/> minutes of wall-clock time while the player has fewer than
+/// five. Lives on the kept object of <see cref="LifeTimers"/>, so a scene change does not restart a period.
+/// </summary>
+public sealed class LifeIncTimer : Component
+{
+    static LifeIncTimer() => StaticState.Register(() => Instance = null);
+
+    public static LifeIncTimer? Instance { get; private set; }
+
+    public string lifeIncTimerName = "lifeinc";
+
+    /// <summary>Refill period in minutes.</summary>
+    public int lifeIncTime = 15;
+
+    public bool calcGlobalTime = true;
+
+    /// <summary>Start the next period at once after a life was given.</summary>
+    public bool restartAuto = true;
+
+    private GlobalTimer? gTimer;
+    private BubblesPlayer? player;
+    private float restDays;
+    private float restHours;
+    private float restMinutes;
+    private float restSeconds;
+
+    /// <summary>A refill period is running.</summary>
+    public bool IsWork { get; private set; }
+
+    public float RestMinutes => restMinutes;
+    public float RestSeconds => restSeconds;
+
+    protected override void Awake()
+    {
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Update()
+    {
+        // The board reads the profile afresh; follow the new one even if a scene forgot to call InitStart.
+        if (player != null && BubblesPlayer.Current is { } current && current != player) InitStart();
+        if (IsWork) gTimer?.Update();
+    }
+
+    protected override void OnDestroy()
+    {
+        Unsubscribe();
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Binds to the current profile (each scene calls it, the profile may be a fresh one) and starts a period when one is due.</summary>
+    public void InitStart()
+    {
+        Unsubscribe();
+        player = BubblesPlayer.Instance;
+        player.StartInfiniteLifeEvent += StartInfiniteLifeHandler;
+        player.EndInfiniteLifeEvent += EndInfiniteLifeHandler;
+        player.ChangeLifeEvent += ChangeLifeHandler;
+        if (!player.HasInfiniteLife() && player.Life < player.maxLifeCount && !IsWork)
+            CreateNewTimerAndStart();
+    }
+
+    public void CreateNewTimerAndStart()
+    {
+        Log.Info("new timer");
+        // Every period starts fresh from now; one cut short by closing the program is not continued.
+        gTimer = new GlobalTimer(lifeIncTimerName, 0, 0, lifeIncTime, 0, true);
+        gTimer.OnTickRestDaysHourMinSec += TickRestDaysHourMinSecHandler;
+        gTimer.OnTimePassed += TimePassed;
+        IsWork = true;
+    }
+
+    public void TimePassed()
+    {
+        var profile = BubblesPlayer.Instance;
+        profile.AddLifes(1);
+        // With the lives full (say after an infinite life ended) there is nothing to count down to.
+        if (profile.Life >= profile.maxLifeCount)
+        {
+            Stop();
+            return;
+        }
+        if (restartAuto) gTimer?.Restart();
+    }
+
+    public void ChangeLifeHandler()
+    {
+        Log.Info("change timer");
+        var profile = BubblesPlayer.Instance;
+        if (profile.Life >= profile.maxLifeCount && IsWork)
+        {
+            Stop();
+            Log.Info("timer stop");
+        }
+        else if (profile.Life < profile.maxLifeCount && !IsWork)
+        {
+            CreateNewTimerAndStart();
+        }
+    }
+
+    public void StartInfiniteLifeHandler() => Stop();
+
+    public void EndInfiniteLifeHandler() => CreateNewTimerAndStart();
+
+    public void TickRestDaysHourMinSecHandler(int days, int hours, int minutes, float seconds)
+    {
+        restDays = days;
+        restHours = hours;
+        restMinutes = minutes;
+        restSeconds = seconds;
+    }
+
+    private void Stop()
+    {
+        IsWork = false;
+        TickRestDaysHourMinSecHandler(0, 0, 0, 0);
+    }
+
+    private void Unsubscribe()
+    {
+        if (player == null) return;
+        player.StartInfiniteLifeEvent -= StartInfiniteLifeHandler;
+        player.EndInfiniteLifeEvent -= EndInfiniteLifeHandler;
+        player.ChangeLifeEvent -= ChangeLifeHandler;
+        player = null;
+    }
+}
