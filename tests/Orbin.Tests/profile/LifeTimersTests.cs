@@ -1,0 +1,187 @@
+using Orbin.Engine;
+
+namespace Orbin.Tests.profile;
+
+public class LifeTimersTests
+{
+    private const int Period = 15 * 60;
+    private readonly ProfileWorld world = new();
+
+    private static BubblesPlayer P => BubblesPlayer.Instance;
+    private static LifeIncTimer Refill => LifeIncTimer.Instance!;
+    private static InfiniteLifeTimer Infinite => InfiniteLifeTimer.Instance!;
+
+    /// <summary>Starts both timers as a scene does and runs the first frame.</summary>
+    private void StartTimers()
+    {
+        LifeTimers.InitStart();
+        world.Host.Step();
+    }
+
+    [Fact]
+    public void A_life_comes_back_every_fifteen_minutes_until_five()
+    {
+        P.SetLifesCount(3);
+        StartTimers();
+        Assert.True(Refill.IsWork);
+        Assert.Equal((15f, 0f), (Refill.RestMinutes, Refill.RestSeconds));
+
+        world.RunFor(Period - 1);
+        Assert.Equal(3, P.Life);
+        Assert.Equal((0f, 1f), (Refill.RestMinutes, Refill.RestSeconds));
+        world.RunFor(1);
+        Assert.Equal(4, P.Life);
+
+        // The next period starts at the next frame.
+        world.RunFor(Period - 1);
+        Assert.Equal(4, P.Life);
+        world.RunFor(2);
+        Assert.Equal(5, P.Life);
+        Assert.False(Refill.IsWork);
+        Assert.Equal((0f, 0f), (Refill.RestMinutes, Refill.RestSeconds));
+
+        world.RunFor(2 * Period);
+        Assert.Equal(5, P.Life);
+    }
+
+    [Fact]
+    public void Losing_a_life_at_five_starts_a_refill_at_once()
+    {
+        StartTimers();
+        Assert.False(Refill.IsWork);
+
+        P.AddLifes(-1);
+        Assert.True(Refill.IsWork);
+        world.RunFor(Period + 1);
+        Assert.Equal(5, P.Life);
+        Assert.False(Refill.IsWork);
+    }
+
+    [Fact]
+    public void Losing_more_lives_does_not_restart_a_running_period()
+    {
+        P.SetLifesCount(4);
+        StartTimers();
+        world.RunFor(10 * 60);
+        P.AddLifes(-2);
+        world.RunFor(5 * 60 + 1);
+        Assert.Equal(3, P.Life);
+    }
+
+    [Fact]
+    public void Infinite_life_halts_the_refill_and_its_end_starts_one()
+    {
+        P.SetLifesCount(2);
+        StartTimers();
+        world.RunFor(60);
+
+        P.StartInfiniteLife(1);
+        Assert.Equal(5, P.Life);
+        Assert.False(Refill.IsWork);
+        Assert.True(Infinite.IsWork);
+        world.Host.Step();
+        Assert.Equal((1f, 0f, 0f), (Infinite.RestHours, Infinite.RestMinutes, Infinite.RestSeconds));
+
+        P.AddLifes(-1);
+        Assert.Equal(5, P.Life);
+        world.RunFor(3600 - 1);
+        Assert.True(Infinite.IsWork);
+        Assert.Equal((0f, 0f, 1f), (Infinite.RestHours, Infinite.RestMinutes, Infinite.RestSeconds));
+        world.RunFor(1);
+        Assert.False(Infinite.IsWork);
+        Assert.False(P.HasInfiniteLife());
+        Assert.True(Refill.IsWork);
+
+        // The life it gives with the lives full is lost, and then it rests rather than counting forever.
+        world.RunFor(Period + 1);
+        Assert.Equal(5, P.Life);
+        Assert.False(Refill.IsWork);
+        P.AddLifes(-1);
+        Assert.Equal(4, P.Life);
+        Assert.True(Refill.IsWork);
+    }
+
+    [Fact]
+    public void An_infinite_life_started_before_the_program_ran_is_counted_from_its_stored_end()
+    {
+        P.StartInfiniteLife(2);
+        world.Clock.Advance(TimeSpan.FromMinutes(90));
+        BubblesPlayer.Destroy();
+
+        StartTimers();
+        Assert.True(Infinite.IsWork);
+        Assert.Equal((0f, 30f), (Infinite.RestHours, Infinite.RestMinutes));
+        Assert.False(Refill.IsWork);
+        world.RunFor(30 * 60);
+        Assert.False(P.HasInfiniteLife());
+        Assert.False(Infinite.IsWork);
+    }
+
+    [Fact]
+    public void Ending_infinite_life_early_stops_its_countdown()
+    {
+        StartTimers();
+        P.StartInfiniteLife(3);
+        world.RunFor(5);
+        P.CleanInfiniteLife();
+        Assert.False(Infinite.IsWork);
+        Assert.Equal((0f, 0f, 0f), (Infinite.RestHours, Infinite.RestMinutes, Infinite.RestSeconds));
+        Assert.True(Refill.IsWork);
+    }
+
+    [Fact]
+    public void Going_from_the_map_to_a_level_and_back_keeps_the_running_period()
+    {
+        SceneRunner.Register(MapScene, "profile-test-map", () => new GameObject("map").AddComponent<SceneStart>());
+        SceneRunner.Register(BoardScene, "profile-test-board", () => new GameObject("board").AddComponent<SceneStart>().reloadsProfile = true);
+        P.SetLifesCount(4);
+
+        world.Host.LoadScene(MapScene);
+        world.Host.Step();
+        world.RunFor(5 * 60);
+        world.Host.LoadScene(BoardScene);
+        world.RunFor(5 * 60);
+        P.AddLifes(-1);
+        world.Host.LoadScene(MapScene);
+        world.RunFor(5 * 60 - 2);
+        Assert.Equal(3, P.Life);
+        world.RunFor(3);
+        Assert.Equal(4, P.Life);
+
+        Assert.Single(EngineObject.FindObjectsOfType<LifeIncTimer>());
+        Assert.Single(EngineObject.FindObjectsOfType<InfiniteLifeTimer>());
+    }
+
+    [Fact]
+    public void A_second_refill_timer_removes_its_own_object()
+    {
+        LifeTimers.Ensure();
+        var extra = new GameObject("extra");
+        extra.AddComponent<LifeIncTimer>();
+        world.Host.Step();
+        Assert.False(extra.IsAlive());
+        Assert.True(LifeTimers.Ensure().IsAlive());
+        Assert.Same(LifeTimers.Ensure().GetComponent<LifeIncTimer>(), LifeIncTimer.Instance);
+    }
+
+    private const int MapScene = 90;
+    private const int BoardScene = 91;
+
+    /// <summary>What the map header and the board do for the timers when their scene starts.</summary>
+    private sealed class SceneStart : Component
+    {
+        public bool reloadsProfile;
+
+        protected override void Awake()
+        {
+            if (reloadsProfile) BubblesPlayer.Destroy();
+        }
+
+        protected override void Start() => LifeTimers.InitStart();
+
+        protected override void OnDestroy()
+        {
+            if (reloadsProfile) BubblesPlayer.Destroy();
+        }
+    }
+}
