@@ -1,0 +1,197 @@
+using System.Text.Json;
+using Orbin.Engine;
+
+namespace Orbin;
+
+/// <summary>
+/// Reads and writes the authored data under a content folder: the catalogue, the level list and the layouts.
+/// Faults in a file are reported once each, with the file and the field, and never thrown: a catalogue or
+/// level list that cannot be used comes back as none, a broken layout leaves its slot empty.
+/// </summary>
+public sealed class GameDataLoader
+{
+    public const string DefaultCatalogueName = "catalogue";
+    public const string LevelListFileName = "levels.json";
+    public const string LevelsFolder = "levels";
+
+    private readonly Dictionary<string, GameObjectsSet?> catalogues = new(StringComparer.Ordinal);
+    private readonly List<DataError> errors = new();
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    public GameDataLoader(string? contentRoot = null) => Root = contentRoot ?? ContentPaths.Root;
+
+    public string Root { get; }
+
+    /// <summary>Every fault reported by this loader, in the order found.</summary>
+    public IReadOnlyList<DataError> Errors => errors;
+
+    public string CataloguePath(string name) => Path.Combine(Root, name + ".json");
+
+    public string LevelListPath => Path.Combine(Root, LevelListFileName);
+
+    public string LevelPath(string fileName) => Path.Combine(Root, LevelsFolder, fileName);
+
+    /// <summary>The catalogue content/NAME.json, read once per loader; none (with the error logged) when unusable.</summary>
+    public GameObjectsSet? LoadCatalogue(string name = DefaultCatalogueName)
+    {
+        if (catalogues.TryGetValue(name, out var cached)) return cached;
+        var set = IsCatalogueName(name) ? ReadCatalogue(CataloguePath(name)) : null;
+        catalogues[name] = set;
+        return set;
+    }
+
+    /// <summary>The level list content/levels.json with every layout it names; none when the list is unusable.</summary>
+    public GameConstructSet? LoadLevels()
+    {
+        var path = LevelListPath;
+        var file = Display(path);
+        var data = Read<LevelListFile>(path);
+        if (data == null) return null;
+        if (data.levelSets == null || data.levelSets.Count == 0)
+        {
+            Report(file, "levelSets", "the list holds no levels");
+            return null;
+        }
+        var set = new GameConstructSet { Name = Path.GetFileNameWithoutExtension(path), gift = data.gift ?? new GiftConstruct() };
+        for (int i = 0; i < data.levelSets.Count; i++)
+        {
+            var name = data.levelSets[i];
+            if (string.IsNullOrWhiteSpace(name))
+            {
+                Report(file, $"levelSets[{i}]", "no file name");
+                set.levelSets!.Add(null);
+                continue;
+            }
+            var layout = LoadLevel(name);
+            if (layout == null) Log.Error($"Level {i + 1} ({name}) is skipped.");
+            set.levelSets!.Add(layout);
+        }
+        set.MarkClean();
+        return set;
+    }
+
+    /// <summary>One layout from content/levels; none when the file cannot be read.</summary>
+    public LevelConstructSet? LoadLevel(string fileName) => new LevelReader(this, LevelPath(fileName)).Read();
+
+    /// <summary>Numbers the catalogue (its before-save hook) and writes it.</summary>
+    public void SaveCatalogue(GameObjectsSet set, string path)
+    {
+        set.Enumerate();
+        Write(path, set);
+        set.MarkClean();
+    }
+
+    /// <summary>Writes a layout; in rows when its legend names every kind it holds, else as cell lists.</summary>
+    public void SaveLevel(LevelConstructSet layout, string path)
+    {
+        Write(path, LevelWriter.ToFile(layout));
+        layout.MarkClean();
+    }
+
+    /// <summary>Writes the level list; each layout is named by its file, NAME.json under content/levels.</summary>
+    public void SaveLevels(GameConstructSet set, string path)
+    {
+        var file = new LevelListFile { levelSets = new(), gift = set.gift };
+        foreach (var layout in set.levelSets ?? [])
+            if (layout != null) file.levelSets.Add(layout.Name + ".json");
+            else Report(Display(path), "levelSets", "an entry without a layout is left out");
+        Write(path, file);
+        set.MarkClean();
+    }
+
+    /// <summary>A catalogue is named by its file stem in the content folder, never by a path.</summary>
+    internal static bool IsCatalogueName(string name) =>
+        name.Length > 0 && name.IndexOfAny(['/', '\\', '.']) < 0;
+
+    internal T? Read<T>(string path) where T : class
+    {
+        var file = Display(path);
+        if (!File.Exists(path))
+        {
+            Report(file, "", "file not found");
+            return null;
+        }
+        try
+        {
+            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), DataJson.Options);
+            if (value == null) Report(file, "", "the file holds null instead of a record");
+            return value;
+        }
+        catch (JsonException e)
+        {
+            Report(file, e.Path ?? "", Describe(e), e.LineNumber + 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report(file, "", "cannot be read: " + e.Message);
+        }
+        return null;
+    }
+
+    internal void Report(string file, string field, string message, long? line = null)
+    {
+        var error = new DataError(file, field, message, line);
+        if (!reported.Add(error.ToString())) return;
+        errors.Add(error);
+        Log.Error(error.ToString());
+    }
+
+    /// <summary>A file named relative to the content folder, the way a designer knows it.</summary>
+    internal string Display(string path)
+    {
+        var rel = Path.GetRelativePath(Root, path);
+        return rel.StartsWith("..", StringComparison.Ordinal) ? Path.GetFileName(path) : rel.Replace('\\', '/');
+    }
+
+    internal bool HasPicture(string name) => File.Exists(Path.Combine(Root, "sprites", name + ".png"));
+
+    internal bool HasSound(string name) =>
+        File.Exists(Path.Combine(Root, "sounds", name + ".wav")) || File.Exists(Path.Combine(Root, "sounds", name + ".ogg"));
+
+    internal bool HasFolder(string name) => Directory.Exists(Path.Combine(Root, name));
+
+    private GameObjectsSet? ReadCatalogue(string path)
+    {
+        var set = Read<GameObjectsSet>(path);
+        if (set == null) return null;
+        set.Name = Path.GetFileNameWithoutExtension(path);
+        if (!new CatalogueChecker(this, Display(path)).Check(set)) return null;
+        set.MarkClean();
+        return set;
+    }
+
+    private static string Describe(JsonException e)
+    {
+        var m = e.Message;
+        int cut = m.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut >= 0) m = m[..cut];
+        if (m.Contains("could not be mapped", StringComparison.Ordinal))
+        {
+            int a = m.IndexOf('\''), b = a >= 0 ? m.IndexOf('\'', a + 1) : -1;
+            return b > a ? $"unknown field '{m[(a + 1)..b]}'" : "unknown field";
+        }
+        if (m.Contains("could not be converted to", StringComparison.Ordinal))
+        {
+            var type = m[(m.LastIndexOf(' ') + 1)..].TrimEnd('.');
+            return "wrong type of value, expected " + type switch
+            {
+                "System.Int32" => "a whole number",
+                "System.Single" => "a number",
+                "System.Boolean" => "true or false",
+                "System.String" => "text",
+                "Orbin.Match" => "\"ById\" or \"NotMatch\"",
+                _ when type.Contains("List") || type.EndsWith("[]") => "a list",
+                _ => type.Replace("System.", "").Replace("Orbin.", ""),
+            };
+        }
+        return m;
+    }
+
+    private void Write<T>(string path, T value)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var tmp = path + ".tmp";
+        File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Options) + "\n");
+        File.Move(tmp, path, overwrite: true);
+    }
+}
