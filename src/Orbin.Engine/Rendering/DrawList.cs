@@ -35,6 +35,10 @@ public struct DrawItem
     public float CanvasScale;
     /// <summary>Gradient colours per corner (bottom-left, bottom-right, top-right, top-left) when set.</summary>
     public Color[]? CornerColors;
+    /// <summary>Canvas items: draw only inside this rectangle (reference canvas pixels) when set.</summary>
+    public RectF? ClipRect;
+    /// <summary>Text items: wrap lines at the rectangle's width.</summary>
+    public bool Wrap;
     internal long Sequence;
 }
 

@@ -1,0 +1,6 @@
+namespace Orbin.Engine;
+
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(PointerEventData? eventData);
+}

@@ -1,0 +1,6 @@
+namespace Orbin.Engine;
+
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

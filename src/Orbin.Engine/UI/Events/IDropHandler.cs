@@ -1,0 +1,6 @@
+namespace Orbin.Engine;
+
+public interface IDropHandler : IEventSystemHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

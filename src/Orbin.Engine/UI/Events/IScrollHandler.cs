@@ -1,0 +1,6 @@
+namespace Orbin.Engine;
+
+public interface IScrollHandler : IEventSystemHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Orbin.Engine;
+
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(PointerEventData? eventData);
+}
