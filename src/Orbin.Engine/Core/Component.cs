@@ -28,6 +28,8 @@ public abstract class Component : EngineObject
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool EnabledCalled { get; set; }
+    internal bool StartQueued { get; set; }
+    internal bool Destroying { get; set; }
 
     /// <summary>Whether the component takes part in the frame; turning it off calls OnDisable.</summary>
     public bool Enabled
@@ -80,8 +82,9 @@ public abstract class Component : EngineObject
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || Destroying) return;
         if (this is Transform) { GameObject.DestroyNow(); return; }
+        Destroying = true;
         RunDestroyCallbacks(GameObject.ActiveInHierarchy);
         IsDestroyed = true;
         GameObject.RemoveComponent(this);

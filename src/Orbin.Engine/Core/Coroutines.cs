@@ -61,6 +61,7 @@ public sealed class CoroutineRunner
 {
     private readonly Engine engine;
     private readonly List<Coroutine> running = new();
+    private readonly List<Coroutine> resumeBuffer = new();
 
     internal CoroutineRunner(Engine engine) => this.engine = engine;
 
@@ -98,15 +99,17 @@ public sealed class CoroutineRunner
 
     internal void Resume(CoroutinePhase phase)
     {
-        int count = running.Count;
-        var snapshot = running.GetRange(0, count);
-        foreach (var co in snapshot)
+        // Routines started while resuming wait for the next pass.
+        resumeBuffer.Clear();
+        resumeBuffer.AddRange(running);
+        foreach (var co in resumeBuffer)
         {
             if (co.IsDone) continue;
             if (co.Owner.IsDestroyed) { Stop(co); continue; }
             if (!Ready(co, phase)) continue;
             Advance(co);
         }
+        resumeBuffer.Clear();
     }
 
     private bool Ready(Coroutine co, CoroutinePhase phase)

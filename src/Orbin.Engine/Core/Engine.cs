@@ -17,6 +17,7 @@ public sealed class Engine
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<(EngineObject obj, float at)> destroyQueue = new();
+    private readonly List<EngineObject> dueDestroys = new();
     private int buildDepth;
     private bool needsCompaction;
 
@@ -111,6 +112,9 @@ public sealed class Engine
 
     public bool IsBuilding => buildDepth > 0;
 
+    /// <summary>Bumped whenever any transform of this world changes; lets physics skip syncing when nothing moved.</summary>
+    internal int TransformEpoch { get; set; }
+
     internal void RegisterObject(GameObject go)
     {
         objects.Add(go);
@@ -138,7 +142,6 @@ public sealed class Engine
     {
         components.Add(c);
         if (c is Transform) return;
-        pendingStart.Add(c);
         if (buildDepth > 0) pendingAwake.Add(c);
         else WakeIfActive(c);
     }
@@ -159,6 +162,11 @@ public sealed class Engine
         if (!c.IsDestroyed && c.Enabled && !c.EnabledCalled && c.GameObject.ActiveInHierarchy)
         {
             c.EnabledCalled = true;
+            if (!c.Started && !c.StartQueued)
+            {
+                c.StartQueued = true;
+                pendingStart.Add(c);
+            }
             Guard(c, c.OnEnable);
         }
     }
@@ -216,17 +224,14 @@ public sealed class Engine
     private void RunStarts()
     {
         if (pendingStart.Count == 0) return;
+        // Starts queued by these Starts wait for the next frame, as components added during a frame do.
         var batch = pendingStart.ToArray();
         pendingStart.Clear();
         foreach (var c in batch)
         {
-            if (c.IsDestroyed || c.Started) continue;
-            if (!c.IsActiveAndEnabled || !c.Awoken)
-            {
-                // Not live yet: it starts in the first frame it is.
-                pendingStart.Add(c);
-                continue;
-            }
+            c.StartQueued = false;
+            // One that went inactive since it was enabled is queued again by its next OnEnable.
+            if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
             Guard(c, c.Start);
         }
@@ -251,18 +256,20 @@ public sealed class Engine
 
     private void RunDestroys()
     {
-        if (destroyQueue.Count == 0) return;
-        var now = Time.Time;
-        var due = new List<EngineObject>();
-        for (int i = 0; i < destroyQueue.Count; i++)
+        // Destroys requested by OnDestroy callbacks still happen in this frame; the bound stops a chain that never ends.
+        for (int pass = 0; pass < 16 && destroyQueue.Count > 0; pass++)
         {
-            if (destroyQueue[i].at <= now)
+            var now = Time.Time;
+            dueDestroys.Clear();
+            for (int i = 0; i < destroyQueue.Count; i++)
             {
-                due.Add(destroyQueue[i].obj);
+                if (destroyQueue[i].at > now) continue;
+                dueDestroys.Add(destroyQueue[i].obj);
                 destroyQueue.RemoveAt(i--);
             }
+            if (dueDestroys.Count == 0) return;
+            foreach (var o in dueDestroys) EngineObject.DestroyImmediate(o);
         }
-        foreach (var o in due) EngineObject.DestroyImmediate(o);
     }
 
     /// <summary>Destroys every root object not kept across loads; used when a scene replaces another.</summary>

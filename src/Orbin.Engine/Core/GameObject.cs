@@ -6,6 +6,7 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> components = new();
     private string name;
     private bool active = true;
+    private bool destroying;
 
     public GameObject(string name = "GameObject") : this(name, rect: false) { }
 
@@ -137,7 +138,9 @@ public sealed class GameObject : EngineObject
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        // A callback that destroys its own object again while it comes down is a no-op.
+        if (IsDestroyed || destroying) return;
+        destroying = true;
         var wasActive = ActiveInHierarchy;
         // Children first, as a tree comes down from the leaves.
         for (int i = Transform.ChildCount - 1; i >= 0; i--)
@@ -145,7 +148,8 @@ public sealed class GameObject : EngineObject
         for (int i = components.Count - 1; i >= 0; i--)
         {
             var c = components[i];
-            if (c.IsDestroyed) continue;
+            if (c.IsDestroyed || c.Destroying) continue;
+            c.Destroying = true;
             c.RunDestroyCallbacks(wasActive);
         }
         foreach (var c in components) c.IsDestroyed = true;

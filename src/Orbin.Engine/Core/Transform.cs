@@ -227,6 +227,7 @@ public class Transform : Component
     {
         worldDirty = true;
         Version++;
+        if (GameObject != null) GameObject.Engine.TransformEpoch++;
         foreach (var c in children) c.MarkDirty();
         OnTransformChanged();
     }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Vector2 = System.Numerics.Vector2;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Orbin.Engine;
+
+// The library reports contacts in the middle of its step, where game code must not run (it could remove bodies);
+// they are queued and delivered once the step is over.
+public sealed partial class PhysicsWorld
+{
+    private enum ContactPhase { Enter, Stay, Exit }
+
+    private readonly record struct Touch(Collider2D A, Collider2D B, bool Trigger);
+
+    private readonly record struct ContactEvent(ContactPhase Phase, Touch Touch, Contact? Contact);
+
+    private readonly Dictionary<Contact, Touch> touching = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Contact> begunThisStep = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ContactEvent> pendingContacts = new();
+    private readonly List<ContactEvent> deliverBuffer = new();
+    private readonly List<Component> receiverBuffer = new();
+
+    private bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
+        var touch = new Touch(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
+        touching[contact] = touch;
+        begunThisStep.Add(contact);
+        pendingContacts.Add(new ContactEvent(ContactPhase.Enter, touch, contact));
+        return true;
+    }
+
+    private void OnEndContact(Contact contact)
+    {
+        if (!touching.Remove(contact, out var touch)) return;
+        begunThisStep.Remove(contact);
+        pendingContacts.Add(new ContactEvent(ContactPhase.Exit, touch, null));
+    }
+
+    private void DispatchContacts()
+    {
+        deliverBuffer.Clear();
+        deliverBuffer.AddRange(pendingContacts);
+        pendingContacts.Clear();
+        foreach (var (contact, touch) in touching)
+            if (!begunThisStep.Contains(contact)) deliverBuffer.Add(new ContactEvent(ContactPhase.Stay, touch, contact));
+        begunThisStep.Clear();
+        // Enter events carry the contact so the points are read now; a contact that has ended since is passed without points.
+        foreach (var e in deliverBuffer) Deliver(e);
+        deliverBuffer.Clear();
+    }
+
+    private void Deliver(ContactEvent e)
+    {
+        var (a, b, trigger) = e.Touch;
+        if (trigger)
+        {
+            SendTrigger(e.Phase, a, b);
+            SendTrigger(e.Phase, b, a);
+            return;
+        }
+        var point = Vector2.Zero;
+        var normal = Vector2.Zero;
+        if (e.Contact != null && touching.ContainsKey(e.Contact)) ReadManifold(e.Contact, out point, out normal);
+        var va = a.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+        var vb = b.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+        SendCollision(e.Phase, a, new Collision2D { Collider = b, OtherCollider = a, Point = point, Normal = -normal, RelativeVelocity = vb - va });
+        SendCollision(e.Phase, b, new Collision2D { Collider = a, OtherCollider = b, Point = point, Normal = normal, RelativeVelocity = va - vb });
+    }
+
+    private static void ReadManifold(Contact contact, out Vector2 point, out Vector2 normal)
+    {
+        contact.GetWorldManifold(out AVector2 n, out FixedArray2<AVector2> points);
+        normal = new Vector2(n.X, n.Y);
+        var count = contact.Manifold.PointCount;
+        point = count switch
+        {
+            0 => Vector2.Zero,
+            1 => new Vector2(points[0].X, points[0].Y),
+            _ => new Vector2((points[0].X + points[1].X) / 2, (points[0].Y + points[1].Y) / 2),
+        };
+    }
+
+    private void SendTrigger(ContactPhase phase, Collider2D self, Collider2D other)
+    {
+        foreach (var c in Receivers(self))
+        {
+            switch (phase)
+            {
+                case ContactPhase.Enter: engine.Guard(c, () => c.OnTriggerEnter2D(other)); break;
+                case ContactPhase.Stay: engine.Guard(c, () => c.OnTriggerStay2D(other)); break;
+                default: engine.Guard(c, () => c.OnTriggerExit2D(other)); break;
+            }
+        }
+        receiverBuffer.Clear();
+    }
+
+    private void SendCollision(ContactPhase phase, Collider2D self, Collision2D collision)
+    {
+        foreach (var c in Receivers(self))
+        {
+            switch (phase)
+            {
+                case ContactPhase.Enter: engine.Guard(c, () => c.OnCollisionEnter2D(collision)); break;
+                case ContactPhase.Stay: engine.Guard(c, () => c.OnCollisionStay2D(collision)); break;
+                default: engine.Guard(c, () => c.OnCollisionExit2D(collision)); break;
+            }
+        }
+        receiverBuffer.Clear();
+    }
+
+    /// <summary>The live components of the collider's object, copied so a callback may add or remove components.</summary>
+    private List<Component> Receivers(Collider2D self)
+    {
+        receiverBuffer.Clear();
+        if (self.GameObject.IsDestroyed) return receiverBuffer;
+        foreach (var c in self.GameObject.Components)
+            if (c is not Transform && !c.IsDestroyed) receiverBuffer.Add(c);
+        return receiverBuffer;
+    }
+}
