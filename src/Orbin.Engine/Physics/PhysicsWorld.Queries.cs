@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
     private AVector2 rayBestPoint;
     private AVector2 rayBestNormal;
     private AVector2 queryPoint;
+    private AVector2 rayOrigin;
     private ATransform probeTransform;
     private List<Collider2D> queryResults = null!;
 
@@ -49,7 +50,8 @@ public sealed partial class PhysicsWorld
         rayBest = null;
         rayBestFraction = float.MaxValue;
         var end = origin + dir * length;
-        world.RayCast(rayCallback, new AVector2(origin.X, origin.Y), new AVector2(end.X, end.Y));
+        rayOrigin = new AVector2(origin.X, origin.Y);
+        world.RayCast(rayCallback, rayOrigin, new AVector2(end.X, end.Y));
         if (rayBest == null) return default;
         var hitDistance = rayBestFraction * length;
         return new RaycastHit2D(rayBest, new Vector2(rayBestPoint.X, rayBestPoint.Y), new Vector2(rayBestNormal.X, rayBestNormal.Y),
@@ -60,6 +62,8 @@ public sealed partial class PhysicsWorld
     {
         var c = (Collider2D)fixture.Tag;
         if ((queryMask & (1 << c.GameObject.Layer)) == 0) return -1f;
+        // The library reports a ray leaving a shape's edge inwards or along a tangent at fraction 0.
+        if (fraction <= 1e-6f && fixture.TestPoint(ref rayOrigin)) return -1f;
         if (fraction < rayBestFraction)
         {
             rayBest = c;
