@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
 
     private readonly record struct Touch(Collider2D A, Collider2D B, bool Trigger);
 
-    private readonly record struct ContactEvent(ContactPhase Phase, Touch Touch, Contact? Contact);
+    private readonly record struct ContactEvent(ContactPhase Phase, Touch Touch, Contact? Contact, Vector2 VelocityA = default, Vector2 VelocityB = default);
 
     private readonly Dictionary<Contact, Touch> touching = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Contact> begunThisStep = new(ReferenceEqualityComparer.Instance);
@@ -28,7 +28,10 @@ public sealed partial class PhysicsWorld
         var touch = new Touch(a, b, contact.FixtureA.IsSensor || contact.FixtureB.IsSensor);
         touching[contact] = touch;
         begunThisStep.Add(contact);
-        pendingContacts.Add(new ContactEvent(ContactPhase.Enter, touch, contact));
+        // Velocities as they meet, before the solver resolves the hit.
+        var va = contact.FixtureA.Body.LinearVelocity;
+        var vb = contact.FixtureB.Body.LinearVelocity;
+        pendingContacts.Add(new ContactEvent(ContactPhase.Enter, touch, contact, new Vector2(va.X, va.Y), new Vector2(vb.X, vb.Y)));
         return true;
     }
 
@@ -64,8 +67,8 @@ public sealed partial class PhysicsWorld
         var point = Vector2.Zero;
         var normal = Vector2.Zero;
         if (e.Contact != null && touching.ContainsKey(e.Contact)) ReadManifold(e.Contact, out point, out normal);
-        var va = a.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-        var vb = b.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+        var va = e.Phase == ContactPhase.Enter ? e.VelocityA : a.AttachedRigidbody?.Velocity ?? Vector2.Zero;
+        var vb = e.Phase == ContactPhase.Enter ? e.VelocityB : b.AttachedRigidbody?.Velocity ?? Vector2.Zero;
         SendCollision(e.Phase, a, new Collision2D { Collider = b, OtherCollider = a, Point = point, Normal = -normal, RelativeVelocity = vb - va });
         SendCollision(e.Phase, b, new Collision2D { Collider = a, OtherCollider = b, Point = point, Normal = normal, RelativeVelocity = va - vb });
     }

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Orbin.Engine.Tests.Physics;
+
+public class RigidbodyTests
+{
+    private readonly HeadlessHost host = new();
+
+    /// <summary>A bubble as the board drops it: trigger collider first, then a body with a bouncy material, made solid.</summary>
+    private static Rigidbody2D DropBall(float x, float y, int layer = 0)
+    {
+        var ball = Shapes.Circle(x, y, radius: 0.5f, trigger: true, name: "ball");
+        ball.GameObject.Layer = layer;
+        var rb = ball.GameObject.AddComponent<Rigidbody2D>();
+        rb.Mass = 1f;
+        rb.SharedMaterial = new PhysicsMaterial2D { Bounciness = 1f };
+        ball.IsTrigger = false;
+        return rb;
+    }
+
+    [Fact]
+    public void A_bouncy_ball_falls_and_bounces_off_a_solid_floor()
+    {
+        Shapes.Box(0, -1, 20, 2, name: "floor"); // top face at y = 0
+        var rb = DropBall(0, 5);
+
+        float lowest = float.MaxValue;
+        host.StepUntil(() => { lowest = MathF.Min(lowest, rb.Transform.Position.Y); return rb.Velocity.Y > 0; }, 300);
+        host.StepUntil(() => rb.Velocity.Y <= 0, 300);
+
+        Assert.InRange(lowest, 0.3f, 0.7f);             // it rested on the floor, not through it
+        Assert.InRange(rb.Transform.Position.Y, 3.5f, 5.5f); // and came back up close to where it started
+        Assert.Equal(0f, rb.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void Falling_objects_on_layer_2_still_hit_walls_but_queries_ignore_them()
+    {
+        Shapes.Box(0, -1, 20, 2, name: "floor");
+        var rb = DropBall(0, 3, layer: 2);
+
+        host.StepUntil(() => rb.Velocity.Y > 0, 300);
+
+        Assert.True(rb.Transform.Position.Y > 0.3f);
+        var p = new Vector2(rb.Transform.Position.X, rb.Transform.Position.Y);
+        Assert.Empty(Physics2D.OverlapPointAll(p));
+        Assert.Equal("floor", Physics2D.Raycast(p + new Vector2(0, 5), -Vector2.UnitY).Collider?.Name);
+    }
+
+    [Fact]
+    public void Gravity_impulse_and_mass_move_a_body_as_expected()
+    {
+        var rb = DropBall(0, 0);
+        rb.Mass = 2f;
+        rb.AddForce(new Vector2(4, 0), ForceMode2D.Impulse);
+        Assert.Equal(new Vector2(2, 0), rb.Velocity);
+
+        host.Step(60); // one second
+
+        Assert.Equal(-9.81f, rb.Velocity.Y, 1);
+        Assert.Equal(2f, rb.Transform.Position.X, 1);
+        Assert.Equal(-4.9f, rb.Transform.Position.Y, 0);
+    }
+
+    [Fact]
+    public void Nothing_moves_while_the_time_scale_is_0()
+    {
+        var rb = DropBall(0, 0);
+        Time.TimeScale = 0f;
+
+        host.Step(30);
+
+        Assert.Equal(Vector3.Zero, rb.Transform.Position);
+        Time.TimeScale = 1f;
+        host.Step(1);
+        Assert.True(rb.Transform.Position.Y < 0);
+    }
+
+    [Fact]
+    public void Moving_the_transform_moves_the_body()
+    {
+        var rb = DropBall(0, 0);
+        rb.GravityScale = 0f;
+
+        rb.Transform.Position = new Vector3(7, 7, 0);
+        host.Step(1);
+
+        Assert.Equal(7f, rb.Transform.Position.X, 3);
+        Assert.Equal(7f, rb.Transform.Position.Y, 3);
+        Assert.True(rb.GetComponent<Collider2D>()!.OverlapPoint(new Vector2(7, 7)));
+    }
+
+    [Fact]
+    public void A_long_frame_is_cut_into_sub_steps_so_a_fast_ball_does_not_tunnel()
+    {
+        Shapes.Box(0, -0.25f, 20, 0.5f, name: "floor");
+        var rb = DropBall(0, 2);
+        rb.Velocity = new Vector2(0, -30);
+        host.FrameTime = 0.25f;
+
+        host.Step(4);
+
+        Assert.True(rb.Transform.Position.Y > 0, $"ball at {rb.Transform.Position.Y}");
+    }
+}
