@@ -59,11 +59,7 @@ public sealed class SpriteTrail : Component
         if (srMain == null) return;
         SpriteRenderer? sr;
         var ghost = timeStack!.GetAtPos(position);
-        if (ghost != null && (sr = ghost.GetComponent<SpriteRenderer>()) != null)
-        {
-            sr.Color = sourceColor;
-        }
-        else
+        if (ghost == null || (sr = ghost.GetComponent<SpriteRenderer>()) == null)
         {
             ghost = new GameObject(GameObject.Name + " trail");
             ghost.Transform.Position = position;
@@ -73,17 +69,17 @@ public sealed class SpriteTrail : Component
             sr.SortingOrder = order - 1;
             sr.SortingLayer = layer;
         }
+        // Until its fade begins a ghost shows as the sprite did, new or reused.
+        sr.Color = sourceColor;
 
         tempStack.Add(ghost);
-        var faded = ghost;
-        var baseAlpha = sourceColor.A;
         SimpleTween.Value(ghost, 0.7f, 0, maxLifeTime)
             .SetEase(EaseAnim.EaseOutCubic)
-            .SetOnUpdate((float v) => sr.Color = sourceColor.WithAlpha(baseAlpha * v))
+            .SetOnUpdate((float v) => sr.Color = sourceColor.WithAlpha(sourceColor.A * v))
             .AddCompleteCallBack(() =>
             {
-                timeStack.Add(faded);
-                tempStack.Remove(faded);
+                timeStack.Add(ghost);
+                tempStack.Remove(ghost);
             });
     }
 }
