@@ -74,5 +74,5 @@ public sealed class SceneCurve : Component
         ChangeCurveEvent?.Invoke();
     }
 
-    private float? RectHeight() => null;
+    private float? RectHeight() => GameObject.RectTransform is { } rect ? rect.Size.Y : null;
 }

@@ -27,6 +27,24 @@ public class SceneCurveTests
     }
 
     [Fact]
+    public void On_an_interface_rectangle_the_default_runs_up_its_vertical_centre_line()
+    {
+        var go = new Template("curve", () =>
+        {
+            var g = GameObject.CreateUI("curve");
+            g.RectTransform!.SizeDelta = new Vector2(50, 300);
+            g.AddComponent<SceneCurve>();
+            return g;
+        }).Instantiate();
+        var curve = go.GetComponent<SceneCurve>()!;
+
+        Assert.Equal(4, curve.HandlesCount);
+        Assert.Equal([-150f, -50f, 50f, 150f], Enumerable.Range(0, 4).Select(i => curve.GetHandlePosition(i).Y));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(0f, curve.GetHandlePosition(i).X));
+        Assert.Equal(300f, curve.Length, 1e-3);
+    }
+
+    [Fact]
     public void An_authored_curve_is_used_unchanged()
     {
         var go = new Template("curve", () =>
