@@ -11,6 +11,14 @@ public sealed class TweenSeq
     private Action? fullComplete;
     private Action? complCallBack;
     private bool breakSeq;
+    private readonly Action markComplete;
+    private readonly Action finish;
+
+    public TweenSeq()
+    {
+        markComplete = () => IsComplete = true;
+        finish = Finish;
+    }
 
     /// <summary>The last step's continuation ran, or the sequence was broken.</summary>
     public bool IsComplete { get; private set; }
@@ -28,7 +36,7 @@ public sealed class TweenSeq
     {
         breakSeq = false;
         IsComplete = false;
-        fullComplete = () => IsComplete = true;
+        fullComplete = markComplete;
         if (seqL.Count == 0)
         {
             fullComplete();
@@ -64,7 +72,7 @@ public sealed class TweenSeq
     private void BuildChain()
     {
         callBackL.Clear();
-        Action next = Finish;
+        var next = finish;
         for (int k = seqL.Count - 1; k >= 0; k--)
         {
             var step = seqL[k];
