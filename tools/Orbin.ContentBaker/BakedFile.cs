@@ -1,0 +1,4 @@
+namespace Orbin.ContentBaker;
+
+/// <summary>A file the baker produces, relative to content/.</summary>
+public sealed record BakedFile(string RelativePath, byte[] Bytes);

@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Orbin.ContentBaker;
+
+/// <summary>The window and application icon: three glossy bubbles in a rounded sea tile.</summary>
+public static class AppIconArt
+{
+    public static IEnumerable<SpriteRecipe> Recipes()
+    {
+        yield return new SpriteRecipe("app_icon", 256, 256, Icon);
+    }
+
+    private static void Icon(SKCanvas c)
+    {
+        var tile = new SKRoundRect(SKRect.Create(8, 8, 240, 240), 52);
+        using (var shadow = Ink.Blurred(Palette.Alpha(SKColors.Black, 0.4f), 4f)) c.DrawRoundRect(SKRect.Create(10, 14, 236, 236), 52, 52, shadow);
+        using (var sea = Ink.Shaded(Ink.Vertical(8, 248, new SKColor(0x7C, 0xE0, 0xF0), new SKColor(0x1C, 0x8C, 0xC8), new SKColor(0x0C, 0x3C, 0x78))))
+            c.DrawRoundRect(tile, sea);
+        c.Save();
+        c.ClipRoundRect(tile, SKClipOperation.Intersect, true);
+        SeaScenery.LightRays(c, 256, 200, 3, 0.25f, 5);
+        using (var dots = Ink.Fill(Palette.Alpha(SKColors.White, 0.85f)))
+            for (int i = 0; i < 4; i++) c.DrawCircle(128 + i * 10, 232 - i * 26, 6 - i * 0.6f, dots);
+        c.Restore();
+        BubbleArt.Glossy(c, 84, 92, 48, Palette.Red);
+        BubbleArt.Glossy(c, 172, 92, 48, Palette.Yellow);
+        BubbleArt.Glossy(c, 128, 168, 48, Palette.Blue);
+        using (var rim = Ink.Stroke(new SKColor(0x06, 0x24, 0x48), 4f)) c.DrawRoundRect(tile, rim);
+        using (var sheen = Ink.Stroke(Palette.Alpha(SKColors.White, 0.5f), 4f)) c.DrawArc(SKRect.Create(14, 14, 100, 100), 185f, 80f, false, sheen);
+    }
+}

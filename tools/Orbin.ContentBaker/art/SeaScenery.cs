@@ -1,0 +1,239 @@
+using SkiaSharp;
+
+namespace Orbin.ContentBaker;
+
+/// <summary>Underwater scenery pieces shared by the board backgrounds and the map biomes.</summary>
+public static class SeaScenery
+{
+    public static void Gradient(SKCanvas canvas, float w, float h, params SKColor[] topToBottom)
+    {
+        using var p = Ink.Shaded(Ink.Vertical(0, h, topToBottom));
+        canvas.DrawRect(0, 0, w, h, p);
+    }
+
+    /// <summary>Soft sun shafts fanning down from above the top edge, fading out by fadeY.</summary>
+    public static void LightRays(SKCanvas canvas, float w, float fadeY, int count, float alpha, int seed)
+    {
+        var rng = Shapes.Seeded(seed);
+        canvas.SaveLayer();
+        for (int i = 0; i < count; i++)
+        {
+            float topX = w * (0.1f + 0.8f * (float)rng.NextDouble());
+            float spread = w * (0.05f + 0.08f * (float)rng.NextDouble());
+            float lean = w * (0.15f + 0.15f * (float)rng.NextDouble());
+            float a = alpha * (0.5f + 0.5f * (float)rng.NextDouble());
+            using var ray = new SKPath();
+            ray.MoveTo(topX - spread * 0.3f, -50);
+            ray.LineTo(topX + spread * 0.3f, -50);
+            ray.LineTo(topX + lean + spread, fadeY);
+            ray.LineTo(topX + lean - spread, fadeY);
+            ray.Close();
+            using var p = Ink.Blurred(Palette.Alpha(SKColors.White, a), 24f);
+            canvas.DrawPath(ray, p);
+        }
+        using (var mask = new SKPaint { BlendMode = SKBlendMode.DstIn, Shader = Ink.Vertical(0, fadeY, SKColors.White, SKColors.White.WithAlpha(0)) })
+            canvas.DrawRect(0, -60, w, fadeY + 60, mask);
+        canvas.Restore();
+    }
+
+    /// <summary>Rising air bubbles: thin bright rings with a glint, faint enough to stay behind play.</summary>
+    public static void Bubbles(SKCanvas canvas, SKRect area, int count, float alpha, int seed)
+    {
+        var rng = Shapes.Seeded(seed);
+        for (int i = 0; i < count; i++)
+        {
+            float x = area.Left + area.Width * (float)rng.NextDouble();
+            float y = area.Top + area.Height * (float)rng.NextDouble();
+            float r = 6f + 22f * (float)Math.Pow(rng.NextDouble(), 2);
+            using (var fill = Ink.Fill(Palette.Alpha(SKColors.White, alpha * 0.25f))) canvas.DrawCircle(x, y, r, fill);
+            using (var ring = Ink.Stroke(Palette.Alpha(SKColors.White, alpha), MathF.Max(2f, r * 0.14f))) canvas.DrawCircle(x, y, r, ring);
+            Ink.Glow(canvas, x - r * 0.4f, y - r * 0.4f, r * 0.35f, Palette.Alpha(SKColors.White, alpha * 1.4f), 0.3f);
+        }
+    }
+
+    /// <summary>Branching coral grown from (x, baseY) upward.</summary>
+    public static void BranchCoral(SKCanvas canvas, float x, float baseY, float size, SKColor color, int seed)
+    {
+        var rng = Shapes.Seeded(seed);
+        using var p = Ink.Stroke(color, size * 0.09f);
+        Branch(canvas, p, rng, x, baseY, -90f, size * 0.42f, size * 0.09f, 4);
+    }
+
+    private static void Branch(SKCanvas canvas, SKPaint paint, Random rng, float x, float y, float angle, float length, float width, int depth)
+    {
+        float a = angle * MathF.PI / 180f;
+        float x2 = x + length * MathF.Cos(a), y2 = y + length * MathF.Sin(a);
+        paint.StrokeWidth = MathF.Max(3f, width);
+        canvas.DrawLine(x, y, x2, y2, paint);
+        if (depth == 0)
+        {
+            using var tip = Ink.Fill(paint.Color);
+            canvas.DrawCircle(x2, y2, MathF.Max(2.5f, width * 0.8f), tip);
+            return;
+        }
+        int children = 2 + (rng.NextDouble() < 0.3 ? 1 : 0);
+        for (int i = 0; i < children; i++)
+        {
+            float turn = (i - (children - 1) / 2f) * (26f + 14f * (float)rng.NextDouble());
+            Branch(canvas, paint, rng, x2, y2, angle + turn, length * (0.62f + 0.16f * (float)rng.NextDouble()), width * 0.72f, depth - 1);
+        }
+    }
+
+    /// <summary>A sea fan: a lattice inside a rounded fan outline.</summary>
+    public static void FanCoral(SKCanvas canvas, float x, float baseY, float size, SKColor color)
+    {
+        using var outline = new SKPath();
+        outline.MoveTo(x, baseY);
+        outline.CubicTo(x - size * 0.9f, baseY - size * 0.3f, x - size * 0.7f, baseY - size * 1.1f, x, baseY - size);
+        outline.CubicTo(x + size * 0.7f, baseY - size * 1.1f, x + size * 0.9f, baseY - size * 0.3f, x, baseY);
+        using (var fill = Ink.Fill(Palette.Alpha(color, color.Alpha / 255f * 0.45f))) canvas.DrawPath(outline, fill);
+        canvas.Save();
+        canvas.ClipPath(outline, SKClipOperation.Intersect, true);
+        using var vein = Ink.Stroke(color, MathF.Max(3f, size * 0.025f));
+        for (int i = -6; i <= 6; i++)
+        {
+            float a = (-90f + i * 12f) * MathF.PI / 180f;
+            canvas.DrawLine(x, baseY, x + size * 1.2f * MathF.Cos(a), baseY + size * 1.2f * MathF.Sin(a), vein);
+        }
+        for (int k = 1; k <= 4; k++)
+            canvas.DrawOval(x, baseY, size * 0.25f * k, size * 0.25f * k, vein);
+        canvas.Restore();
+        using var edge = Ink.Stroke(color, MathF.Max(3f, size * 0.04f));
+        canvas.DrawPath(outline, edge);
+    }
+
+    /// <summary>A ribbon of kelp swaying to one side, with leaf blades along it.</summary>
+    public static void Kelp(SKCanvas canvas, float x, float baseY, float height, float width, SKColor color, float phase)
+    {
+        using var stem = new SKPath();
+        int steps = 24;
+        var left = new List<SKPoint>();
+        var right = new List<SKPoint>();
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = (float)i / steps;
+            float cx = x + MathF.Sin(t * 5.5f + phase) * width * 1.6f * t + t * width * 0.8f;
+            float cy = baseY - t * height;
+            float half = width * 0.5f * (1f - 0.7f * t) + 1.5f;
+            left.Add(new SKPoint(cx - half, cy));
+            right.Add(new SKPoint(cx + half, cy));
+        }
+        stem.MoveTo(left[0]);
+        foreach (var p in left.Skip(1)) stem.LineTo(p);
+        for (int i = right.Count - 1; i >= 0; i--) stem.LineTo(right[i]);
+        stem.Close();
+        using var fill = Ink.Fill(color);
+        canvas.DrawPath(stem, fill);
+        for (int i = 3; i < steps; i += 3)
+        {
+            var at = left[i];
+            float side = i % 2 == 0 ? -1 : 1;
+            using var leaf = new SKPath();
+            float lx = side < 0 ? at.X : right[i].X;
+            leaf.MoveTo(lx, at.Y);
+            leaf.QuadTo(lx + side * width * 1.6f, at.Y - width * 0.4f, lx + side * width * 2.4f, at.Y - width * 1.6f);
+            leaf.QuadTo(lx + side * width * 0.8f, at.Y - width * 0.6f, lx, at.Y - width * 0.9f);
+            leaf.Close();
+            canvas.DrawPath(leaf, fill);
+        }
+    }
+
+    /// <summary>A lumpy rock sitting on baseY.</summary>
+    public static void Rock(SKCanvas canvas, float cx, float baseY, float w, float h, SKColor color, int seed)
+    {
+        var rng = Shapes.Seeded(seed);
+        using var path = new SKPath();
+        int n = 9;
+        path.MoveTo(cx - w / 2, baseY + 4);
+        for (int i = 1; i < n; i++)
+        {
+            float t = (float)i / n;
+            float a = MathF.PI * (1 - t);
+            float r = 0.82f + 0.3f * (float)rng.NextDouble();
+            path.LineTo(cx + MathF.Cos(a) * w / 2 * r, baseY - MathF.Sin(a) * h * r);
+        }
+        path.LineTo(cx + w / 2, baseY + 4);
+        path.Close();
+        using var rounded = Shapes.Rounded(new SKPath(path), w * 0.08f);
+        using var fill = Ink.Shaded(Ink.Vertical(baseY - h, baseY, Palette.Tint(color, 0.12f), Palette.Shade(color, 0.85f)));
+        canvas.DrawPath(rounded, fill);
+    }
+
+    /// <summary>The sea floor: a wavy band from y to the bottom.</summary>
+    public static void Seabed(SKCanvas canvas, float w, float y, float bottom, SKColor top, SKColor deep, int seed)
+    {
+        var rng = Shapes.Seeded(seed);
+        using var path = new SKPath();
+        path.MoveTo(0, bottom);
+        path.LineTo(0, y);
+        float phase = (float)rng.NextDouble() * 6f;
+        for (int x = 0; x <= (int)w; x += 24)
+            path.LineTo(x, y + MathF.Sin(x * 0.006f + phase) * 26f + MathF.Sin(x * 0.017f + phase * 2) * 10f);
+        path.LineTo(w, bottom);
+        path.Close();
+        using var fill = Ink.Shaded(Ink.Vertical(y - 30, bottom, top, deep));
+        canvas.DrawPath(path, fill);
+    }
+
+    /// <summary>A sunken ship's hull, lying tilted, with a broken mast and portholes.</summary>
+    public static void Wreck(SKCanvas canvas, float x, float y, float size, SKColor color, float tiltDeg)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.RotateDegrees(tiltDeg);
+        using var hull = new SKPath();
+        hull.MoveTo(-size * 0.55f, -size * 0.12f);
+        hull.LineTo(size * 0.5f, -size * 0.16f);
+        hull.QuadTo(size * 0.62f, -size * 0.14f, size * 0.6f, -size * 0.05f);
+        hull.QuadTo(size * 0.45f, size * 0.2f, size * 0.1f, size * 0.24f);
+        hull.LineTo(-size * 0.42f, size * 0.2f);
+        hull.QuadTo(-size * 0.55f, size * 0.05f, -size * 0.55f, -size * 0.12f);
+        hull.Close();
+        using (var fill = Ink.Fill(color)) canvas.DrawPath(hull, fill);
+        using (var mast = Ink.Stroke(color, size * 0.035f, round: false))
+        {
+            canvas.DrawLine(-size * 0.05f, -size * 0.14f, size * 0.06f, -size * 0.75f, mast);
+            canvas.DrawLine(-size * 0.12f, -size * 0.55f, size * 0.22f, -size * 0.5f, mast);
+            canvas.DrawLine(size * 0.32f, -size * 0.15f, size * 0.42f, -size * 0.42f, mast);
+        }
+        using (var plank = Ink.Stroke(Palette.Shade(color, 0.8f), MathF.Max(3f, size * 0.008f)))
+            for (int i = 1; i <= 3; i++) canvas.DrawLine(-size * 0.5f, -size * 0.12f + i * size * 0.08f, size * 0.5f, -size * 0.12f + i * size * 0.07f, plank);
+        using (var hole = Ink.Fill(Palette.Shade(color, 0.6f)))
+            for (int i = 0; i < 4; i++) canvas.DrawCircle(-size * 0.3f + i * size * 0.2f, -size * 0.03f, size * 0.03f, hole);
+        canvas.Restore();
+    }
+
+    /// <summary>Tiny glowing plankton specks.</summary>
+    public static void Glints(SKCanvas canvas, SKRect area, int count, SKColor color, int seed)
+    {
+        var rng = Shapes.Seeded(seed);
+        for (int i = 0; i < count; i++)
+        {
+            float x = area.Left + area.Width * (float)rng.NextDouble();
+            float y = area.Top + area.Height * (float)rng.NextDouble();
+            float r = 3f + 7f * (float)rng.NextDouble();
+            Ink.Glow(canvas, x, y, r * 2.5f, Palette.Alpha(color, color.Alpha / 255f * (0.4f + 0.6f * (float)rng.NextDouble())), 0.25f);
+        }
+    }
+
+    /// <summary>A jellyfish: a glowing bell and trailing tentacles.</summary>
+    public static void Jelly(SKCanvas canvas, float x, float y, float size, SKColor color)
+    {
+        Ink.Glow(canvas, x, y, size * 1.1f, Palette.Alpha(color, color.Alpha / 255f * 0.35f));
+        using var bell = new SKPath();
+        bell.MoveTo(x - size * 0.5f, y + size * 0.1f);
+        bell.CubicTo(x - size * 0.55f, y - size * 0.6f, x + size * 0.55f, y - size * 0.6f, x + size * 0.5f, y + size * 0.1f);
+        bell.QuadTo(x, y - size * 0.05f, x - size * 0.5f, y + size * 0.1f);
+        bell.Close();
+        using (var fill = Ink.Fill(color)) canvas.DrawPath(bell, fill);
+        using var tentacle = Ink.Stroke(Palette.Alpha(color, color.Alpha / 255f * 0.8f), MathF.Max(3f, size * 0.04f));
+        for (int i = 0; i < 5; i++)
+        {
+            float tx = x - size * 0.36f + i * size * 0.18f;
+            using var t = new SKPath();
+            t.MoveTo(tx, y + size * 0.05f);
+            t.CubicTo(tx - size * 0.12f, y + size * 0.4f, tx + size * 0.12f, y + size * 0.7f, tx - size * 0.04f, y + size * 1.05f);
+            canvas.DrawPath(t, tentacle);
+        }
+    }
+}
