@@ -148,7 +148,12 @@ public sealed class EventSystem : IPointerDispatcher
             case PointerEventKind.Down:
                 if (data.IsPointerDown) Release(data, data.CurrentRaycast);
                 Move(data, ev.Position);
-                if (data.CurrentRaycast == null) { worldPointers.Add(ev.PointerId); worldEvents.Add(ev); }
+                if (data.CurrentRaycast == null)
+                {
+                    SetSelectedGameObject(null, data);
+                    worldPointers.Add(ev.PointerId);
+                    worldEvents.Add(ev);
+                }
                 else Press(data);
                 break;
             case PointerEventKind.Move:
