@@ -1,0 +1,71 @@
+using System.Numerics;
+using Orbin.Engine;
+
+namespace Orbin.Tests.Board;
+
+/// <summary>
+/// A headless board scene with the real catalogue: a camera of half-height 10 and a holder at the origin.
+/// Layouts are drawn as text, one string per row, cells separated by spaces:
+/// '.' empty, r o y g b p bubble colours, S stone, X blocker, and a trailing 'f' for a fish overlay ("rf").
+/// A lone 'f' is a fish on an empty cell.
+/// </summary>
+internal sealed class BoardFixture
+{
+    public const int Red = 10, Orange = 11, Yellow = 12, Green = 13, Blue = 14, Purple = 15, Stone = 16, Blocker = 17;
+    public const int Fish = 100000;
+
+    private static readonly Dictionary<char, int> Legend = new()
+    {
+        ['r'] = Red, ['o'] = Orange, ['y'] = Yellow, ['g'] = Green, ['b'] = Blue, ['p'] = Purple, ['S'] = Stone, ['X'] = Blocker,
+    };
+
+    public BoardFixture()
+    {
+        Log.ToConsole = false;
+        Host = new HeadlessHost();
+        BoardTemplates.Register();
+        var camGo = new GameObject("Main Camera") { Tag = "MainCamera" };
+        Camera = camGo.AddComponent<Camera>();
+        Camera.OrthographicSize = 10f;
+        Catalogue = new GameDataLoader().LoadCatalogue() ?? throw new InvalidOperationException("catalogue missing");
+        Holder = new GameObject("GridHolder");
+    }
+
+    public HeadlessHost Host { get; }
+    public Camera Camera { get; }
+    public GameObjectsSet Catalogue { get; }
+    public GameObject Holder { get; }
+
+    public LevelConstructSet Layout(params string[] rows) => Layout(15, 11, rows);
+
+    public LevelConstructSet Layout(int vertSize, int horSize, params string[] rows)
+    {
+        var lc = new LevelConstructSet { Name = "test" };
+        lc.VertSize = vertSize;
+        lc.HorSize = horSize;
+        lc.Matchset = Catalogue;
+        lc.featuredCells = new List<CellData>();
+        lc.overlays = new List<CellData>();
+        for (int r = 0; r < rows.Length; r++)
+        {
+            var tokens = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (int c = 0; c < tokens.Length; c++)
+            {
+                var t = tokens[c];
+                if (Legend.TryGetValue(t[0], out var id)) lc.featuredCells.Add(new CellData(id, r, c));
+                if (t.EndsWith('f')) lc.overlays.Add(new CellData(Fish, r, c));
+            }
+        }
+        return lc;
+    }
+
+    public BubbleGrid Build(params string[] rows) => Build(GameMode.Play, rows);
+
+    public BubbleGrid Build(GameMode mode, params string[] rows) =>
+        new(Layout(rows), Holder.Transform, 0, mode);
+
+    /// <summary>The cell at (row, column) of the grid's row list, appended rows included.</summary>
+    public static GridCell At(BubbleGrid grid, int row, int column) => grid.Rows[row][column]!;
+
+    public static Vector3 Pos(GridCell cell) => cell.Transform.Position;
+}
