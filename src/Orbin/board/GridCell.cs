@@ -197,13 +197,7 @@ public class GridCell : Component
     {
         if (show && TargetSelector == null && picture != null)
         {
-            var go = new GameObject("TargetSelector");
-            var sr = go.AddComponent<SpriteRenderer>();
-            sr.Sprite = picture;
-            sr.SortingOrder = SortingOrder.TargetSelector;
-            go.Transform.SetParent(Transform, false);
-            go.Transform.Position = Transform.Position;
-            targetSelector = go;
+            targetSelector = Creator.CreateSpriteAtPosition(Transform, picture, Transform.Position, 0, SortingOrder.TargetSelector).GameObject;
         }
         else if (!show && TargetSelector != null)
         {

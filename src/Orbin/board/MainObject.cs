@@ -28,7 +28,8 @@ public class MainObject : GridObject
     public static MainObject? Create(GridCell? parent, MainObjectData? mData, bool addCollider, float radius, bool isTrigger)
     {
         if (mData == null || !parent.IsAlive()) return null;
-        var go = BoardSpawn.Sprite(parent.Transform, mData.ObjectImage, parent.Transform.Position, SortingOrder.Main, "MainObject " + mData.ID);
+        var go = Creator.CreateSpriteAtPosition(parent.Transform, mData.ObjectImage, parent.Transform.Position).GameObject;
+        go.Name = "MainObject " + mData.ID;
         var mo = go.AddComponent<MainObject>();
         mo.Init(parent.Row, parent.Column, parent);
         if (addCollider)
@@ -65,8 +66,7 @@ public class MainObject : GridObject
         {
             SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(() =>
             {
-                if (data?.collectAnimTemplate is { } anim && GameObject.IsAlive())
-                    BoardSpawn.Effect(anim, null, Transform.Position, Transform.LossyScale);
+                if (data?.collectAnimTemplate is { } anim && GameObject.IsAlive()) SpawnCollectEffect(anim);
                 next();
             });
         });
@@ -99,7 +99,7 @@ public class MainObject : GridObject
         FallDown(() =>
         {
             var pos = Transform.Position;
-            if (data?.collectAnimTemplate is { } anim) BoardSpawn.Effect(anim, null, pos, Transform.LossyScale);
+            if (data?.collectAnimTemplate is { } anim) SpawnCollectEffect(anim);
             if (data != null && data.withScore)
             {
                 if (showPrivateScore && data.scoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
@@ -122,7 +122,7 @@ public class MainObject : GridObject
         if (pictures.Length > 0 && sRenderer.IsAlive())
             sRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
         if (data.hitAnimTemplate is { } hitAnim)
-            BoardSpawn.Effect(hitAnim, ParentCell.IsAlive() ? ParentCell.Transform : null, Transform.Position, Transform.LossyScale, SortingOrder.MainExplode);
+            Creator.InstantiateAnimTemplateAtPosition(hitAnim, ParentCell.IsAlive() ? ParentCell.Transform : null, Transform.Position, SortingOrder.MainExplode, true, null);
         if (Protection > 0) return;
 
         hitDestroySeq = new TweenSeq();
@@ -136,6 +136,12 @@ public class MainObject : GridObject
             next();
         });
         hitDestroySeq.Start();
+    }
+
+    private void SpawnCollectEffect(Template anim)
+    {
+        var effect = Creator.InstantiateTemplateAtPosition(anim, null, Transform.Position, 0f);
+        if (effect != null) effect.Transform.LocalScale = Transform.LossyScale;
     }
 
     public void InstantiateScoreFlyerAtPosition(Template template, int score, System.Numerics.Vector3 position)

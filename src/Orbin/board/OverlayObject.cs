@@ -26,7 +26,8 @@ public class OverlayObject : GridObject
         }
         else
         {
-            go = BoardSpawn.Sprite(cellTransform, oData.ObjectImage, cellTransform.Position, SortingOrder.Over, "Overlay " + oData.ID);
+            go = Creator.CreateSpriteAtPosition(cellTransform, oData.ObjectImage, cellTransform.Position).GameObject;
+            go.Name = "Overlay " + oData.ID;
         }
         var ov = go.GetComponent<OverlayObject>() ?? go.AddComponent<OverlayObject>();
         ov.Init(parent.Row, parent.Column, parent);

@@ -58,7 +58,8 @@ public static class BoardTemplates
         var go = new GameObject(name);
         go.Transform.SetParent(owner.Transform, false);
         var curve = go.AddComponent<SceneCurve>();
-        foreach (var h in handles) curve.AddPoint(h);
+        curve.curve = new CRCurve(handles);
+        curve.created = true;
         return curve;
     }
 
