@@ -75,8 +75,20 @@ public static class BoardTemplates
 
     private static GameObject BuildScoreFlyer()
     {
-        var go = new GameObject(ScoreFlyer);
-        go.AddComponent<Orbin.ScoreFlyer>();
+        var go = GameObject.CreateUI(ScoreFlyer);
+        var rect = go.RectTransform!;
+        rect.SizeDelta = new Vector2(320, 110);
+        var text = go.AddComponent<Text>();
+        text.FontSize = 64f;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = new Color(1f, 0.95f, 0.55f);
+        text.OutlineColor = new Color(0.1f, 0.2f, 0.35f);
+        text.OutlineWidth = 3f;
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        var flyer = go.AddComponent<Orbin.ScoreFlyer>();
+        flyer.scoreText = text;
+        flyer.rTransform = rect;
         return go;
     }
 }
