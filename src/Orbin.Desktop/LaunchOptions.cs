@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Orbin.Desktop;
+
+/// <summary>The command line of the game.</summary>
+public sealed record LaunchOptions
+{
+    public const string Usage =
+        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--test-scene]";
+
+    public int? Scene { get; init; }
+    public int? Level { get; init; }
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string? Screenshot { get; init; }
+    public int Frames { get; init; } = 1;
+
+    /// <summary>Start in the host's own test scene instead of the game.</summary>
+    public bool TestScene { get; init; }
+
+    /// <summary>Reads the arguments; on a mistake answers none and says what is wrong.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--test-scene":
+                    o = o with { TestScene = true };
+                    break;
+                case "--scene" or "--level" or "--frames":
+                    var text = Value();
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || (a != "--scene" && n < 1))
+                    {
+                        error = $"{a} needs {(a == "--scene" ? "a scene number" : "a whole number from 1")}, not '{text}'";
+                        return null;
+                    }
+                    o = a switch
+                    {
+                        "--scene" => o with { Scene = n },
+                        "--level" => o with { Level = n },
+                        _ => o with { Frames = n },
+                    };
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (string.IsNullOrWhiteSpace(file) || file.StartsWith("--"))
+                    {
+                        error = "--screenshot needs a file name";
+                        return null;
+                    }
+                    o = o with { Screenshot = file };
+                    break;
+                case "--size":
+                    var size = Value() ?? "";
+                    var parts = size.Split('x', 'X');
+                    if (parts.Length != 2
+                        || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                        || w < 64 || h < 64 || w > 8192 || h > 8192)
+                    {
+                        error = $"--size needs WIDTHxHEIGHT in pixels (64 to 8192), not '{size}'";
+                        return null;
+                    }
+                    o = o with { Width = w, Height = h };
+                    break;
+                default:
+                    error = $"unknown argument '{a}'";
+                    return null;
+            }
+        }
+        return o;
+    }
+}

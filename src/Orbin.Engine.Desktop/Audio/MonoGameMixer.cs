@@ -1,0 +1,129 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Audio;
+using NVorbis;
+
+namespace Orbin.Engine.Desktop;
+
+/// <summary>
+/// Plays clips on the sound device, one sound-effect instance per voice. Sounds are decoded once per file
+/// (WAV by the framework, OGG through the Vorbis reader). A sound that cannot be played is reported once and
+/// stays silent. Positions are accepted but not panned: the board is small and the game mixes flat.
+/// </summary>
+public sealed class MonoGameMixer : IAudioMixer, IDisposable
+{
+    private readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, SoundEffectInstance> voices = new();
+    private readonly List<int> finished = new();
+    private int nextVoice = 1;
+
+    private MonoGameMixer() { }
+
+    /// <summary>A mixer on the sound device, or none (reported once) when there is no usable device.</summary>
+    public static MonoGameMixer? TryCreate()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            SoundEffect.MasterVolume = 1f;
+            return new MonoGameMixer();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"No sound device ({e.GetType().Name}: {e.Message}); the game runs silent.");
+            return null;
+        }
+    }
+
+    public int Play(AudioClip clip, float volume, bool loop, Vector3 position)
+    {
+        DropFinished();
+        var effect = EffectOf(clip);
+        if (effect == null) return 0;
+        try
+        {
+            var instance = effect.CreateInstance();
+            instance.IsLooped = loop;
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Play();
+            int id = nextVoice++;
+            voices[id] = instance;
+            return id;
+        }
+        catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException)
+        {
+            // Out of device voices: this sound is skipped, the next may play.
+            return 0;
+        }
+    }
+
+    public void Stop(int voice)
+    {
+        if (!voices.Remove(voice, out var v)) return;
+        v.Stop();
+        v.Dispose();
+    }
+
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v) && v.State == SoundState.Playing) v.Pause();
+    }
+
+    public void Resume(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v) && v.State == SoundState.Paused) v.Resume();
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.State == SoundState.Playing;
+
+    private void DropFinished()
+    {
+        finished.Clear();
+        foreach (var (id, v) in voices)
+            if (v.State == SoundState.Stopped) finished.Add(id);
+        foreach (var id in finished) Stop(id);
+    }
+
+    private SoundEffect? EffectOf(AudioClip clip)
+    {
+        if (effects.TryGetValue(clip.Path, out var effect)) return effect;
+        try
+        {
+            effect = clip.Path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? DecodeOgg(clip.Path) : SoundEffect.FromFile(clip.Path);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Sound '{clip.Name}' cannot be played ({e.Message}): {clip.Path}");
+            effect = null;
+        }
+        effects[clip.Path] = effect;
+        return effect;
+    }
+
+    private static SoundEffect DecodeOgg(string path)
+    {
+        using var reader = new VorbisReader(path);
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        int read = reader.ReadSamples(samples, 0, samples.Length);
+        var pcm = new byte[read * 2];
+        for (int i = 0; i < read; i++)
+        {
+            short s = (short)Math.Clamp((int)(samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
+            pcm[2 * i] = (byte)s;
+            pcm[2 * i + 1] = (byte)(s >> 8);
+        }
+        return new SoundEffect(pcm, reader.SampleRate, reader.Channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in voices.Values) v.Dispose();
+        voices.Clear();
+        foreach (var e in effects.Values) e?.Dispose();
+        effects.Clear();
+    }
+}

@@ -1,0 +1,236 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Orbin.Engine.Desktop;
+
+/// <summary>
+/// The window: owns the engine's frame loop, input, drawing, text and sound.
+///
+/// The loop is the framework's fixed step (an accumulator that runs extra updates to catch up, at most
+/// <see cref="CatchUpFrames"/> frames' worth) at <see cref="Application.TargetFrameRate"/>. A screenshot run
+/// steps the same fixed frames as fast as it can and writes the chosen frame. Escape opens the host's quit
+/// prompt; closing the window quits at once (the store has already written every change).
+/// </summary>
+public sealed class DesktopGame : Game
+{
+    private const int CatchUpFrames = 5;
+
+    private readonly Engine engine;
+    private readonly HostOptions options;
+    private readonly Action start;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DesktopInput input = new();
+    private readonly QuitPrompt quitPrompt = new();
+    private readonly DrawList drawList = new();
+    private readonly QuadBatch batch = new();
+    private TextureCache? textures;
+    private QuadRenderer? renderer;
+    private DrawListBatcher? batcher;
+    private MonoGameMixer? mixer;
+    private int frameRate;
+    private bool drawFailed;
+
+    /// <param name="start">Loads the first scene; runs once the window, sound and text are ready.</param>
+    public DesktopGame(Engine engine, HostOptions options, Action start)
+    {
+        this.engine = engine;
+        this.options = options;
+        this.start = start;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = !IsScreenshotRun,
+        };
+        IsMouseVisible = true;
+        IsFixedTimeStep = !IsScreenshotRun;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>The font in use; none when no font was found (text is then skipped).</summary>
+    public FontText? Text { get; private set; }
+
+    /// <summary>0 after a normal run; 1 when a screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    private bool IsScreenshotRun => options.ScreenshotPath != null;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        Window.TextInput += (_, e) =>
+        {
+            if (!quitPrompt.IsOpen) engine.Input.QueueText(e.Character);
+        };
+        textures = new TextureCache(GraphicsDevice);
+        renderer = new QuadRenderer(GraphicsDevice);
+        var fontPath = FontLocator.Find();
+        if (fontPath == null)
+            Log.Error($"No font found (fontconfig found none; set {FontLocator.Variable} to a .ttf file). Text is not drawn.");
+        else
+            Text = FontText.Load(GraphicsDevice, fontPath);
+        batcher = new DrawListBatcher(textures, Text);
+        mixer = MonoGameMixer.TryCreate();
+        if (mixer != null) engine.Audio = mixer;
+        ApplyFrameRate();
+        UpdateScreen();
+        RunGuarded(start, "Starting the first scene");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ApplyFrameRate();
+        UpdateScreen();
+        PollInput();
+        if (quitPrompt.QuitConfirmed || Application.QuitRequested)
+        {
+            Exit();
+            return;
+        }
+        if (!quitPrompt.IsOpen)
+            RunGuarded(() => engine.Step(1f / frameRate), "Frame");
+        if (IsScreenshotRun && engine.Time.FrameCount >= Math.Max(1, options.Frames))
+        {
+            WriteScreenshot(options.ScreenshotPath!);
+            Exit();
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        DrawFrame(pp.BackBufferWidth, pp.BackBufferHeight);
+        base.Draw(gameTime);
+    }
+
+    private void DrawFrame(int width, int height)
+    {
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        try
+        {
+            engine.BuildDrawList(drawList);
+            quitPrompt.AddTo(drawList);
+            var camera = Camera.Main;
+            var space = FrameSpace.For(PlayArea.Fit(width, height), height, camera?.Transform.Position, camera?.OrthographicSize ?? 0);
+            batcher!.Build(drawList.Items, space, camera?.BackgroundColor, batch);
+            renderer!.Draw(batch, width, height);
+            drawFailed = false;
+        }
+        catch (Exception e) when (!drawFailed)
+        {
+            // Report a broken frame once, not sixty times a second.
+            drawFailed = true;
+            Log.Error($"Drawing the frame failed: {e}");
+        }
+        catch (Exception)
+        {
+        }
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+        try
+        {
+            using var target = new RenderTarget2D(GraphicsDevice, w, h);
+            GraphicsDevice.SetRenderTarget(target);
+            DrawFrame(w, h);
+            GraphicsDevice.SetRenderTarget(null);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            using var file = File.Create(path);
+            target.SaveAsPng(file, w, h);
+            Log.Info($"Screenshot of frame {engine.Time.FrameCount} ({w}×{h}) written to {path}");
+        }
+        catch (Exception e)
+        {
+            ExitCode = 1;
+            Log.Error($"Screenshot {path} could not be written: {e.Message}");
+        }
+    }
+
+    private void PollInput()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        var (pressed, released) = input.PollKeys();
+        foreach (var k in pressed)
+        {
+            var key = KeyMap.From(k);
+            if (quitPrompt.Handle(key)) continue;
+            if (k == Keys.F11) ToggleFullScreen();
+            else if (k == Keys.Escape) quitPrompt.Open();
+            else if (key != Key.None) engine.Input.QueueKeyDown(key);
+        }
+        foreach (var k in released)
+        {
+            var key = KeyMap.From(k);
+            if (key is not (Key.None or Key.F11 or Key.Escape)) engine.Input.QueueKeyUp(key);
+        }
+        if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void ToggleFullScreen()
+    {
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        if (!graphics.IsFullScreen)
+        {
+            graphics.PreferredBackBufferWidth = options.Width;
+            graphics.PreferredBackBufferHeight = options.Height;
+        }
+        graphics.ApplyChanges();
+    }
+
+    private void OnResize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || graphics.IsFullScreen) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        graphics.PreferredBackBufferWidth = bounds.Width;
+        graphics.PreferredBackBufferHeight = bounds.Height;
+        graphics.ApplyChanges();
+    }
+
+    /// <summary>The game sees the play area, not the whole window.</summary>
+    private void UpdateScreen()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (area.Width <= 0) return;
+        engine.Screen.Width = area.Width;
+        engine.Screen.Height = area.Height;
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : 60;
+        if (wanted == frameRate) return;
+        frameRate = wanted;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / frameRate);
+        MaxElapsedTime = TimeSpan.FromSeconds((double)CatchUpFrames / frameRate);
+    }
+
+    private static void RunGuarded(Action action, string what)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Error($"{what} failed: {e}"); }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            mixer?.Dispose();
+            Text?.Dispose();
+            renderer?.Dispose();
+            textures?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Orbin.Engine.Desktop;
+
+/// <summary>How the window host runs: window size and, for screenshots, which frame to write where.</summary>
+public sealed record HostOptions
+{
+    public string Title { get; init; } = "Orbin";
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>When set, frame <see cref="Frames"/> is written to this PNG and the program ends.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int Frames { get; init; } = 1;
+}

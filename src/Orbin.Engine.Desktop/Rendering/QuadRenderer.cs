@@ -1,0 +1,61 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Orbin.Engine.Desktop;
+
+/// <summary>Submits a quad batch: one indexed draw per run, pixel coordinates with the origin at the bottom-left.</summary>
+public sealed class QuadRenderer : IDisposable
+{
+    // Premultiplied colours: additive light is simply source plus destination.
+    private static readonly BlendState Additive = new()
+    {
+        Name = "PremultipliedAdditive",
+        ColorSourceBlend = Blend.One, AlphaSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly GraphicsDevice device;
+    private readonly BasicEffect effect;
+    private int[] indices = [];
+
+    public QuadRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+    }
+
+    public void Draw(QuadBatch batch, int targetWidth, int targetHeight)
+    {
+        if (batch.QuadCount == 0) return;
+        EnsureIndices(batch.QuadCount);
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.Identity;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, 0, targetHeight, -1, 1);
+        device.RasterizerState = RasterizerState.CullNone;
+        device.DepthStencilState = DepthStencilState.None;
+        foreach (var run in batch.Runs)
+        {
+            device.BlendState = run.Blend == QuadBlend.Additive ? Additive : BlendState.AlphaBlend;
+            effect.Texture = (Texture2D)run.Texture;
+            effect.CurrentTechnique.Passes[0].Apply();
+            device.SamplerStates[0] = SamplerState.LinearClamp;
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batch.Vertices, run.FirstQuad * 4, run.QuadCount * 4,
+                indices, 0, run.QuadCount * 2);
+        }
+    }
+
+    private void EnsureIndices(int quads)
+    {
+        if (indices.Length >= quads * 6) return;
+        int n = Math.Max(quads, indices.Length / 6 * 2);
+        indices = new int[n * 6];
+        for (int q = 0; q < n; q++)
+        {
+            int v = q * 4, i = q * 6;
+            indices[i] = v; indices[i + 1] = v + 1; indices[i + 2] = v + 2;
+            indices[i + 3] = v; indices[i + 4] = v + 2; indices[i + 5] = v + 3;
+        }
+    }
+
+    public void Dispose() => effect.Dispose();
+}
