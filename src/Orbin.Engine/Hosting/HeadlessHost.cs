@@ -4,7 +4,14 @@ namespace Orbin.Engine;
 
 /// <summary>
 /// Runs the engine without a window: fixed frame time, injected pointer and key events, stepping by count or
-/// until a condition. Every game test runs here. Creating one resets every class-wide value.
+/// until a condition. Every game test runs here. Creating one resets every class-wide value and starts with an
+/// empty in-memory preferences store.
+/// <code>
+/// var host = new HeadlessHost();
+/// host.LoadScene(1);
+/// host.Drag(from, to);
+/// host.StepUntil(() => GameObject.Find("VictoryWindow") != null, maxFrames: 600);
+/// </code>
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -12,6 +19,8 @@ public sealed class HeadlessHost
     {
         FrameTime = frameTime;
         Engine = Engine.CreateFresh();
+        // Each run starts with nothing saved, whatever store the last one used.
+        Prefs.Store = new PrefsStore();
         Engine.Screen.Width = width;
         Engine.Screen.Height = height;
     }
