@@ -13,7 +13,7 @@ internal sealed class ProfileWorld
         Log.ToConsole = false;
         Host = new HeadlessHost();
         Clock = new FakeClock(Start);
-        Engine.Clock.Source = Clock;
+        Orbin.Engine.Clock.Source = Clock;
     }
 
     public HeadlessHost Host { get; }
