@@ -24,6 +24,8 @@ public sealed class BubblesPlayer
 
     private List<int> levelScores;
     private List<int> levelsStars;
+    private int starCount;
+    private int levelScore;
 
     public readonly string saveCoinsKey = savePrefix + "coins";
     public readonly string saveLifeKey = savePrefix + "life";
@@ -90,9 +92,6 @@ public sealed class BubblesPlayer
 
     public string SaveLevelStarsKey => LevelStarsKey(CurrentLevel);
     public string SaveLevelScoresKey => LevelScoresKey(CurrentLevel);
-
-    private int starCount;
-    private int levelScore;
 
     public static void RaiseEvent(Action? action) => action?.Invoke();
 
