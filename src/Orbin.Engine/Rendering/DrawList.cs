@@ -31,7 +31,7 @@ public struct DrawItem
     public int Alignment;
     public Color OutlineColor;
     public float OutlineWidth;
-    /// <summary>Canvas pixels per reference pixel, for canvases drawn at their own scale.</summary>
+    /// <summary>Canvas items: play-area pixels per canvas unit (play-area height / 1920).</summary>
     public float CanvasScale;
     /// <summary>Gradient colours per corner (bottom-left, bottom-right, top-right, top-left) when set.</summary>
     public Color[]? CornerColors;

@@ -137,6 +137,29 @@ public class EventRoutingTests
     }
 
     [Fact]
+    public void Masks_and_groups_that_do_not_block_keep_the_pointer_from_hidden_elements()
+    {
+        var back = ui.ButtonAt("back", new(540, 960), new(1080, 1920));
+        int backClicks = 0;
+        back.OnClick.AddListener(() => backClicks++);
+        var viewport = ui.ImageAt("viewport", new(540, 960), new(400, 400));
+        viewport.RaycastTarget = false;
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var scrolledAway = ui.ButtonAt("scrolledAway", new(200, 600), new(100, 100), viewport.Transform);
+        var shown = ui.ButtonAt("shown", new(200, 200), new(100, 100), viewport.Transform);
+        int hidden = 0, visible = 0;
+        scrolledAway.OnClick.AddListener(() => hidden++);
+        shown.OnClick.AddListener(() => visible++);
+
+        ui.Host.Click(new Vector2(540, 1360));   // where the scrolled-away button lies, outside the mask
+        ui.Host.Click(new Vector2(540, 960));
+        viewport.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        ui.Host.Click(new Vector2(540, 960));
+
+        Assert.Equal((0, 1, 2), (hidden, visible, backClicks));
+    }
+
+    [Fact]
     public void Non_interactable_buttons_ignore_clicks_but_still_block_the_pointer()
     {
         var behind = ui.ButtonAt("behind", new(540, 960), new(400, 400));

@@ -26,6 +26,7 @@ public sealed class EventSystem : IPointerDispatcher
     private readonly HashSet<int> worldPointers = new();
     private readonly List<PointerEvent> worldEvents = new();
     private readonly List<GameObject> hits = new();
+    private readonly List<GameObject> canvasHits = new();
 
     private EventSystem(Engine engine) => this.engine = engine;
 
@@ -72,12 +73,11 @@ public sealed class EventSystem : IPointerDispatcher
     {
         results.Clear();
         SortCanvases();
-        var scratch = new List<GameObject>();
         foreach (var c in sorted)
         {
-            scratch.Clear();
-            CanvasRaycaster.HitAll(c, screen / c.ScaleFactor, scratch);
-            for (int i = scratch.Count - 1; i >= 0; i--) results.Add(scratch[i]);
+            canvasHits.Clear();
+            CanvasRaycaster.HitAll(c, screen / c.ScaleFactor, canvasHits);
+            for (int i = canvasHits.Count - 1; i >= 0; i--) results.Add(canvasHits[i]);
         }
     }
 
