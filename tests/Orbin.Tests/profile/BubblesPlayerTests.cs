@@ -269,39 +269,40 @@ public class BubblesPlayerTests
     }
 
     [Fact]
-    public void A_profile_read_afresh_sees_everything_stored()
+    public void A_profile_read_afresh_from_the_prefs_file_sees_everything_stored()
     {
-        BubblesPlayer.CurrentLevel = 3;
-        P.AddCoins(-120);
-        P.AddLifes(-2);
-        P.AverageScore = 100;
-        P.SetScore(90);
-        P.PassLevel();
-        P.StartInfiniteLife(1);
-
-        // Same values in a store of its own, as when the game starts again.
-        var copy = new PrefsStore();
-        foreach (var (key, v) in Prefs.Store.Values)
+        var folder = Directory.CreateTempSubdirectory("orbin-profile-");
+        try
         {
-            switch (v.Kind)
-            {
-                case PrefKind.Int: copy.SetInt(key, v.Int); break;
-                case PrefKind.Float: copy.SetFloat(key, v.Float); break;
-                default: copy.SetString(key, v.Text ?? ""); break;
-            }
-        }
-        Prefs.Store = copy;
-        BubblesPlayer.Destroy();
+            var file = Path.Combine(folder.FullName, "prefs.json");
+            Prefs.Store = new FilePrefsStore(file);
+            BubblesPlayer.CurrentLevel = 3;
+            P.AddCoins(-120);
+            P.AddLifes(-2);
+            P.AverageScore = 100;
+            P.SetScore(90);
+            P.PassLevel();
+            P.StartInfiniteLife(1);
 
-        Assert.Equal(380, P.Coins);
-        Assert.Equal(5, P.Life);
-        Assert.Equal(3, P.TopPassedLevel);
-        Assert.Equal(new[] { 0, 0, 0, 2 }, P.LevelsStarsStore);
-        Assert.Equal(new[] { 0, 0, 0, 90 }, P.LevelsScoresStore);
-        Assert.True(P.HasInfiniteLife());
-        Assert.Equal(0, P.LevelScore);
-        Assert.Equal(0, P.StarCount);
-        Assert.Equal(3, BubblesPlayer.CurrentLevel);
+            // As when the game starts again: a new store read from the file, a new profile read from the store.
+            Prefs.Store = new FilePrefsStore(file);
+            BubblesPlayer.Destroy();
+
+            Assert.Equal(380, P.Coins);
+            Assert.Equal(5, P.Life);
+            Assert.Equal(3, P.TopPassedLevel);
+            Assert.Equal(new[] { 0, 0, 0, 2 }, P.LevelsStarsStore);
+            Assert.Equal(new[] { 0, 0, 0, 90 }, P.LevelsScoresStore);
+            Assert.Equal(TimeSpan.FromHours(1), P.GetInfLifeTimeRest());
+            Assert.Equal(0, P.LevelScore);
+            Assert.Equal(0, P.StarCount);
+            Assert.Equal(3, BubblesPlayer.CurrentLevel);
+        }
+        finally
+        {
+            Prefs.Store = new PrefsStore();
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]
