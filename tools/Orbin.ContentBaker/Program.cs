@@ -1,16 +1,22 @@
 using Orbin.ContentBaker;
 
-// Bakes every sprite and sound into content/. Options: --out DIR (content folder), --contact-sheet FILE.
+// Bakes every sprite and sound into content/. Options: --out DIR (content folder), --contact-sheet FILE,
+// --board-preview FILE (a mock-up of a board, FILE gets the background number and symbol flag appended),
+// --map-preview FILE (the four biomes stacked at a quarter size).
 string? outDir = null;
 string? sheet = null;
+string? preview = null;
+string? mapPreview = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--out" when i + 1 < args.Length: outDir = args[++i]; break;
         case "--contact-sheet" when i + 1 < args.Length: sheet = args[++i]; break;
+        case "--board-preview" when i + 1 < args.Length: preview = args[++i]; break;
+        case "--map-preview" when i + 1 < args.Length: mapPreview = args[++i]; break;
         default:
-            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: [--out CONTENT_DIR] [--contact-sheet FILE]");
+            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: [--out CONTENT_DIR] [--contact-sheet FILE] [--board-preview FILE] [--map-preview FILE]");
             return 2;
     }
 }
@@ -23,5 +29,18 @@ if (sheet is not null)
 {
     File.WriteAllBytes(sheet, ContactSheet.Make(Baker.Sprites));
     Console.WriteLine($"contact sheet: {sheet}");
+}
+if (preview is not null)
+{
+    var stem = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(preview))!, Path.GetFileNameWithoutExtension(preview));
+    for (int b = 0; b < 4; b++)
+        File.WriteAllBytes($"{stem}_{b}{(b % 2 == 1 ? "_symbols" : "")}.png", BoardPreview.Make(b, b % 2 == 1));
+    Console.WriteLine($"board previews: {stem}_*.png");
+}
+if (mapPreview is not null)
+{
+    File.WriteAllBytes(mapPreview, MapPreview.Make(0.25f));
+    for (int k = 0; k < 3; k++) File.WriteAllBytes(Path.ChangeExtension(mapPreview, null) + $"_seam{k}.png", MapPreview.Seam(k));
+    Console.WriteLine($"map preview: {mapPreview}");
 }
 return 0;

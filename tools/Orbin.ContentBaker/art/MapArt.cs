@@ -47,10 +47,10 @@ public static class MapArt
     {
         const float h = MapPath.BiomeHeight;
         using var path = new SKPath();
-        for (int y = -40; y <= h + 40; y += 8)
+        for (int y = -240; y <= h + 240; y += 8)
         {
             var pt = new SKPoint(MapPath.X(y), h - y);
-            if (y == -40) path.MoveTo(pt); else path.LineTo(pt);
+            if (y == -240) path.MoveTo(pt); else path.LineTo(pt);
         }
         SKShader SandShader(float f) => Ink.Vertical(0, h, Palette.Shade(Sand[k + 1], f), Palette.Shade(Sand[k], f));
         using (var shadow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MapPath.BandWidth + 26, Color = Palette.Alpha(SKColors.Black, 0.18f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10f) })

@@ -31,8 +31,9 @@ public static class SeaScenery
             using var p = Ink.Blurred(Palette.Alpha(SKColors.White, a), 24f);
             canvas.DrawPath(ray, p);
         }
-        using (var mask = new SKPaint { BlendMode = SKBlendMode.DstIn, Shader = Ink.Vertical(0, fadeY, SKColors.White, SKColors.White.WithAlpha(0)) })
-            canvas.DrawRect(0, -60, w, fadeY + 60, mask);
+        // The mask covers everything below too: DstIn only touches pixels it is drawn over.
+        using (var mask = new SKPaint { BlendMode = SKBlendMode.DstIn, Shader = Ink.Linear(0, 0, 0, fadeY, [SKColors.White, Palette.Alpha(SKColors.White, 0.45f), SKColors.White.WithAlpha(0)], [0f, 0.45f, 1f]) })
+            canvas.DrawRect(0, -60, w, fadeY * 2 + 200, mask);
         canvas.Restore();
     }
 
