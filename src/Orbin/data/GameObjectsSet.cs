@@ -147,11 +147,10 @@ public class GameObjectsSet : BaseScriptable
     }
 
     /// <summary>The background at <paramref name="index"/> clamped into the list; none when there are no backgrounds.</summary>
-    public Sprite? BackGround(int index)
-    {
-        if (BackGroundNames.Length == 0) return null;
-        return AssetRefs.Sprite(BackGroundNames[Math.Clamp(index, 0, BackGroundNames.Length - 1)]);
-    }
+    public Sprite? BackGround(int index) => AssetRefs.Sprite(BackGroundName(index));
+
+    public string? BackGroundName(int index) =>
+        BackGroundNames.Length == 0 ? null : BackGroundNames[Math.Clamp(index, 0, BackGroundNames.Length - 1)];
 
     private static T? Find<T>(List<T>? list, int id) where T : BaseObjectData
     {
