@@ -113,7 +113,13 @@ public sealed class GameDataLoader
         }
         try
         {
-            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), DataJson.Options);
+            var text = File.ReadAllText(path);
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                Report(file, "", "the file is empty");
+                return null;
+            }
+            var value = JsonSerializer.Deserialize<T>(text, DataJson.Options);
             if (value == null) Report(file, "", "the file holds null instead of a record");
             return value;
         }

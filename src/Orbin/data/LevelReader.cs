@@ -31,6 +31,11 @@ internal sealed class LevelReader
             Error(data.vertSize < 1 ? "vertSize" : "horSize", "the layout needs at least one row and one column");
             return null;
         }
+        if (data.rows != null && data.legend == null)
+        {
+            Error("legend", "rows need a legend of ids");
+            return null;
+        }
         if (data.mSet == null || !GameDataLoader.IsCatalogueName(data.mSet))
         {
             Error("mSet", $"'{data.mSet}' is not a catalogue name");
@@ -51,7 +56,7 @@ internal sealed class LevelReader
         if (catalogue != null && catalogue.BackGroundsCount > 0 && (data.backGroundNumber < 0 || data.backGroundNumber >= catalogue.BackGroundsCount))
             Error("backGroundNumber", $"{data.backGroundNumber} is not a background (0 to {catalogue.BackGroundsCount - 1}); the nearest one is shown");
 
-        if (data.rows != null) ReadRows(data.rows, data.legend);
+        if (data.rows != null) ReadRows(data.rows, data.legend!);
         else if (data.legend != null) Error("legend", "a legend without rows places nothing");
         ReadList(data.featuredCells, "featuredCells", overlay: false);
         ReadList(data.overlays, "overlays", overlay: true);
@@ -63,13 +68,8 @@ internal sealed class LevelReader
         return layout;
     }
 
-    private void ReadRows(List<string> rows, Dictionary<string, int>? legend)
+    private void ReadRows(List<string> rows, Dictionary<string, int> legend)
     {
-        if (legend == null)
-        {
-            Error("legend", "rows need a legend of ids");
-            return;
-        }
         var kinds = new Dictionary<string, (int id, bool overlay)>(StringComparer.Ordinal);
         foreach (var (key, id) in legend)
         {
