@@ -1,0 +1,7 @@
+namespace Orbin.Engine;
+
+/// <summary>Lines the children up from left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    private protected override bool Vertical => false;
+}
