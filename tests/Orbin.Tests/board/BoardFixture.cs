@@ -27,12 +27,15 @@ internal sealed class BoardFixture
         var camGo = new GameObject("Main Camera") { Tag = "MainCamera" };
         Camera = camGo.AddComponent<Camera>();
         Camera.OrthographicSize = 10f;
+        var canvasGo = GameObject.CreateUI(ScoreFlyer.CanvasName);
+        Canvas = canvasGo.AddComponent<Canvas>();
         Catalogue = new GameDataLoader().LoadCatalogue() ?? throw new InvalidOperationException("catalogue missing");
         Holder = new GameObject("GridHolder");
     }
 
     public HeadlessHost Host { get; }
     public Camera Camera { get; }
+    public Canvas Canvas { get; }
     public GameObjectsSet Catalogue { get; }
     public GameObject Holder { get; }
 
@@ -68,4 +71,10 @@ internal sealed class BoardFixture
     public static GridCell At(BubbleGrid grid, int row, int column) => grid.Rows[row][column]!;
 
     public static Vector3 Pos(GridCell cell) => cell.Transform.Position;
+
+    /// <summary>Steps one frame at a time until <paramref name="done"/> holds, failing after <paramref name="seconds"/>.</summary>
+    public void StepUntil(Func<bool> done, float seconds = 10f) =>
+        Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
+
+    public static float Now => Orbin.Engine.Time.GameTime;
 }
