@@ -29,6 +29,7 @@ public class CellObjectTests
         var cell = At(grid, 3, 0);
         var stone = cell.Mainobject!;
         var pictures = f.Catalogue.GetMainObject(Stone)!.protectionStateImages;
+        Assert.All(pictures, p => Assert.NotNull(p));
         Assert.Equal(3, stone.Protection);
 
         var shown = new List<Sprite?>();

@@ -1,0 +1,199 @@
+using Orbin.Engine;
+using static Orbin.Tests.Board.BoardFixture;
+
+namespace Orbin.Tests.Board;
+
+public class CellsGroupTests
+{
+    [Fact]
+    public void Set_operations_keep_insertion_order_without_repeats()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build();
+        GridCell a = At(grid, 3, 0), b = At(grid, 3, 1), c = At(grid, 3, 2), d = At(grid, 3, 3);
+        var g = new CellsGroup();
+        g.Add(a);
+        g.Add(b);
+        g.Add(a);
+        g.Add(null);
+        Assert.Same(b, g.lastAddedCell);
+        g.AddRange(new[] { c, b, d });
+        g.AddRange(null);
+        Assert.Equal(new[] { a, b, c, d }, g.Cells);
+
+        g.Remove(new[] { b, At(grid, 9, 9), d });
+        Assert.Equal(new[] { a, c }, g.Cells);
+        Assert.False(g.Remove(b));
+        Assert.False(g.Remove((GridCell?)null));
+        Assert.True(g.Remove(a));
+        Assert.True(g.Contain(c) && !g.Contain(a));
+        Assert.Equal(1, g.Length);
+    }
+
+    [Fact]
+    public void Match_groups_intersect_merge_and_compare_as_sets()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build();
+        var x = new MatchGroup();
+        x.AddRange(new[] { At(grid, 3, 0), At(grid, 3, 1) });
+        var y = new MatchGroup();
+        y.AddRange(new[] { At(grid, 3, 1), At(grid, 3, 0) });
+        var z = new MatchGroup();
+        z.Add(At(grid, 4, 4));
+
+        Assert.True(x.IsEqual(y));
+        Assert.True(x.IsIntersectWithGroup(y));
+        Assert.False(x.IsIntersectWithGroup(z));
+        Assert.False(x.IsIntersectWithGroup(new MatchGroup()));
+        x.Merge(z);
+        Assert.Equal(3, x.Length);
+        Assert.False(x.IsEqual(y));
+    }
+
+    [Fact]
+    public void Sequenced_collect_pops_one_bubble_after_another()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", "r r r");
+        var group = new CellsGroup();
+        group.AddRange(grid.Rows[2].GetNotEmptyCells());
+        var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
+        var gone = new float?[3];
+        float? completed = null;
+        float start = Now;
+
+        group.ShootCollect(10, true, () => completed = Now);
+        Assert.True(group.Cells[0].IsEmpty);
+        Assert.False(group.Cells[1].IsEmpty);   // the next one waits for the first pop
+        while (completed == null)
+        {
+            Assert.True(Now - start < 1f, "collect did not finish");
+            f.Host.Step();
+            for (int i = 0; i < 3; i++) if (gone[i] == null && !bubbles[i].IsAlive()) gone[i] = Now;
+        }
+        f.Host.Step();
+        for (int i = 0; i < 3; i++) gone[i] ??= Now;
+
+        var times = gone.Select(t => t!.Value - start).ToArray();
+        Assert.InRange(times[0], 0.04f, 0.075f);
+        Assert.InRange(times[1] - times[0], 0.04f, 0.075f);
+        Assert.InRange(times[2] - times[1], 0.04f, 0.075f);
+        Assert.True(completed!.Value - start <= times[2] + 1e-4f);
+        Assert.True(completed.Value - start > times[1]);
+        // Labels show the per-bubble score; the shooter adds the total itself.
+        Assert.Equal(0, BubblesPlayer.Instance.LevelScore);
+    }
+
+    [Fact]
+    public void Parallel_collect_pops_together_and_empty_groups_complete_at_once()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", "r r r");
+        var group = new CellsGroup();
+        group.AddRange(grid.Rows[2].GetNotEmptyCells());
+        var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
+        int done = 0;
+        group.ShootCollect(10, false, () => done++);
+        f.StepUntil(() => done > 0, 0.2f);
+        f.Host.Step();
+        Assert.All(bubbles, b => Assert.False(b.IsAlive()));
+        Assert.Equal(1, done);
+
+        int empty = 0;
+        new CellsGroup().ShootCollect(10, true, () => empty++);
+        new CellsGroup().ShootCollect(10, false, () => empty++);
+        new CellsGroup().FallDownCollect(10, () => empty++);
+        Assert.Equal(3, empty);
+    }
+
+    [Fact]
+    public void Detached_bubbles_fall_out_of_view_before_the_completion_and_score_each()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", ".", ". b", ". . b", ". S");
+        var group = new CellsGroup();
+        group.AddRange(grid.GetDetacheCells());
+        Assert.Equal(3, group.Length);
+        var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
+        bool completed = false;
+
+        group.FallDownCollect(10, () =>
+        {
+            completed = true;
+            Assert.All(bubbles, b => Assert.True(!b.IsAlive() || b.Transform.Position.Y <= GridObject.FallOutHeight));
+        });
+
+        Assert.All(bubbles, b =>
+        {
+            Assert.Equal(2, b.GameObject.Layer);
+            Assert.Null(b.Transform.Parent);
+            Assert.False(b.GetComponent<CircleCollider2D>()!.IsTrigger);
+        });
+        Assert.All(group.Cells, c => Assert.True(c.IsEmpty));
+        f.StepUntil(() => completed || bubbles.All(b => !b.IsAlive()), 10f);
+
+        Assert.True(completed);
+        Assert.Equal(30, BubblesPlayer.Instance.LevelScore);
+        f.Host.Step();
+        Assert.All(bubbles, b => Assert.False(b.IsAlive()));
+    }
+
+    [Fact]
+    public void A_freed_fish_swims_off_along_a_curve_instead_of_falling()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", ".", ". rf");
+        var cell = At(grid, 3, 1);
+        var fish = cell.Overlay!;
+        var start = fish.Transform.Position;
+        var group = new CellsGroup();
+        group.AddRange(grid.GetDetacheCells());
+        bool completed = false;
+
+        group.FallDownCollect(10, () => completed = true);
+
+        Assert.Null(fish.GetComponent<Rigidbody2D>());
+        Assert.Same(f.Catalogue.GetOverlayObject(Fish)!.GuiImage, fish.sRenderer!.Sprite);
+        f.Host.StepSeconds(0.2f);
+        Assert.True(fish.Transform.LocalScale.X > 1.1f);   // pulsing first
+        Assert.Equal(start, fish.Transform.Position);
+        float farthest = 0f;
+        while (fish.IsAlive())
+        {
+            farthest = MathF.Max(farthest, MathF.Abs(fish.Transform.Position.X - start.X));
+            Assert.True(fish.Transform.Position.Y > -10f);
+            f.Host.Step();
+            Assert.True(Now < 10f, "fish never left");
+        }
+        Assert.True(farthest > 10f);
+        f.StepUntil(() => completed, 10f);
+    }
+
+    [Fact]
+    public void Score_labels_rise_on_the_main_canvas_and_go_within_two_seconds_and_a_bit()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", "r r r r r r");
+        var group = new CellsGroup();
+        group.AddRange(grid.Rows[2].GetNotEmptyCells());
+        group.ShootCollect(25, false, null);
+        f.StepUntil(() => f.Canvas.GetComponentsInChildren<ScoreFlyer>().Count == 6, 0.5f);
+
+        var labels = f.Canvas.GetComponentsInChildren<ScoreFlyer>();
+        var starts = labels.Select(l => l.rTransform!.AnchoredPosition).ToArray();
+        Assert.All(labels, l => Assert.Equal("25", l.scoreText!.Value));
+        // Placed over the bubble: the ceiling row is near the top of the 1920-high canvas.
+        Assert.All(starts, p => Assert.InRange(p.Y, 700f, 960f));
+        var highest = new float[labels.Count];
+        float t0 = Now;
+        while (labels.Any(l => l.IsAlive()))
+        {
+            for (int i = 0; i < labels.Count; i++)
+                if (labels[i].IsAlive()) highest[i] = labels[i].rTransform!.AnchoredPosition.Y - starts[i].Y;
+            f.Host.Step();
+            Assert.True(Now - t0 <= 2.3f + 2 * f.Host.FrameTime, "a label outlived its rise");
+        }
+        Assert.All(highest, h => Assert.InRange(h, 290f, 499f));
+    }
+}
