@@ -63,7 +63,7 @@ public sealed class GameDataLoader
                 continue;
             }
             var layout = LoadLevel(name);
-            if (layout == null) Log.Error($"Level {i + 1} ({name}) is skipped.");
+            if (layout == null) Log.Info($"Level {i + 1} ({name}) cannot be played; its slot stays empty.");
             set.levelSets!.Add(layout);
         }
         set.MarkClean();

@@ -64,6 +64,17 @@ public class GameObjectsSet : BaseScriptable
 
     public static bool IsEmptyObject(int id) => id == EmptyId;
 
+    /// <summary>Every template name the catalogue refers to, so a test can check that code registered them all.</summary>
+    public IEnumerable<string> TemplateNames()
+    {
+        IEnumerable<string?> names = [GridCellTemplateName, ShootBubbleTemplateName];
+        names = names
+            .Concat(MainObjects.SelectMany(k => new[] { k.GuiTargetTemplateName, k.IddleAnimTemplateName, k.HitAnimTemplateName, k.ScoreFlyerTemplateName, k.CollectAnimTemplateName }))
+            .Concat(OverlayObjects.SelectMany(k => new[] { k.BehaviorTemplateName, k.GuiTargetTemplateName, k.IddleAnimTemplateName, k.HitAnimTemplateName, k.CollectAnimTemplateName }))
+            .Concat(BoosterObjects.Select(k => k.ObjectTemplateName));
+        return names.OfType<string>().Where(n => n.Length > 0).Distinct();
+    }
+
     /// <summary>The before-save hook: renumbers every kind by its list position.</summary>
     public void Enumerate()
     {

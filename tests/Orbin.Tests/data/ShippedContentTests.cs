@@ -44,6 +44,9 @@ public class ShippedContentTests
         Assert.Equal((100000, "FishBehavior"), (fish.ID, ((OverlayObjectData)fish).BehaviorTemplateName));
         Assert.Equal(["BoosterFireball", "BoosterMulticolor", "BoosterEye"], catalogue.BoosterObjects.Select(b => b.ObjectTemplateName));
         Assert.Equal(4, catalogue.BackGroundsCount);
+        Assert.Equal(
+            ["GridCell", "ShootBubble", "HitAnim", "ScoreFlyer", "CollectAnim", "FishBehavior", "BoosterFireball", "BoosterMulticolor", "BoosterEye"],
+            catalogue.TemplateNames());
     }
 
     [Fact]
