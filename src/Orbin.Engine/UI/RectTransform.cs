@@ -26,33 +26,33 @@ public class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set { if (anchorMin != value) { anchorMin = value; LayoutChanged(); } }
+        set { if (anchorMin != value && Valid(value, nameof(AnchorMin))) { anchorMin = value; LayoutChanged(); } }
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set { if (anchorMax != value) { anchorMax = value; LayoutChanged(); } }
+        set { if (anchorMax != value && Valid(value, nameof(AnchorMax))) { anchorMax = value; LayoutChanged(); } }
     }
 
     /// <summary>Point of the rectangle that the anchored position places, in 0..1 of its size.</summary>
     public Vector2 Pivot
     {
         get => pivot;
-        set { if (pivot != value) { pivot = value; LayoutChanged(); } }
+        set { if (pivot != value && Valid(value, nameof(Pivot))) { pivot = value; LayoutChanged(); } }
     }
 
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set { if (anchoredPosition != value) { anchoredPosition = value; ApplyPosition(); } }
+        set { if (anchoredPosition != value && Valid(value, nameof(AnchoredPosition))) { anchoredPosition = value; ApplyPosition(); } }
     }
 
     /// <summary>Size beyond the distance between the anchors (the plain size when both anchors meet).</summary>
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set { if (sizeDelta != value) { sizeDelta = value; LayoutChanged(); } }
+        set { if (sizeDelta != value && Valid(value, nameof(SizeDelta))) { sizeDelta = value; LayoutChanged(); } }
     }
 
     /// <summary>Local rectangle around the pivot.</summary>
@@ -152,6 +152,13 @@ public class RectTransform : Transform
         sizeDelta = Vector2.Zero;
         anchoredPosition = Vector2.Zero;
         LayoutChanged();
+    }
+
+    private bool Valid(Vector2 v, string what)
+    {
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y)) return true;
+        Log.Error($"'{Name}': {what} {v} is not a finite value; kept {what} as it was.");
+        return false;
     }
 
     private Vector2 ParentSize => Parent is RectTransform p ? p.Size : Vector2.Zero;

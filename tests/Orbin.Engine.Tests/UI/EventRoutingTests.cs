@@ -240,6 +240,7 @@ public class EventRoutingTests
         ui.Host.Step();
         ui.Host.PointerExit(new Vector2(540, 960));
         ui.Host.Step();
+        Assert.False(EventSystem.Current!.IsPointerOverUI(0));
         ui.Host.PointerUp(new Vector2(540, 960));
         ui.Host.Step();
 

@@ -113,4 +113,18 @@ public class RectTransformLayoutTests
         fill.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, 100);
         Assert.Equal(100, fill.Rect.Height, 3);
     }
+
+    [Fact]
+    public void Non_finite_layout_values_are_refused_with_a_log_line()
+    {
+        var ui = new UiFixture();
+        var rt = ui.Rect("panel", new Vector2(10, 10), new Vector2(100, 100));
+
+        rt.SizeDelta = new Vector2(float.NaN, 5);
+        rt.AnchoredPosition = new Vector2(0, float.PositiveInfinity);
+
+        Assert.Equal(new Vector2(100, 100), rt.SizeDelta);
+        Assert.Equal(new Vector2(10, 10), rt.AnchoredPosition);
+        Assert.Contains(Log.Recent, l => l.Contains("'panel': SizeDelta"));
+    }
 }

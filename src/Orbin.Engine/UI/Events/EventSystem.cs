@@ -54,7 +54,7 @@ public sealed class EventSystem : IPointerDispatcher
     /// <summary>The tracked state of a pointer, or none before its first event.</summary>
     public PointerEventData? GetPointer(int pointerId) => pointers.GetValueOrDefault(pointerId);
 
-    /// <summary>Whether an interface element lies under the pointer's last position.</summary>
+    /// <summary>Whether an interface element lies under the pointer's last position (false once it left or lifted).</summary>
     public bool IsPointerOverUI(int pointerId) =>
         pointers.TryGetValue(pointerId, out var p) && Raycast(p.Position) != null;
 
@@ -164,9 +164,14 @@ public sealed class EventSystem : IPointerDispatcher
                 if (data.Position != ev.Position) Move(data, ev.Position);
                 else data.CurrentRaycast = Raycast(ev.Position);
                 if (data.IsPointerDown) Release(data, data.CurrentRaycast);
-                if (ev.PointerId != 0) HandleEnterExit(data, null);
                 if (world || data.CurrentRaycast == null) worldEvents.Add(ev);
                 worldPointers.Remove(ev.PointerId);
+                if (ev.PointerId != 0)
+                {
+                    // A lifted finger is gone: it hovers nothing.
+                    HandleEnterExit(data, null);
+                    pointers.Remove(ev.PointerId);
+                }
                 break;
             case PointerEventKind.Exit:
                 data.Delta = ev.Position - data.Position;
@@ -176,6 +181,7 @@ public sealed class EventSystem : IPointerDispatcher
                 HandleEnterExit(data, null);
                 if (world) worldEvents.Add(ev);
                 worldPointers.Remove(ev.PointerId);
+                pointers.Remove(ev.PointerId);
                 break;
         }
     }
