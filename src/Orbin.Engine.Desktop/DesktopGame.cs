@@ -51,7 +51,7 @@ public sealed class DesktopGame : Game
     }
 
     /// <summary>The font in use; none when no font was found (text is then skipped).</summary>
-    public FontText? Text { get; private set; }
+    public FontText? Font { get; private set; }
 
     /// <summary>0 after a normal run; 1 when a screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
@@ -72,8 +72,9 @@ public sealed class DesktopGame : Game
         if (fontPath == null)
             Log.Error($"No font found (fontconfig found none; set {FontLocator.Variable} to a .ttf file). Text is not drawn.");
         else
-            Text = FontText.Load(GraphicsDevice, fontPath);
-        batcher = new DrawListBatcher(textures, Text);
+            Font = FontText.Load(GraphicsDevice, fontPath);
+        if (Font != null) Text.Measurer = Font;
+        batcher = new DrawListBatcher(textures, Font);
         mixer = MonoGameMixer.TryCreate();
         if (mixer != null) engine.Audio = mixer;
         ApplyFrameRate();
@@ -227,7 +228,7 @@ public sealed class DesktopGame : Game
         if (disposing)
         {
             mixer?.Dispose();
-            Text?.Dispose();
+            Font?.Dispose();
             renderer?.Dispose();
             textures?.Dispose();
         }

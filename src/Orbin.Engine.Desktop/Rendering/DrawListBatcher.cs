@@ -39,10 +39,22 @@ public sealed class DrawListBatcher
             {
                 if (space.WorldToTarget is not { } w) continue;
                 toTarget = item.Transform * w;
+                batch.Clip = null;
             }
-            else toTarget = item.Transform * space.CanvasToTarget;
+            else
+            {
+                toTarget = item.Transform * space.CanvasToTarget;
+                batch.Clip = item.ClipRect is { } clip ? ToTarget(clip, space.CanvasToTarget) : null;
+            }
             Add(in item, toTarget, batch);
         }
+    }
+
+    private static RectF ToTarget(RectF r, in Matrix4x4 m)
+    {
+        var a = Vector2.Transform(r.Min, m);
+        var b = Vector2.Transform(r.Max, m);
+        return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     private void Add(in DrawItem item, Matrix4x4 m, QuadBatch batch)

@@ -4,7 +4,7 @@ namespace Orbin.Engine.Desktop;
 
 /// <summary>
 /// Where the frame lands in the target (window or screenshot): target pixels with the origin at the bottom-left,
-/// y up. World units go through the main camera into the play area; canvas pixels (1080 × 1920) are scaled onto it.
+/// y up. World units go through the main camera into the play area; canvas pixels (1920 tall) are scaled onto it.
 /// </summary>
 public readonly struct FrameSpace
 {
@@ -29,7 +29,9 @@ public readonly struct FrameSpace
             world = Matrix4x4.CreateScale(s, s, 1)
                     * Matrix4x4.CreateTranslation(rect.X + rect.Width / 2 - cam.X * s, rect.Y + rect.Height / 2 - cam.Y * s, 0);
         }
-        var canvas = Matrix4x4.CreateScale(rect.Width / CanvasWidth, rect.Height / CanvasHeight, 1)
+        // One canvas unit is the same on both axes: the play area's height over 1920, as the canvas lays out.
+        float c = rect.Height / CanvasHeight;
+        var canvas = Matrix4x4.CreateScale(c, c, 1)
                      * Matrix4x4.CreateTranslation(rect.X, rect.Y, 0);
         return new FrameSpace { Area = rect, WorldToTarget = world, CanvasToTarget = canvas };
     }

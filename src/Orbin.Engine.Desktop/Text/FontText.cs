@@ -2,17 +2,16 @@ using System.Numerics;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
 /// Text through one TrueType font. Glyphs are rasterised at the size they appear on screen, laid out in the
-/// item's rectangle (alignment 0..8: upper/middle/lower rows of left/centre/right), wrapped at spaces to the
-/// rectangle's width, and handed on as quads. An outline is the text drawn eight times around itself.
+/// item's rectangle (alignment as <see cref="TextAnchor"/>), wrapped at spaces to the rectangle's width when the
+/// item asks, and handed on as quads. It also measures text for the interface layout. An outline is the text drawn eight times around itself.
 /// </summary>
-public sealed class FontText : ITextDrawer, IFontStashRenderer2, IDisposable
+public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, IDisposable
 {
     private static readonly Vector2[] OutlineOffsets =
         [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
@@ -53,7 +52,7 @@ public sealed class FontText : ITextDrawer, IFontStashRenderer2, IDisposable
         }
     }
 
-    /// <summary>Width and height of a single line at a font size, in the same units as the size.</summary>
+    /// <summary>Width and height of the text at a font size, in the same units as the size.</summary>
     public Vector2 Measure(string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0) return Vector2.Zero;
@@ -76,7 +75,7 @@ public sealed class FontText : ITextDrawer, IFontStashRenderer2, IDisposable
         try
         {
             var rect = item.Rect;
-            WrapLines(font, item.Text!, rect.Width * k);
+            WrapLines(font, item.Text!, item.Wrap ? rect.Width * k : 0);
             float lineHeight = font.LineHeight / k;
             float blockHeight = lineHeight * lines.Count;
             int col = Math.Clamp(item.Alignment, 0, 8) % 3, row = Math.Clamp(item.Alignment, 0, 8) / 3;
@@ -98,7 +97,7 @@ public sealed class FontText : ITextDrawer, IFontStashRenderer2, IDisposable
                 var origin = new Vector2(left, top - i * lineHeight);
                 if (item.OutlineWidth > 0 && item.OutlineColor.A > 0)
                 {
-                    var outline = DrawListBatcher.Premultiplied(item.OutlineColor with { A = item.OutlineColor.A * item.Color.A });
+                    var outline = DrawListBatcher.Premultiplied(item.OutlineColor);
                     foreach (var o in OutlineOffsets)
                     {
                         lineOrigin = origin + o * item.OutlineWidth;

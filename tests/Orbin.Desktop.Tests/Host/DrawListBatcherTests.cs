@@ -83,7 +83,7 @@ public class DrawListBatcherTests
         Build(space, world, Canvas(DrawKind.Solid, new RectF(0, 0, 1080, 1920)));
         Assert.Equal(1, batch.QuadCount);
         Close(new Vector2(147, 0), Pos(0, 0));
-        Close(new Vector2(653, 900), Pos(0, 2));
+        Close(new Vector2(147 + 1080 * 900 / 1920f, 900), Pos(0, 2));
     }
 
     [Fact]
@@ -140,6 +140,21 @@ public class DrawListBatcherTests
         float f = Math.Clamp(fill, 0, 1);
         Close(new Vector2(540 * f, 50), Pos(0, 2));
         Close(new Vector2(U0 + (U1 - U0) * f, 0), Uv(0, 2));
+    }
+
+    [Fact]
+    public void Canvas_items_are_cut_to_their_clip_rectangle_with_the_picture_following_the_cut()
+    {
+        var sprite = Canvas(DrawKind.Sprite, new RectF(0, 0, 200, 100), Atlas);
+        var clip = new RectF(100, 50, 500, 500);
+        Build(null, sprite with { ClipRect = clip }, sprite with { ClipRect = new RectF(300, 300, 10, 10) }, sprite);
+        Assert.Equal(2, batch.QuadCount);
+        // The right upper quarter is left, in window pixels (canvas halves): (50, 25) … (100, 50).
+        Close(new Vector2(50, 25), Pos(0, 0));
+        Close(new Vector2(100, 50), Pos(0, 2));
+        Close(new Vector2((U0 + U1) / 2, 0.5f), Uv(0, 0));
+        Close(new Vector2(U1, 0), Uv(0, 2));
+        Close(new Vector2(100, 50), Pos(1, 2));
     }
 
     [Fact]
