@@ -1,0 +1,116 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Microsoft.Xna.Framework.Graphics;
+using Orbin.Engine;
+using Orbin.Engine.Desktop;
+
+namespace Orbin.Benchmarks.Host;
+
+/// <summary>
+/// The CPU side of drawing one busy frame: 300 world sprites, 60 interface images and 30 outlined labels,
+/// from the draw list to the vertex arrays the GPU receives. Target: median under 2 ms.
+/// Runs without a graphics device: textures are stand-ins and each character becomes one glyph quad, as the
+/// font would make it (glyph rasterising is cached by the font after the first frame and left out).
+/// </summary>
+[MemoryDiagnoser]
+public class HostFrameBenchmark
+{
+    private sealed class Textures : ITextureSource
+    {
+        private readonly Dictionary<string, TextureInfo> known = new();
+        public TextureInfo White { get; } = new("white", 1, 1);
+        public TextureInfo? Get(string texture)
+        {
+            if (!known.TryGetValue(texture, out var t)) known[texture] = t = new TextureInfo(texture, 512, 512);
+            return t;
+        }
+    }
+
+    /// <summary>One quad per character, nine times with an outline, like the font's glyph quads.</summary>
+    private sealed class GlyphQuads : ITextDrawer
+    {
+        private readonly object atlas = new();
+
+        public void Draw(in DrawItem item, in Matrix4x4 toTarget, QuadBatch batch)
+        {
+            int passes = item.OutlineWidth > 0 ? 9 : 1;
+            var v = new VertexPositionColorTexture(default, Microsoft.Xna.Framework.Color.White, default);
+            for (int p = 0; p < passes; p++)
+            for (int i = 0; i < item.Text!.Length; i++)
+            {
+                var at = Vector2.Transform(new Vector2(item.Rect.X + i * item.FontSize * 0.5f, item.Rect.Y), toTarget);
+                v.Position = new Microsoft.Xna.Framework.Vector3(at.X, at.Y, 0);
+                batch.Add(atlas, QuadBlend.Alpha, v, v, v, v);
+            }
+        }
+    }
+
+    private HeadlessHost host = null!;
+    private readonly DrawList list = new();
+    private readonly QuadBatch batch = new();
+    private DrawListBatcher batcher = null!;
+    private FrameSpace space;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost(width: 540, height: 960);
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        cam.OrthographicSize = 10;
+        var bubbles = new[] { "blue", "green", "red", "yellow" }
+            .Select(c => new Sprite(c, "bubbles", 128, 128, pixelsPerUnit: 128)).ToArray();
+        for (int i = 0; i < 300; i++)
+        {
+            var r = new GameObject("bubble" + i).AddComponent<SpriteRenderer>();
+            r.Sprite = bubbles[i % bubbles.Length];
+            r.SortingOrder = i % 15;
+            r.Transform.Position = new Vector3(i % 11 - 5, 9 - i / 11 * 0.866f, 0);
+        }
+
+        var panelSprite = new Sprite("panel", "panel", 128, 128, border: new Vector4(24, 24, 24, 24));
+        var canvas = GameObject.CreateUI("CanvasMain").AddComponent<Canvas>();
+        for (int p = 0; p < 6; p++)
+        {
+            var panel = GameObject.CreateUI("panel" + p, canvas.Transform).RectTransform!;
+            panel.AnchorMin = new Vector2(0, p / 6f);
+            panel.AnchorMax = new Vector2(1, (p + 1) / 6f);
+            panel.SizeDelta = Vector2.Zero;
+            for (int i = 0; i < 10; i++)
+            {
+                var img = GameObject.CreateUI("img" + i, panel).AddComponent<Image>();
+                img.Sprite = panelSprite;
+                img.Type = (ImageType)(i % 3);
+                img.FillAmount = 0.5f;
+                img.RectTransform!.SizeDelta = new Vector2(90, 90);
+                img.RectTransform.AnchoredPosition = new Vector2(i * 100 - 450, 0);
+                if (i % 2 == 0) continue;
+                var label = GameObject.CreateUI("label" + i, img.Transform).AddComponent<Text>();
+                label.Value = "Score 12345";
+                label.FontSize = 36;
+                label.OutlineWidth = 2;
+            }
+        }
+        host.Step();
+        batcher = new DrawListBatcher(new Textures(), new GlyphQuads());
+        space = FrameSpace.For(PlayArea.Fit(540, 960), 960, cam.Transform.Position, cam.OrthographicSize);
+        int quads = Frame();
+        Console.WriteLine($"// frame: {list.Count} draw items, {quads} quads in {batch.Runs.Count} runs");
+    }
+
+    /// <summary>Draw list and batching together: what a frame costs the CPU before the GPU takes over.</summary>
+    [Benchmark(Baseline = true)]
+    public int Frame()
+    {
+        host.Engine.BuildDrawList(list);
+        batcher.Build(list.Items, space, Color.Black, batch);
+        return batch.QuadCount;
+    }
+
+    /// <summary>Batching alone, over an already built list.</summary>
+    [Benchmark]
+    public int BatchOnly()
+    {
+        batcher.Build(list.Items, space, Color.Black, batch);
+        return batch.QuadCount;
+    }
+}
