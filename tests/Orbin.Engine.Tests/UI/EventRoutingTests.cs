@@ -281,7 +281,9 @@ public class EventRoutingTests
         button.OnClick.AddListener(() => clicks++);
 
         small.Host.Click(new Vector2(450, 480));
+        Assert.Equal(new Vector2(450, 480), small.Host.ScreenPointOf(button.GameObject));
+        small.Host.ClickOn(button.GameObject);
 
-        Assert.Equal(1, clicks);
+        Assert.Equal(2, clicks);
     }
 }
