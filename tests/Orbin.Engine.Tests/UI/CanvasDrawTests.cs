@@ -31,12 +31,11 @@ public class CanvasDrawTests
 
         var items = ui.Host.DrawFrame().Items;
         Assert.Equal(DrawSpace.World, items[0].Space);
-        var order = items.Skip(1).Select(i => i.Rect.Width).ToList();
-        // back(under) · panel, b, b.child, a, top · window(popup); identified by their distinct rectangles below
-        Assert.Equal(7, order.Count);
+        // under: back · main: panel, b, b.child, a, top (c inactive, d disabled) · popup: window
         Assert.Equal(new[] { -1, 0, 0, 0, 0, 0, 5 }, items.Skip(1).Select(i => i.Layer));
         Assert.Equal(400, items[2].Rect.Width);
         Assert.Equal(1, items[4].Rect.Width); // b.child straight after b, which moved first
+        Assert.Equal(new Vector2(540 - 200 + 10, 960 - 200 + 10), new Vector2(items[5].Transform.M41, items[5].Transform.M42));
     }
 
     [Fact]
