@@ -2,8 +2,8 @@ namespace Orbin;
 
 /// <summary>
 /// Turns one layout file into a <see cref="LevelConstructSet"/>. Cells the layout cannot hold or ids the
-/// catalogue does not know are reported and left out; only an unreadable file or an impossible size
-/// makes the layout unusable.
+/// catalogue does not know are reported and left out; only a file that cannot be read as a layout
+/// (unreadable, impossible size, rows without a legend, a bad catalogue name) makes the level unplayable.
 /// </summary>
 internal sealed class LevelReader
 {
@@ -57,7 +57,6 @@ internal sealed class LevelReader
             Error("backGroundNumber", $"{data.backGroundNumber} is not a background (0 to {catalogue.BackGroundsCount - 1}); the nearest one is shown");
 
         if (data.rows != null) ReadRows(data.rows, data.legend!);
-        else if (data.legend != null) Error("legend", "a legend without rows places nothing");
         ReadList(data.featuredCells, "featuredCells", overlay: false);
         ReadList(data.overlays, "overlays", overlay: true);
 
@@ -78,7 +77,8 @@ internal sealed class LevelReader
             else if (Classify(id) is bool overlay) kinds[key] = (id, overlay);
             else Error($"legend.{key}", UnknownId(id));
         }
-        layout.CellLegend = legend;
+        // Saving writes rows again with the keys that worked.
+        layout.CellLegend = kinds.ToDictionary(k => k.Key, k => k.Value.id, StringComparer.Ordinal);
         var unknownKeys = new HashSet<string>(StringComparer.Ordinal);
 
         for (int r = 0; r < rows.Count; r++)
