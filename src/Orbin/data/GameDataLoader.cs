@@ -35,7 +35,9 @@ public sealed class GameDataLoader
     public GameObjectsSet? LoadCatalogue(string name = DefaultCatalogueName)
     {
         if (catalogues.TryGetValue(name, out var cached)) return cached;
-        var set = IsCatalogueName(name) ? ReadCatalogue(CataloguePath(name)) : null;
+        GameObjectsSet? set = null;
+        if (IsCatalogueName(name)) set = ReadCatalogue(CataloguePath(name));
+        else Report(name, "", "not a catalogue name: catalogues are named by their file stem in the content folder");
         catalogues[name] = set;
         return set;
     }
@@ -73,30 +75,26 @@ public sealed class GameDataLoader
     /// <summary>One layout from content/levels; none when the file cannot be read.</summary>
     public LevelConstructSet? LoadLevel(string fileName) => new LevelReader(this, LevelPath(fileName)).Read();
 
+    // Saving serves level authoring; a failed write is reported and leaves the old file in place.
+
     /// <summary>Numbers the catalogue (its before-save hook) and writes it.</summary>
-    public void SaveCatalogue(GameObjectsSet set, string path)
+    public bool SaveCatalogue(GameObjectsSet set, string path)
     {
         set.Enumerate();
-        Write(path, set);
-        set.MarkClean();
+        return Write(path, set, set);
     }
 
     /// <summary>Writes a layout; in rows when its legend names every kind it holds, else as cell lists.</summary>
-    public void SaveLevel(LevelConstructSet layout, string path)
-    {
-        Write(path, LevelWriter.ToFile(layout));
-        layout.MarkClean();
-    }
+    public bool SaveLevel(LevelConstructSet layout, string path) => Write(path, LevelWriter.ToFile(layout), layout);
 
     /// <summary>Writes the level list; each layout is named by its file, NAME.json under content/levels.</summary>
-    public void SaveLevels(GameConstructSet set, string path)
+    public bool SaveLevels(GameConstructSet set, string path)
     {
         var file = new LevelListFile { levelSets = new(), gift = set.gift };
         foreach (var layout in set.levelSets ?? [])
             if (layout != null) file.levelSets.Add(layout.Name + ".json");
             else Report(Display(path), "levelSets", "an entry without a layout is left out");
-        Write(path, file);
-        set.MarkClean();
+        return Write(path, file, set);
     }
 
     /// <summary>A catalogue is named by its file stem in the content folder, never by a path.</summary>
@@ -193,11 +191,24 @@ public sealed class GameDataLoader
         return m;
     }
 
-    private void Write<T>(string path, T value)
+    private bool Write<T>(string path, T value, BaseScriptable asset)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var tmp = path + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Options) + "\n");
-        File.Move(tmp, path, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Options) + "\n");
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report(Display(path), "", "cannot be written: " + e.Message);
+            // File.Delete does nothing when the file is absent; it only fails where the write failed too.
+            try { File.Delete(tmp); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
+        asset.MarkClean();
+        return true;
     }
 }

@@ -109,4 +109,21 @@ public class SaveAndLoadTests
         Assert.Equal(["level_001", "level_003"], again.levelSets!.Select(l => l!.Name));
         Assert.Equal((50, 2), (again.gift.Coins, again.gift.GetBoosterCount(300001)));
     }
+
+    [Fact]
+    public void A_failed_save_is_reported_and_keeps_the_old_file()
+    {
+        using var content = new TempContent(levels: 1);
+        var loader = content.Loader();
+        var layout = loader.LoadLevel("level_001.json")!;
+        layout.levelMission!.AddMoves(5);
+        Directory.CreateDirectory(content.PathOf("levels/taken.json.tmp"));
+
+        Assert.False(loader.SaveLevel(layout, content.PathOf("levels/taken.json")));
+
+        Assert.StartsWith("levels/taken.json: cannot be written", Assert.Single(loader.Errors).ToString());
+        Assert.True(layout.IsDirty);
+        Assert.True(loader.SaveLevel(layout, content.PathOf("levels/level_001.json")));
+        Assert.False(layout.IsDirty);
+    }
 }
