@@ -52,7 +52,7 @@ public static class BackgroundArt
     {
         SeaScenery.Gradient(c, Width, Height, new SKColor(0x5C, 0xA8, 0xC8), new SKColor(0x34, 0x7C, 0xA8), new SKColor(0x1C, 0x4C, 0x78));
         SeaScenery.LightRays(c, Width, 1100, 5, 0.12f, 13);
-        SeaScenery.Wreck(c, 720, 1600, 900, Palette.Alpha(new SKColor(0x26, 0x5A, 0x80), 0.75f), -12f);
+        SeaScenery.Wreck(c, 600, 1730, 700, Palette.Alpha(new SKColor(0x1E, 0x4C, 0x74), 0.75f), -8f);
         SeaScenery.Rock(c, 120, 1760, 360, 220, new SKColor(0x2C, 0x62, 0x88), 9);
         SeaScenery.Seabed(c, Width, 1750, Height, new SKColor(0x6C, 0x98, 0xA8), new SKColor(0x34, 0x64, 0x80), 7);
         SeaScenery.Kelp(c, 60, Height + 10, 700, 30, Palette.Alpha(new SKColor(0x2A, 0x6C, 0x70), 0.6f), 1f);

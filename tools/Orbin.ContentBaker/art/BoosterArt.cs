@@ -29,31 +29,40 @@ public static class BoosterArt
 
     private static void Fireball(SKCanvas canvas)
     {
-        Ink.Glow(canvas, 64, 70, 62, Palette.Alpha(new SKColor(0xFF, 0x70, 0x10), 0.55f), 0.2f);
+        Ink.Glow(canvas, 64, 62, 64, Palette.Alpha(new SKColor(0xFF, 0x70, 0x10), 0.5f), 0.25f);
         // Flames trail downward: the ball flies up the board.
-        var layers = new (SKColor Color, float Scale)[]
+        var layers = new (SKColor Color, float Radius, float Tail, float Ripple)[]
         {
-            (new SKColor(0xE8, 0x30, 0x10), 1f),
-            (new SKColor(0xFF, 0x8A, 0x10), 0.78f),
-            (new SKColor(0xFF, 0xD8, 0x40), 0.55f),
+            (new SKColor(0xE0, 0x2A, 0x0C), 32f, 40f, 4f),
+            (new SKColor(0xFF, 0x80, 0x10), 26f, 28f, 3f),
+            (new SKColor(0xFF, 0xD0, 0x3A), 20f, 16f, 2f),
         };
-        foreach (var (color, k) in layers)
+        foreach (var (color, radius, tail, ripple) in layers)
         {
-            using var flame = new SKPath();
-            float r = 34 * k, cy = 54;
-            flame.MoveTo(64 - r, cy);
-            flame.ArcTo(SKRect.Create(64 - r, cy - r, 2 * r, 2 * r), 180f, 180f, false);
-            flame.CubicTo(64 + r, cy + r * 0.9f, 64 + r * 0.5f, cy + r * 1.3f, 64 + r * 0.62f, cy + r * 2.0f);
-            flame.CubicTo(64 + r * 0.1f, cy + r * 1.5f, 64 + r * 0.05f, cy + r * 1.9f, 64 - r * 0.1f, cy + r * 2.3f);
-            flame.CubicTo(64 - r * 0.3f, cy + r * 1.6f, 64 - r * 0.6f, cy + r * 1.7f, 64 - r * 0.7f, cy + r * 1.95f);
-            flame.CubicTo(64 - r * 0.8f, cy + r * 1.3f, 64 - r * 1.05f, cy + r * 0.8f, 64 - r, cy);
-            flame.Close();
-            using var p = Ink.Shaded(Ink.Radial(60, cy - r * 0.2f, r * 2.2f, [Palette.Tint(color, 0.35f), color, Palette.Shade(color, 0.85f)], [0f, 0.5f, 1f]));
+            using var flame = Corona(64, 46, radius, tail, ripple);
+            using var p = Ink.Shaded(Ink.Radial(62, 46, radius + tail, [Palette.Tint(color, 0.4f), color, Palette.Shade(color, 0.9f)], [0f, 0.55f, 1f]));
             canvas.DrawPath(flame, p);
         }
-        Ink.Glow(canvas, 62, 50, 18, Palette.Alpha(SKColors.White, 0.95f), 0.35f);
-        using (var edge = Ink.Stroke(Palette.Alpha(new SKColor(0x8A, 0x14, 0x04), 0.7f), 2.5f))
-            canvas.DrawArc(SKRect.Create(30, 20, 68, 68), 200f, 140f, false, edge);
+        using (var core = Ink.Shaded(Ink.Radial(60, 45, 14, [SKColors.White, new SKColor(0xFF, 0xF4, 0xB0), new SKColor(0xFF, 0xE0, 0x60, 0)], [0f, 0.5f, 1f])))
+            canvas.DrawCircle(62, 48, 14, core);
+    }
+
+    // A ball of flame: round at the front, licking out into tongues behind.
+    private static SKPath Corona(float cx, float cy, float radius, float tail, float ripple)
+    {
+        var path = new SKPath();
+        const int steps = 180;
+        for (int i = 0; i < steps; i++)
+        {
+            float a = i * Synth.Tau / steps;
+            float behind = MathF.Max(0f, MathF.Sin(a));
+            float tongues = MathF.Pow(1f - MathF.Abs(MathF.Sin(3.5f * (a - MathF.PI / 2))), 2f);
+            float r = radius + tail * MathF.Pow(behind, 1.5f) * (0.25f + 0.75f * tongues) + ripple * MathF.Sin(11f * a) * 0.3f;
+            var pt = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+            if (i == 0) path.MoveTo(pt); else path.LineTo(pt);
+        }
+        path.Close();
+        return path;
     }
 
     private static void Multicolor(SKCanvas canvas)

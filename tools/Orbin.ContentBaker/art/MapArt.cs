@@ -109,9 +109,9 @@ public static class MapArt
     private static void WreckScenery(SKCanvas c)
     {
         float pathX = MapPath.X(2400 - 700);
-        SeaScenery.Wreck(c, pathX < 540 ? 860 : 220, 760, 520, Palette.Alpha(new SKColor(0x1E, 0x5C, 0x7C), 0.85f), -14f);
+        SeaScenery.Wreck(c, pathX < 540 ? 830 : 250, 760, 420, Palette.Alpha(new SKColor(0x1E, 0x5C, 0x7C), 0.85f), -14f);
         pathX = MapPath.X(2400 - 1700);
-        SeaScenery.Wreck(c, pathX < 540 ? 880 : 200, 1760, 380, Palette.Alpha(new SKColor(0x1E, 0x5C, 0x7C), 0.8f), 10f);
+        SeaScenery.Wreck(c, pathX < 540 ? 850 : 230, 1760, 320, Palette.Alpha(new SKColor(0x1E, 0x5C, 0x7C), 0.8f), 10f);
         float[] ys = [1250, 2150];
         for (int i = 0; i < ys.Length; i++)
         {

@@ -176,31 +176,75 @@ public static class SeaScenery
         canvas.DrawPath(path, fill);
     }
 
-    /// <summary>A sunken ship's hull, lying tilted, with a broken mast and portholes.</summary>
+    /// <summary>A sunken sailing ship half buried in sand: curved hull, stern castle, broken masts, rails and portholes.</summary>
     public static void Wreck(SKCanvas canvas, float x, float y, float size, SKColor color, float tiltDeg)
     {
-        canvas.Save();
+        // Drawn opaque in a layer and faded as a whole, so overlapping parts do not show darker seams.
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(color.Alpha) };
+        canvas.SaveLayer(layer);
+        color = color.WithAlpha(255);
         canvas.Translate(x, y);
         canvas.RotateDegrees(tiltDeg);
-        using var hull = new SKPath();
-        hull.MoveTo(-size * 0.55f, -size * 0.12f);
-        hull.LineTo(size * 0.5f, -size * 0.16f);
-        hull.QuadTo(size * 0.62f, -size * 0.14f, size * 0.6f, -size * 0.05f);
-        hull.QuadTo(size * 0.45f, size * 0.2f, size * 0.1f, size * 0.24f);
-        hull.LineTo(-size * 0.42f, size * 0.2f);
-        hull.QuadTo(-size * 0.55f, size * 0.05f, -size * 0.55f, -size * 0.12f);
-        hull.Close();
-        using (var fill = Ink.Fill(color)) canvas.DrawPath(hull, fill);
-        using (var mast = Ink.Stroke(color, size * 0.035f, round: false))
+        canvas.Scale(size / 1000f);
+        var dark = Palette.Shade(color, 0.72f);
+        using var fill = Ink.Fill(color);
+        using var darkFill = Ink.Fill(dark);
+
+        // Masts first, so the hull covers their feet.
+        using (var mast = Ink.Stroke(color, 22f, round: false))
         {
-            canvas.DrawLine(-size * 0.05f, -size * 0.14f, size * 0.06f, -size * 0.75f, mast);
-            canvas.DrawLine(-size * 0.12f, -size * 0.55f, size * 0.22f, -size * 0.5f, mast);
-            canvas.DrawLine(size * 0.32f, -size * 0.15f, size * 0.42f, -size * 0.42f, mast);
+            canvas.DrawLine(-60, -120, -90, -720, mast);
+            canvas.DrawLine(-250, -560, 60, -600, mast);   // yard
+            canvas.DrawLine(260, -120, 330, -430, mast);   // snapped foremast
         }
-        using (var plank = Ink.Stroke(Palette.Shade(color, 0.8f), MathF.Max(3f, size * 0.008f)))
-            for (int i = 1; i <= 3; i++) canvas.DrawLine(-size * 0.5f, -size * 0.12f + i * size * 0.08f, size * 0.5f, -size * 0.12f + i * size * 0.07f, plank);
-        using (var hole = Ink.Fill(Palette.Shade(color, 0.6f)))
-            for (int i = 0; i < 4; i++) canvas.DrawCircle(-size * 0.3f + i * size * 0.2f, -size * 0.03f, size * 0.03f, hole);
+        using (var rope = Ink.Stroke(Palette.Alpha(color, color.Alpha / 255f * 0.8f), 6f))
+        {
+            canvas.DrawLine(-90, -700, -430, -170, rope);
+            canvas.DrawLine(-90, -700, 300, -170, rope);
+            canvas.DrawLine(-250, -560, -300, -200, rope);
+        }
+        using (var sail = new SKPath())
+        {
+            sail.MoveTo(-230, -555); sail.QuadTo(-120, -420, -200, -300); sail.LineTo(-120, -330); sail.QuadTo(-60, -450, 40, -590); sail.Close();
+            using var torn = Ink.Fill(Palette.Alpha(color, color.Alpha / 255f * 0.55f));
+            canvas.DrawPath(sail, torn);
+        }
+
+        using var hull = new SKPath();
+        hull.MoveTo(-520, -170);                                       // stern top
+        hull.LineTo(-520, -300); hull.LineTo(-300, -300); hull.LineTo(-300, -170);   // stern castle
+        hull.LineTo(420, -170);
+        hull.QuadTo(520, -180, 560, -250);                             // bow rising
+        hull.LineTo(590, -240);
+        hull.QuadTo(540, -60, 380, 40);
+        hull.QuadTo(0, 120, -380, 60);
+        hull.QuadTo(-500, 20, -520, -170);
+        hull.Close();
+        canvas.DrawPath(hull, fill);
+        using (var plank = Ink.Stroke(dark, 8f))
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                using var line = new SKPath();
+                float dy = -110 + i * 60;
+                line.MoveTo(-500, dy); line.QuadTo(0, dy + 40 + i * 10, 520, dy - 60 + i * 30);
+                canvas.DrawPath(line, plank);
+            }
+        }
+        using (var rail = Ink.Stroke(color, 12f))
+        {
+            canvas.DrawLine(-520, -330, -300, -330, rail);
+            canvas.DrawLine(-300, -210, 440, -210, rail);
+            for (int i = 0; i < 12; i++) canvas.DrawLine(-280 + i * 62, -210, -280 + i * 62, -170, rail);
+            for (int i = 0; i < 4; i++) canvas.DrawLine(-510 + i * 70, -330, -510 + i * 70, -300, rail);
+        }
+        for (int i = 0; i < 5; i++) canvas.DrawCircle(-300 + i * 150, -95, 22, darkFill);
+        using (var hole = new SKPath())
+        {
+            // A breach in the side, the story of how she sank.
+            hole.MoveTo(120, -60); hole.LineTo(180, -120); hole.LineTo(230, -70); hole.LineTo(300, -110); hole.LineTo(290, -10); hole.LineTo(190, 10); hole.Close();
+            canvas.DrawPath(hole, darkFill);
+        }
         canvas.Restore();
     }
 
