@@ -2,11 +2,12 @@ using Orbin.ContentBaker;
 
 // Bakes every sprite and sound into content/. Options: --out DIR (content folder), --contact-sheet FILE,
 // --board-preview FILE (a mock-up of a board, FILE gets the background number and symbol flag appended),
-// --map-preview FILE (the four biomes stacked at a quarter size).
+// --map-preview FILE (the four biomes stacked at a quarter size), --only PREFIX,... (contact sheet of those sprites only).
 string? outDir = null;
 string? sheet = null;
 string? preview = null;
 string? mapPreview = null;
+string[]? only = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -15,8 +16,9 @@ for (int i = 0; i < args.Length; i++)
         case "--contact-sheet" when i + 1 < args.Length: sheet = args[++i]; break;
         case "--board-preview" when i + 1 < args.Length: preview = args[++i]; break;
         case "--map-preview" when i + 1 < args.Length: mapPreview = args[++i]; break;
+        case "--only" when i + 1 < args.Length: only = args[++i].Split(','); break;
         default:
-            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: [--out CONTENT_DIR] [--contact-sheet FILE] [--board-preview FILE] [--map-preview FILE]");
+            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: [--out CONTENT_DIR] [--contact-sheet FILE] [--board-preview FILE] [--map-preview FILE] [--only PREFIX,...]");
             return 2;
     }
 }
@@ -27,7 +29,8 @@ Baker.WriteAll(outDir, files);
 Console.WriteLine($"baked {files.Count} files into {outDir}");
 if (sheet is not null)
 {
-    File.WriteAllBytes(sheet, ContactSheet.Make(Baker.Sprites));
+    var shown = only is null ? Baker.Sprites : Baker.Sprites.Where(r => only.Any(p => r.Name.StartsWith(p, StringComparison.Ordinal))).ToList();
+    File.WriteAllBytes(sheet, ContactSheet.Make(shown));
     Console.WriteLine($"contact sheet: {sheet}");
 }
 if (preview is not null)

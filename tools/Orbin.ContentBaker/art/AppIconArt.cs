@@ -19,12 +19,20 @@ public static class AppIconArt
         c.Save();
         c.ClipRoundRect(tile, SKClipOperation.Intersect, true);
         SeaScenery.LightRays(c, 256, 200, 3, 0.25f, 5);
-        using (var dots = Ink.Fill(Palette.Alpha(SKColors.White, 0.85f)))
-            for (int i = 0; i < 4; i++) c.DrawCircle(128 + i * 10, 232 - i * 26, 6 - i * 0.6f, dots);
+        // A hanging cluster, a gap in it, and the dotted aim of the next shot heading for the gap.
+        BubbleArt.Glossy(c, 52, 60, 38, Palette.Red);
+        BubbleArt.Glossy(c, 128, 60, 38, Palette.Yellow);
+        BubbleArt.Glossy(c, 204, 60, 38, Palette.Green);
+        BubbleArt.Glossy(c, 90, 126, 38, Palette.Blue);
+        using (var dots = Ink.Fill(SKColors.White))
+        using (var dotEdge = Ink.Stroke(Palette.Alpha(Palette.Ink, 0.5f), 3f))
+            foreach (var (x, y, r) in new[] { (142f, 180f, 7f), (152f, 160f, 6.5f), (162f, 140f, 6f) })
+            {
+                c.DrawCircle(x, y, r, dotEdge);
+                c.DrawCircle(x, y, r, dots);
+            }
+        BubbleArt.Glossy(c, 128, 212, 30, Palette.Purple);
         c.Restore();
-        BubbleArt.Glossy(c, 84, 92, 48, Palette.Red);
-        BubbleArt.Glossy(c, 172, 92, 48, Palette.Yellow);
-        BubbleArt.Glossy(c, 128, 168, 48, Palette.Blue);
         using (var rim = Ink.Stroke(new SKColor(0x06, 0x24, 0x48), 4f)) c.DrawRoundRect(tile, rim);
         using (var sheen = Ink.Stroke(Palette.Alpha(SKColors.White, 0.5f), 4f)) c.DrawArc(SKRect.Create(14, 14, 100, 100), 185f, 80f, false, sheen);
     }
