@@ -71,7 +71,7 @@ public abstract class Collider2D : Component
     public bool OverlapPoint(Vector2 point)
     {
         World.Sync(full: false);
-        if (Fixture == null) return false;
+        if (Fixture == null || !Fixture.Body.Enabled) return false;
         var p = new AVector2(point.X, point.Y);
         return Fixture.TestPoint(ref p);
     }

@@ -212,8 +212,11 @@ public sealed partial class PhysicsWorld
     private static void DetachFixture(Collider2D c)
     {
         if (c.Fixture == null) return;
-        c.Fixture.Body?.Remove(c.Fixture);
+        var body = c.Fixture.Body;
+        body?.Remove(c.Fixture);
         c.Fixture = null;
+        // Removing a fixture recomputes the mass from the shapes left; the authored mass wins.
+        if (body?.Tag is Rigidbody2D rb) rb.ApplyMass();
     }
 
     private static void Place(Body body, Transform t)
