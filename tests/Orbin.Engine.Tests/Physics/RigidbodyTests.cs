@@ -102,4 +102,23 @@ public class RigidbodyTests
 
         Assert.True(rb.Transform.Position.Y > 0, $"ball at {rb.Transform.Position.Y}");
     }
+
+    [Fact]
+    public void Removing_the_body_leaves_a_static_collider_and_an_unsimulated_body_leaves_the_world()
+    {
+        var kept = DropBall(0, 0);
+        var paused = DropBall(5, 0);
+        host.Step(10);
+        var keptAt = kept.Transform.Position;
+
+        EngineObject.DestroyImmediate(kept);
+        paused.Simulated = false;
+        var pausedAt = paused.Transform.Position;
+        host.Step(10);
+
+        Assert.Equal(keptAt, kept.Transform.Position);
+        Assert.Equal(pausedAt, paused.Transform.Position);
+        Assert.Single(Physics2D.OverlapPointAll(new Vector2(keptAt.X, keptAt.Y)));
+        Assert.Empty(Physics2D.OverlapPointAll(new Vector2(pausedAt.X, pausedAt.Y)));
+    }
 }
