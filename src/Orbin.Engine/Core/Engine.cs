@@ -304,6 +304,20 @@ public sealed class Engine
         }
     }
 
+    /// <summary>As <see cref="Guard(Component, Action)"/>, without a closure per call (contact callbacks come in numbers).</summary>
+    internal void Guard<T>(Component c, Action<Component, T> action, T arg)
+    {
+        try
+        {
+            action(c, arg);
+        }
+        catch (Exception e)
+        {
+            Errors.Add(e);
+            Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}': {e}");
+        }
+    }
+
     internal GameObject? FindObject(string name)
     {
         foreach (var o in objects)

@@ -4,8 +4,8 @@ namespace Orbin.Engine;
 
 /// <summary>
 /// Runs the engine without a window: fixed frame time, injected pointer and key events, stepping by count or
-/// until a condition. Every game test runs here. Creating one resets every class-wide value and starts with an
-/// empty in-memory preferences store.
+/// until a condition. Every game test runs here. Creating one resets every class-wide value, starts with an
+/// empty in-memory preferences store and clears the recent log lines.
 /// <code>
 /// var host = new HeadlessHost();
 /// host.LoadScene(1);
@@ -21,6 +21,7 @@ public sealed class HeadlessHost
         Engine = Engine.CreateFresh();
         // Each run starts with nothing saved, whatever store the last one used.
         Prefs.Store = new PrefsStore();
+        Log.ClearRecent();
         Engine.Screen.Width = width;
         Engine.Screen.Height = height;
     }

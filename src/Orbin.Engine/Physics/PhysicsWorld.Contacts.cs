@@ -22,6 +22,20 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> deliverBuffer = new();
     private readonly List<Component> receiverBuffer = new();
 
+    private static readonly Action<Component, Collider2D>[] triggerCalls =
+    {
+        (c, other) => c.OnTriggerEnter2D(other),
+        (c, other) => c.OnTriggerStay2D(other),
+        (c, other) => c.OnTriggerExit2D(other),
+    };
+
+    private static readonly Action<Component, Collision2D>[] collisionCalls =
+    {
+        (c, collision) => c.OnCollisionEnter2D(collision),
+        (c, collision) => c.OnCollisionStay2D(collision),
+        (c, collision) => c.OnCollisionExit2D(collision),
+    };
+
     private bool OnBeginContact(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
@@ -88,29 +102,15 @@ public sealed partial class PhysicsWorld
 
     private void SendTrigger(ContactPhase phase, Collider2D self, Collider2D other)
     {
-        foreach (var c in Receivers(self))
-        {
-            switch (phase)
-            {
-                case ContactPhase.Enter: engine.Guard(c, () => c.OnTriggerEnter2D(other)); break;
-                case ContactPhase.Stay: engine.Guard(c, () => c.OnTriggerStay2D(other)); break;
-                default: engine.Guard(c, () => c.OnTriggerExit2D(other)); break;
-            }
-        }
+        var call = triggerCalls[(int)phase];
+        foreach (var c in Receivers(self)) engine.Guard(c, call, other);
         receiverBuffer.Clear();
     }
 
     private void SendCollision(ContactPhase phase, Collider2D self, Collision2D collision)
     {
-        foreach (var c in Receivers(self))
-        {
-            switch (phase)
-            {
-                case ContactPhase.Enter: engine.Guard(c, () => c.OnCollisionEnter2D(collision)); break;
-                case ContactPhase.Stay: engine.Guard(c, () => c.OnCollisionStay2D(collision)); break;
-                default: engine.Guard(c, () => c.OnCollisionExit2D(collision)); break;
-            }
-        }
+        var call = collisionCalls[(int)phase];
+        foreach (var c in Receivers(self)) engine.Guard(c, call, collision);
         receiverBuffer.Clear();
     }
 

@@ -4,11 +4,7 @@ public sealed class FilePrefsStoreTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("prefs-test-").FullName;
 
-    public FilePrefsStoreTests()
-    {
-        _ = new HeadlessHost();
-        Log.ClearRecent();
-    }
+    public FilePrefsStoreTests() => _ = new HeadlessHost();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
