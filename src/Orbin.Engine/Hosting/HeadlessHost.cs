@@ -59,7 +59,12 @@ public sealed class HeadlessHost
     /// <summary>Steps frames covering <paramref name="seconds"/> of real time.</summary>
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameTime - 1e-4f)));
 
-    public void LoadScene(int buildIndex) => Engine.Scenes.LoadSceneNow(buildIndex);
+    /// <summary>Builds the scene now; a test asking for a scene that is not registered fails here.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (!Engine.Scenes.LoadSceneNow(buildIndex))
+            throw new InvalidOperationException($"Scene with build index {buildIndex} is not registered.");
+    }
 
     public void PointerDown(Vector2 screen, int pointerId = 0) =>
         Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, pointerId, screen));

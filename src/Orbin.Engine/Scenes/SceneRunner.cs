@@ -61,11 +61,13 @@ public sealed class SceneRunner
         return LoadSceneAsync(s.BuildIndex);
     }
 
-    /// <summary>Replaces the current scene immediately (hosts use it for the first scene).</summary>
-    public void LoadSceneNow(int buildIndex)
+    /// <summary>Replaces the current scene immediately (hosts use it for the first scene); false, logged, when it is not registered.</summary>
+    public bool LoadSceneNow(int buildIndex)
     {
-        var s = Get(buildIndex) ?? throw new ArgumentException($"Scene with build index {buildIndex} is not registered.");
+        var s = Get(buildIndex);
+        if (s == null) { Log.Error($"Scene with build index {buildIndex} is not registered."); return false; }
         Activate(s);
+        return true;
     }
 
     internal void EndOfFrame()
