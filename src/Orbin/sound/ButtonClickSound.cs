@@ -11,7 +11,7 @@ public sealed class ButtonClickSound : Component
     {
         b = GetComponent<Button>();
         if (b == null) return;
-        // Removed first so a restarted component never clicks twice.
+        // Removed first so the click is never bound twice.
         b.OnClick.RemoveListener(ClickSound);
         b.OnClick.AddListener(ClickSound);
     }

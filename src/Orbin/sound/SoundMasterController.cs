@@ -113,8 +113,9 @@ public sealed partial class SoundMasterController : Component
         soundOn = Prefs.GetInt(saveNameSound) > 0;
         musicOn = Prefs.GetInt(saveNameMusic) > 0;
         volume = Clamp01(Prefs.GetFloat(saveNameVolume));
-        PlayBkgMusik(musicOn);
+        // Volume first: applied after the music starts it would blare at full volume until the fade's first step.
         ApplyVolume();
+        PlayBkgMusik(musicOn);
     }
 
     protected override void OnDestroy()

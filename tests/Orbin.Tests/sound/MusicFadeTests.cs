@@ -1,0 +1,118 @@
+using Orbin.Engine;
+
+namespace Orbin.Tests.Sound;
+
+public class MusicFadeTests
+{
+    private readonly SoundWorld world = new();
+
+    [Fact]
+    public void Scene_music_starts_silent_and_fades_in_to_the_fixed_level_whatever_the_volume()
+    {
+        Prefs.SetFloat("ob_volume", 0.8f);
+        var sm = world.Started(isMap: true);
+        Assert.True(sm.aSbkg!.IsPlaying);
+        Assert.Equal(0f, sm.aSbkg.Volume);
+
+        world.Seconds(1.75f);
+        Assert.InRange(sm.aSbkg.Volume, 0.1f, 0.35f);
+        world.Seconds(2);
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg.Volume);
+        Assert.Equal(0.8f, sm.aSclick!.Volume);
+    }
+
+    [Fact]
+    public void Fades_stand_still_while_the_game_is_paused()
+    {
+        var sm = world.Started();
+        world.Seconds(1);
+        var held = sm.aSbkg!.Volume;
+
+        Time.TimeScale = 0;
+        world.Seconds(10);
+        Assert.Equal(held, sm.aSbkg.Volume);
+        Time.TimeScale = 1;
+        world.Seconds(3);
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg.Volume);
+    }
+
+    [Fact]
+    public void Music_saved_off_never_sounds()
+    {
+        Prefs.SetInt("ob_musicon", 0);
+        var sm = world.Started();
+        world.Seconds(3);
+
+        Assert.DoesNotContain(world.Mixer.Started, v => v.Clip == sm.bkgMusic);
+        Assert.Equal(0f, sm.aSbkg!.Volume);
+    }
+
+    [Fact]
+    public void Turning_music_off_fades_from_the_volume_and_stops_then_on_fades_back_in_to_the_volume()
+    {
+        var sm = world.Started();
+        sm.Volume = 0.6f;
+        world.Seconds(4);
+
+        sm.MusicOn = false;
+        Assert.Equal(0, Prefs.GetInt("ob_musicon", -1));
+        world.Host.Step();
+        Assert.InRange(sm.aSbkg!.Volume, 0.5f, 0.6f);
+        world.Seconds(2);
+        Assert.False(sm.aSbkg.IsPlaying);
+
+        sm.MusicOn = true;
+        Assert.True(sm.aSbkg.IsPlaying);
+        world.Seconds(3.75f);
+        Assert.Equal(0.6f, sm.aSbkg.Volume);
+    }
+
+    [Fact]
+    public void Music_turned_back_on_during_its_fade_out_keeps_playing()
+    {
+        var sm = world.Started();
+        world.Seconds(4);
+        sm.MusicOn = false;
+        world.Seconds(1);
+
+        sm.MusicOn = true;
+        world.Seconds(4);
+
+        Assert.True(sm.aSbkg!.IsPlaying);
+        Assert.Equal(1f, sm.aSbkg.Volume);
+    }
+
+    [Fact]
+    public void The_level_music_replaces_another_clip_and_a_fade_in_cut_short_ends_at_its_target()
+    {
+        var sm = world.Started();
+        world.Seconds(1);
+        sm.UpdateLevelBkgMusik();
+        world.Host.Step();
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg!.Volume);
+        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip == sm.bkgMusic));
+
+        sm.bkgMusic = SoundWorld.TwoSeconds;
+        sm.UpdateLevelBkgMusik();
+        Assert.Same(SoundWorld.TwoSeconds, sm.aSbkg.Clip);
+        Assert.Equal(1, world.Playing(SoundWorld.TwoSeconds));
+        Assert.Equal(0f, sm.aSbkg.Volume);
+        world.Seconds(1);
+        Assert.InRange(sm.aSbkg.Volume, 0.1f, 0.5f);
+    }
+
+    [Fact]
+    public void A_destroyed_manager_drops_its_fades_without_their_endings()
+    {
+        var sm = world.Started();
+        world.Seconds(4);
+        sm.MusicOn = false;
+        var music = sm.aSbkg!;
+        music.GameObject.Transform.SetParent(null, true);
+
+        EngineObject.DestroyImmediate(sm.GameObject);
+        world.Seconds(3);
+
+        Assert.True(music.IsPlaying);
+    }
+}

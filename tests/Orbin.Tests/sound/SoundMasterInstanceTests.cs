@@ -1,0 +1,81 @@
+using Orbin.Engine;
+
+namespace Orbin.Tests.Sound;
+
+public class SoundMasterInstanceTests
+{
+    private readonly SoundWorld world = new();
+
+    [Fact]
+    public void The_first_manager_stays_and_a_later_one_removes_its_object_without_a_sound()
+    {
+        var first = world.Started(isMap: true);
+        var voices = world.Mixer.Started.Count;
+
+        var second = new Template("second", () =>
+        {
+            var go = new GameObject("SecondSound");
+            go.AddComponent<SoundMasterController>().aSbkg = go.AddComponent<AudioSource>();
+            return go;
+        }).Instantiate();
+        world.Host.Step(2);
+
+        Assert.Same(first, SoundMasterController.Instance);
+        Assert.False(second.IsAlive());
+        Assert.Equal(voices, world.Mixer.Started.Count);
+    }
+
+    [Fact]
+    public void A_duplicate_built_with_a_scene_never_starts_its_music()
+    {
+        SceneRunner.Register(5, "sound twice", () =>
+        {
+            SoundMasterController.CreateForScene(isMap: true);
+            SoundMasterController.CreateForScene(isMap: true);
+        });
+        world.Host.LoadScene(5);
+        world.Host.Step(3);
+
+        Assert.Single(EngineObject.FindObjectsOfType<SoundMasterController>());
+        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip?.Name == SoundMasterController.MapMusic));
+    }
+
+    [Fact]
+    public void The_next_scene_gets_its_own_manager_once_the_old_scene_is_gone()
+    {
+        SceneRunner.Register(5, "map sound", () => SoundMasterController.CreateForScene(isMap: true));
+        SceneRunner.Register(6, "board sound", () => SoundMasterController.CreateForScene(isMap: false));
+        world.Host.LoadScene(5);
+        world.Host.Step();
+        var map = SoundMasterController.Instance;
+
+        SceneManager.LoadScene(6);
+        world.Host.Step(2);
+
+        var board = SoundMasterController.Instance;
+        Assert.NotNull(board);
+        Assert.NotSame(map, board);
+        Assert.False(map.IsAlive());
+        Assert.Equal(SoundMasterController.BoardMusic, board.bkgMusic?.Name);
+        Assert.True(board.aSbkg!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, "music_map")]
+    [InlineData(false, "music_board")]
+    public void Each_scene_authors_every_clip_from_the_content_sounds(bool isMap, string music)
+    {
+        var sm = world.Create(isMap);
+
+        var clips = new[]
+        {
+            (sm.popClip, "pop"), (sm.bounceClip, "bounce"), (sm.coinClip, "coin"), (sm.bonus1Clip, "bonus1"),
+            (sm.bonus2Clip, "bonus2"), (sm.menuClick, "menu_click"), (sm.menuPopup, "menu_popup"),
+            (sm.menuCheck, "menu_check"), (sm.screenChange, "screen_change"), (sm.shoot, "shoot"), (sm.bkgMusic, music),
+        };
+        Assert.All(clips, c => Assert.Equal(c.Item2, c.Item1?.Name));
+        Assert.Same(sm.bkgMusic, sm.aSbkg!.Clip);
+        Assert.True(sm.aSbkg.Loop);
+        Assert.Equal(3, new[] { sm.aSclick, sm.aSbkg, sm.aSloop }.Distinct().Count());
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Orbin.Engine;
+
+namespace Orbin.Tests.Sound;
+
+public class SoundSettingsTests
+{
+    private readonly SoundWorld world = new();
+
+    [Fact]
+    public void A_fresh_install_writes_effects_on_music_on_full_volume_and_uses_them()
+    {
+        var sm = world.Started();
+
+        Assert.Equal(1, Prefs.GetInt("ob_soundon", -1));
+        Assert.Equal(1, Prefs.GetInt("ob_musicon", -1));
+        Assert.Equal(1f, Prefs.GetFloat("ob_volume", -1f));
+        Assert.True(sm.SoundOn);
+        Assert.True(sm.MusicOn);
+        Assert.Equal(1f, sm.Volume);
+        Assert.Equal(1f, sm.aSclick!.Volume);
+        Assert.True(sm.aSbkg!.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0.3f, false, false, 0.3f)]
+    [InlineData(1, 0, 0f, true, false, 0f)]
+    [InlineData(7, 3, 1f, true, true, 1f)]
+    [InlineData(-1, 1, 5f, false, true, 1f)]
+    [InlineData(1, 1, -2f, true, true, 0f)]
+    public void Stored_settings_are_read_at_start_kept_as_stored_and_volume_kept_within_range(
+        int sound, int music, float storedVolume, bool soundOn, bool musicOn, float volume)
+    {
+        Prefs.SetInt("ob_soundon", sound);
+        Prefs.SetInt("ob_musicon", music);
+        Prefs.SetFloat("ob_volume", storedVolume);
+
+        var sm = world.Started();
+
+        Assert.Equal((soundOn, musicOn, volume), (sm.SoundOn, sm.MusicOn, sm.Volume));
+        Assert.Equal(volume, sm.aSloop!.Volume);
+        Assert.Equal(sound, Prefs.GetInt("ob_soundon"));
+        Assert.Equal(music, Prefs.GetInt("ob_musicon"));
+    }
+
+    [Theory]
+    [InlineData(1.7f, 1f)]
+    [InlineData(-0.2f, 0f)]
+    [InlineData(0.6f, 0.6f)]
+    [InlineData(float.NaN, 0f)]
+    public void Volume_is_clamped_then_stored_and_applied_to_every_channel(float set, float expected)
+    {
+        var sm = world.Started();
+        sm.SoundPlayClipAtPos(0, SoundWorld.TwoSeconds, null, Vector3.Zero, 0.5f);
+
+        sm.Volume = set;
+
+        Assert.Equal(expected, sm.Volume);
+        Assert.Equal(expected, Prefs.GetFloat("ob_volume", -1f));
+        Assert.All(new[] { sm.aSclick!, sm.aSbkg!, sm.aSloop!, sm.tempAudioSources.Single() },
+            c => Assert.Equal(expected, c.Volume));
+    }
+
+    [Fact]
+    public void Setting_music_to_its_current_value_saves_it_and_leaves_the_music_alone()
+    {
+        var sm = world.Started();
+        world.Seconds(1);
+        var fading = sm.aSbkg!.Volume;
+        Prefs.DeleteKey("ob_musicon");
+
+        sm.MusicOn = true;
+
+        Assert.Equal(1, Prefs.GetInt("ob_musicon", -1));
+        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip == sm.bkgMusic));
+        Assert.Equal(fading, sm.aSbkg.Volume);
+        world.Seconds(3);
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg.Volume);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_switches_are_saved_at_once_and_read_back_by_the_next_scene(bool on)
+    {
+        var sm = world.Started();
+        sm.SoundOn = !on;
+        sm.MusicOn = !on;
+        sm.SoundOn = on;
+        sm.MusicOn = on;
+
+        EngineObject.DestroyImmediate(sm.GameObject);
+        var next = world.Started(isMap: true);
+
+        Assert.Equal(on, next.SoundOn);
+        Assert.Equal(on, next.MusicOn);
+    }
+}
