@@ -20,6 +20,9 @@ public static class Program
         Log.Info($"{GameInfo.Title} starting; data in {data}");
 
         var engine = Engine.Engine.CreateFresh();
+        // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
+        GameStorage.Folder = data;
+        GameStorage.Open();
         GameEntry.RegisterScenes();
         int scene = StartScene(options);
 

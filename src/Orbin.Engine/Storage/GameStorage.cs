@@ -24,7 +24,10 @@ public static class GameStorage
 
     public static string LogPath => Path.Combine(Folder, "orbin.log");
 
-    /// <summary>Opens the log file and the saved preferences; a broken store is set aside and the game starts with an empty one.</summary>
+    /// <summary>
+    /// Opens the log file and the saved preferences; a broken store is set aside and the game starts with an empty one.
+    /// Call it after <see cref="Engine.CreateFresh"/>, which puts an empty in-memory store in place.
+    /// </summary>
     public static void Open()
     {
         Log.OpenFile(LogPath);
