@@ -72,69 +72,113 @@ public static class MapArt
         }
     }
 
+    // Canvas y (down from the top of a biome) to the path centre there.
+    private static float PathAt(float canvasY) => MapPath.X(MapPath.BiomeHeight - canvasY);
+
+    // The middle of the open water beside the path, on the side where there is more room.
+    private static float OpenSide(float canvasY)
+    {
+        float px = PathAt(canvasY), half = MapPath.BandWidth / 2 + 20;
+        return px < MapPath.CentreX ? (px + half + MapPath.Width) / 2 : (px - half) / 2;
+    }
+
+    // Just off the edge of the path band, on the given side.
+    // The band is measured across the curve, so where it runs slanted it spans more horizontally.
+    private static float Verge(float canvasY, int side)
+    {
+        float slope = (PathAt(canvasY + 1) - PathAt(canvasY - 1)) / 2;
+        return PathAt(canvasY) + side * (MapPath.BandWidth / 2 + 50) * MathF.Sqrt(1 + slope * slope);
+    }
+
+    private static readonly SKColor[] CoralColors =
+    [
+        new(0xF0, 0x88, 0x80), new(0xB8, 0x8C, 0xE8), new(0xF8, 0xC0, 0x70), new(0x58, 0xD0, 0xB0), new(0xF4, 0x9C, 0xC8),
+    ];
+
     private static void ReefScenery(SKCanvas c)
     {
+        SeaScenery.Caustics(c, SKRect.Create(0, 150, 1080, 2100), 16, 0.12f, 60);
         SeaScenery.Bubbles(c, SKRect.Create(0, 200, 1080, 2000), 30, 0.25f, 61);
-        var corals = new[] { new SKColor(0xF0, 0x88, 0x80), new SKColor(0xC0, 0x90, 0xE0), new SKColor(0xF8, 0xC0, 0x70), new SKColor(0x60, 0xD0, 0xB0) };
-        float[] ys = [380, 760, 1150, 1540, 1930];
-        for (int i = 0; i < ys.Length; i++)
+        var rock = Palette.Alpha(new SKColor(0x5C, 0xB4, 0xC4), 0.95f);
+        for (int i = 0; i < 7; i++)
         {
-            float y = ys[i];
-            float pathX = MapPath.X(2400 - y);
-            float x = pathX < 540 ? 900 + (i % 2) * 60 : 120 + (i % 2) * 50;
-            SeaScenery.Rock(c, x, y + 60, 240, 110, Palette.Alpha(new SKColor(0x5C, 0xB4, 0xC4), 0.9f), 70 + i);
-            SeaScenery.BranchCoral(c, x - 40, y + 40, 200, Palette.Alpha(corals[i % 4], 0.75f), 80 + i);
-            SeaScenery.FanCoral(c, x + 60, y + 50, 110, Palette.Alpha(corals[(i + 1) % 4], 0.6f));
+            float y = 300 + i * 300;
+            float x = OpenSide(y);
+            var a = CoralColors[i % CoralColors.Length];
+            var b = CoralColors[(i + 2) % CoralColors.Length];
+            SeaScenery.Rock(c, x, y + 50, 260, 100, rock, 70 + i);
+            if (i % 2 == 0)
+            {
+                SeaScenery.BranchCoral(c, x - 50, y + 30, 190, a, 80 + i);
+                SeaScenery.BrainCoral(c, x + 60, y + 52, 55, b, 85 + i);
+            }
+            else
+            {
+                SeaScenery.FanCoral(c, x - 30, y + 40, 120, Palette.Alpha(a, 0.85f));
+                SeaScenery.Anemone(c, x + 70, y + 52, 70, b);
+            }
+            if (i % 3 == 1) SeaScenery.Starfish(c, Verge(y + 150, i % 2 == 0 ? 1 : -1), y + 150, 26, new SKColor(0xFF, 0x8C, 0x50), i * 17f);
+            if (i % 3 == 2) SeaScenery.Shell(c, Verge(y + 150, i % 2 == 0 ? -1 : 1), y + 150, 44, new SKColor(0xF8, 0xC8, 0xD0));
         }
+        SeaScenery.FishSchool(c, 820, 700, 5, 26, Palette.Alpha(new SKColor(0x2A, 0x80, 0xA0), 0.5f), 65);
+        SeaScenery.FishSchool(c, 260, 1600, 4, 22, Palette.Alpha(new SKColor(0x2A, 0x80, 0xA0), 0.5f), 66, left: true);
     }
 
     private static void KelpScenery(SKCanvas c)
     {
-        var kelp = Palette.Alpha(new SKColor(0x2C, 0x8C, 0x64), 0.6f);
-        var kelpBack = Palette.Alpha(new SKColor(0x4C, 0xA8, 0x8C), 0.45f);
-        float[] ys = [520, 1000, 1480, 1960];
-        for (int i = 0; i < ys.Length; i++)
+        SeaScenery.Caustics(c, SKRect.Create(0, 150, 1080, 2100), 10, 0.08f, 67);
+        var kelp = new SKColor(0x2C, 0x8C, 0x64);
+        var kelpBack = Palette.Alpha(new SKColor(0x4C, 0xA8, 0x8C), 0.55f);
+        for (int i = 0; i < 5; i++)
         {
-            float y = ys[i];
-            float pathX = MapPath.X(2400 - y);
-            float x = pathX < 540 ? 860 : 80;
-            SeaScenery.Kelp(c, x + 90, y + 120, 380, 26, kelpBack, i * 1.1f);
-            SeaScenery.Kelp(c, x, y + 140, 460, 34, kelp, i * 0.7f + 1);
-            SeaScenery.Kelp(c, x + 150, y + 140, 320, 28, kelp, i * 0.9f + 2);
-            SeaScenery.Rock(c, x + 60, y + 160, 260, 90, Palette.Alpha(new SKColor(0x3C, 0x90, 0x8C), 0.9f), 90 + i);
+            float y = 420 + i * 420;
+            float x = OpenSide(y);
+            SeaScenery.Kelp(c, x + 70, y + 120, 330, 24, kelpBack, i * 1.1f);
+            SeaScenery.Kelp(c, x - 40, y + 140, 420, 32, Palette.Alpha(kelp, 0.85f), i * 0.7f + 1);
+            SeaScenery.Kelp(c, x + 40, y + 140, 300, 26, Palette.Alpha(kelp, 0.85f), i * 0.9f + 2);
+            SeaScenery.Rock(c, x, y + 160, 240, 90, new SKColor(0x3C, 0x90, 0x8C), 90 + i);
+            if (i % 2 == 0) SeaScenery.Anemone(c, x + 90, y + 150, 56, new SKColor(0xF0, 0xA0, 0x60));
+            SeaScenery.Shell(c, Verge(y - 120, i % 2 == 0 ? 1 : -1), y - 120, 38, new SKColor(0xE8, 0xD8, 0xB8));
         }
+        SeaScenery.FishSchool(c, 300, 900, 6, 24, Palette.Alpha(new SKColor(0x1E, 0x6C, 0x70), 0.5f), 68, left: true);
+        SeaScenery.FishSchool(c, 780, 1900, 5, 24, Palette.Alpha(new SKColor(0x1E, 0x6C, 0x70), 0.5f), 69);
         SeaScenery.Bubbles(c, SKRect.Create(0, 200, 1080, 2000), 24, 0.22f, 62);
     }
 
     private static void WreckScenery(SKCanvas c)
     {
-        float pathX = MapPath.X(2400 - 700);
-        SeaScenery.Wreck(c, pathX < 540 ? 830 : 250, 760, 420, Palette.Alpha(new SKColor(0x1E, 0x5C, 0x7C), 0.85f), -14f);
-        pathX = MapPath.X(2400 - 1700);
-        SeaScenery.Wreck(c, pathX < 540 ? 850 : 230, 1760, 320, Palette.Alpha(new SKColor(0x1E, 0x5C, 0x7C), 0.8f), 10f);
-        float[] ys = [1250, 2150];
+        SeaScenery.Caustics(c, SKRect.Create(0, 150, 1080, 2100), 8, 0.06f, 71);
+        var hull = Palette.Alpha(new SKColor(0x1A, 0x50, 0x72), 0.9f);
+        SeaScenery.Wreck(c, OpenSide(760), 820, 420, hull, -14f);
+        SeaScenery.Wreck(c, OpenSide(1800), 1830, 320, hull, 10f);
+        float[] ys = [1280, 2150, 360];
         for (int i = 0; i < ys.Length; i++)
         {
-            float x = MapPath.X(2400 - ys[i]) < 540 ? 900 : 160;
-            SeaScenery.Rock(c, x, ys[i], 300, 140, Palette.Alpha(new SKColor(0x24, 0x62, 0x84), 0.9f), 95 + i);
+            float x = OpenSide(ys[i]);
+            SeaScenery.Rock(c, x, ys[i], 280, 130, new SKColor(0x24, 0x62, 0x84), 95 + i);
+            SeaScenery.Kelp(c, x - 60, ys[i] + 10, 260, 22, Palette.Alpha(new SKColor(0x2A, 0x78, 0x70), 0.8f), i * 1.3f);
         }
+        SeaScenery.Starfish(c, Verge(1500, 1), 1500, 24, new SKColor(0xE8, 0x70, 0x50), 20f);
+        SeaScenery.Shell(c, Verge(560, -1), 560, 40, new SKColor(0xD8, 0xC8, 0xB8));
+        SeaScenery.FishSchool(c, 540, 1250, 6, 24, Palette.Alpha(new SKColor(0x14, 0x44, 0x64), 0.55f), 72);
         SeaScenery.Bubbles(c, SKRect.Create(0, 200, 1080, 2000), 20, 0.2f, 63);
     }
 
     private static void TrenchScenery(SKCanvas c)
     {
         SeaScenery.Glints(c, SKRect.Create(0, 150, 1080, 2100), 70, Palette.Alpha(new SKColor(0x90, 0xF0, 0xFF), 0.55f), 64);
-        float[] ys = [500, 1100, 1700];
-        for (int i = 0; i < ys.Length; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float x = MapPath.X(2400 - ys[i]) < 540 ? 880 : 190;
-            SeaScenery.Jelly(c, x, ys[i], 90 + 20 * (i % 2), Palette.Alpha(i % 2 == 0 ? new SKColor(0xB0, 0x90, 0xFF) : new SKColor(0x80, 0xE0, 0xFF), 0.5f));
+            float y = 400 + i * 520;
+            SeaScenery.Jelly(c, OpenSide(y), y, 80 + 20 * (i % 2), Palette.Alpha(i % 2 == 0 ? new SKColor(0xB0, 0x90, 0xFF) : new SKColor(0x80, 0xE0, 0xFF), 0.55f));
         }
-        float[] rocks = [820, 1420, 2050];
-        for (int i = 0; i < rocks.Length; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float x = MapPath.X(2400 - rocks[i]) < 540 ? 920 : 150;
-            SeaScenery.Rock(c, x, rocks[i], 280, 150, Palette.Alpha(new SKColor(0x10, 0x2C, 0x54), 0.9f), 99 + i);
+            float y = 680 + i * 520;
+            float x = OpenSide(y);
+            SeaScenery.Rock(c, x, y, 280, 150, new SKColor(0x10, 0x2C, 0x54), 99 + i);
+            SeaScenery.Anemone(c, x + 60, y - 100, 52, Palette.Alpha(new SKColor(0x70, 0xF0, 0xE0), 0.8f));
+            Ink.Glow(c, x + 60, y - 130, 60, Palette.Alpha(new SKColor(0x70, 0xF0, 0xE0), 0.25f));
         }
     }
 

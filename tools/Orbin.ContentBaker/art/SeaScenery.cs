@@ -57,7 +57,9 @@ public static class SeaScenery
     {
         var rng = Shapes.Seeded(seed);
         using var p = Ink.Stroke(color, size * 0.09f);
-        Branch(canvas, p, rng, x, baseY, -90f, size * 0.42f, size * 0.09f, 4);
+        // Several stems from one foot, so it reads as coral and not as a tree.
+        foreach (float a in new[] { -128f, -90f, -55f })
+            Branch(canvas, p, rng, x, baseY, a + (float)(rng.NextDouble() * 14 - 7), size * 0.3f, size * 0.08f, 3);
     }
 
     private static void Branch(SKCanvas canvas, SKPaint paint, Random rng, float x, float y, float angle, float length, float width, int depth)
@@ -279,6 +281,127 @@ public static class SeaScenery
             t.MoveTo(tx, y + size * 0.05f);
             t.CubicTo(tx - size * 0.12f, y + size * 0.4f, tx + size * 0.12f, y + size * 0.7f, tx - size * 0.04f, y + size * 1.05f);
             canvas.DrawPath(t, tentacle);
+        }
+    }
+
+    /// <summary>A brain coral: a dome with winding grooves.</summary>
+    public static void BrainCoral(SKCanvas canvas, float x, float baseY, float r, SKColor color, int seed)
+    {
+        using var dome = new SKPath();
+        dome.AddArc(SKRect.Create(x - r, baseY - r * 0.9f, 2 * r, r * 1.8f), 180f, 180f);
+        dome.Close();
+        using (var fill = Ink.Shaded(Ink.Radial(x - r * 0.3f, baseY - r * 0.7f, r * 1.4f, [Palette.Tint(color, 0.25f), color, Palette.Shade(color, 0.8f)], [0f, 0.5f, 1f])))
+            canvas.DrawPath(dome, fill);
+        canvas.Save();
+        canvas.ClipPath(dome, SKClipOperation.Intersect, true);
+        var rng = Shapes.Seeded(seed);
+        using var groove = Ink.Stroke(Palette.Shade(color, 0.75f), MathF.Max(3f, r * 0.06f));
+        for (int i = 1; i < 5; i++)
+        {
+            using var g = new SKPath();
+            float rr = r * i / 4.6f;
+            for (int k = 0; k <= 24; k++)
+            {
+                float a = MathF.PI + MathF.PI * k / 24f;
+                float wob = 1f + 0.08f * MathF.Sin(k * 1.7f + (float)rng.NextDouble() * 2f);
+                var pt = new SKPoint(x + MathF.Cos(a) * rr * wob, baseY + MathF.Sin(a) * rr * 0.9f * wob);
+                if (k == 0) g.MoveTo(pt); else g.LineTo(pt);
+            }
+            canvas.DrawPath(g, groove);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>A five-armed starfish with a dotted back.</summary>
+    public static void Starfish(SKCanvas canvas, float x, float y, float r, SKColor color, float rotationDeg)
+    {
+        using var star = Shapes.Rounded(Shapes.Star(x, y, r, r * 0.45f, 5, rotationDeg - 90f), r * 0.18f);
+        using (var shadow = Ink.Blurred(Palette.Alpha(SKColors.Black, 0.18f), 4f)) { canvas.Save(); canvas.Translate(3, 5); canvas.DrawPath(star, shadow); canvas.Restore(); }
+        using var fill = Ink.Shaded(Ink.Radial(x - r * 0.2f, y - r * 0.3f, r * 1.2f, [Palette.Tint(color, 0.3f), color, Palette.Shade(color, 0.75f)], [0f, 0.5f, 1f]));
+        Ink.Outlined(canvas, star, fill, Palette.Shade(color, 0.55f), 4f);
+        using var dot = Ink.Fill(Palette.Alpha(Palette.Tint(color, 0.6f), 0.9f));
+        for (int arm = 0; arm < 5; arm++)
+        {
+            float a = (rotationDeg - 90f + arm * 72f) * MathF.PI / 180f;
+            for (int k = 1; k <= 3; k++) canvas.DrawCircle(x + MathF.Cos(a) * r * k * 0.22f, y + MathF.Sin(a) * r * k * 0.22f, MathF.Max(2f, r * 0.06f), dot);
+        }
+    }
+
+    /// <summary>A scallop shell lying on the sand.</summary>
+    public static void Shell(SKCanvas canvas, float x, float y, float size, SKColor color)
+    {
+        using var shell = new SKPath();
+        shell.MoveTo(x, y + size * 0.45f);
+        shell.CubicTo(x - size * 0.75f, y + size * 0.1f, x - size * 0.6f, y - size * 0.6f, x, y - size * 0.55f);
+        shell.CubicTo(x + size * 0.6f, y - size * 0.6f, x + size * 0.75f, y + size * 0.1f, x, y + size * 0.45f);
+        shell.Close();
+        using (var shadow = Ink.Blurred(Palette.Alpha(SKColors.Black, 0.18f), 3f)) { canvas.Save(); canvas.Translate(2, 4); canvas.DrawPath(shell, shadow); canvas.Restore(); }
+        using var fill = Ink.Shaded(Ink.Vertical(y - size * 0.55f, y + size * 0.45f, Palette.Tint(color, 0.45f), color));
+        Ink.Outlined(canvas, shell, fill, Palette.Shade(color, 0.6f), 4f);
+        using var rib = Ink.Stroke(Palette.Shade(color, 0.7f), MathF.Max(2.5f, size * 0.04f));
+        for (int i = -2; i <= 2; i++)
+            canvas.DrawLine(x, y + size * 0.4f, x + i * size * 0.22f, y - size * 0.42f + MathF.Abs(i) * size * 0.08f, rib);
+    }
+
+    /// <summary>A sea anemone: a tuft of soft tentacles on a short foot.</summary>
+    public static void Anemone(SKCanvas canvas, float x, float baseY, float size, SKColor color)
+    {
+        using var tentacle = Ink.Stroke(color, MathF.Max(4f, size * 0.09f));
+        for (int i = 0; i < 11; i++)
+        {
+            float a = (-160f + i * 14f) * MathF.PI / 180f;
+            using var t = new SKPath();
+            t.MoveTo(x, baseY - size * 0.25f);
+            float ex = x + MathF.Cos(a) * size * 0.7f, ey = baseY - size * 0.25f + MathF.Sin(a) * size * 0.75f;
+            t.QuadTo(x + MathF.Cos(a) * size * 0.3f + size * 0.1f, baseY - size * 0.25f + MathF.Sin(a) * size * 0.5f, ex, ey);
+            canvas.DrawPath(t, tentacle);
+            using var tip = Ink.Fill(Palette.Tint(color, 0.4f));
+            canvas.DrawCircle(ex, ey, MathF.Max(3f, size * 0.06f), tip);
+        }
+        using var foot = Ink.Shaded(Ink.Vertical(baseY - size * 0.3f, baseY, Palette.Shade(color, 0.8f), Palette.Shade(color, 0.6f)));
+        canvas.DrawRoundRect(x - size * 0.16f, baseY - size * 0.3f, size * 0.32f, size * 0.3f, size * 0.1f, size * 0.1f, foot);
+    }
+
+    /// <summary>A little school of fish silhouettes swimming one way.</summary>
+    public static void FishSchool(SKCanvas canvas, float x, float y, int count, float size, SKColor color, int seed, bool left = false)
+    {
+        var rng = Shapes.Seeded(seed);
+        using var fill = Ink.Fill(color);
+        for (int i = 0; i < count; i++)
+        {
+            float fx = x + (float)(rng.NextDouble() - 0.5) * size * 6, fy = y + (float)(rng.NextDouble() - 0.5) * size * 3;
+            float s = size * (0.7f + 0.5f * (float)rng.NextDouble());
+            canvas.Save();
+            canvas.Translate(fx, fy);
+            if (left) canvas.Scale(-1, 1);
+            using var fish = new SKPath();
+            fish.MoveTo(s * 0.6f, 0);
+            fish.QuadTo(0, -s * 0.45f, -s * 0.45f, 0);
+            fish.LineTo(-s * 0.8f, -s * 0.3f);
+            fish.LineTo(-s * 0.75f, 0);
+            fish.LineTo(-s * 0.8f, s * 0.3f);
+            fish.LineTo(-s * 0.45f, 0);
+            fish.QuadTo(0, s * 0.45f, s * 0.6f, 0);
+            fish.Close();
+            canvas.DrawPath(fish, fill);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>Soft patches of light dancing on the bottom.</summary>
+    public static void Caustics(SKCanvas canvas, SKRect area, int count, float alpha, int seed)
+    {
+        var rng = Shapes.Seeded(seed);
+        for (int i = 0; i < count; i++)
+        {
+            float x = area.Left + area.Width * (float)rng.NextDouble();
+            float y = area.Top + area.Height * (float)rng.NextDouble();
+            float r = 40f + 90f * (float)rng.NextDouble();
+            canvas.Save();
+            canvas.Translate(x, y);
+            canvas.Scale(1.6f, 0.7f);
+            Ink.Glow(canvas, 0, 0, r, Palette.Alpha(SKColors.White, alpha));
+            canvas.Restore();
         }
     }
 }
