@@ -37,7 +37,15 @@ if (preview is not null)
 {
     var stem = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(preview))!, Path.GetFileNameWithoutExtension(preview));
     for (int b = 0; b < 4; b++)
-        File.WriteAllBytes($"{stem}_{b}{(b % 2 == 1 ? "_symbols" : "")}.png", BoardPreview.Make(b, b % 2 == 1));
+    {
+        var full = BoardPreview.Make(b, b % 2 == 1);
+        File.WriteAllBytes($"{stem}_{b}{(b % 2 == 1 ? "_symbols" : "")}.png", full);
+        // The smallest window the game opens with, to check nothing turns into hairlines there.
+        using var big = SkiaSharp.SKBitmap.Decode(full);
+        using var half = big.Resize(new SkiaSharp.SKImageInfo(540, 960), new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear, SkiaSharp.SKMipmapMode.Linear));
+        using var data = half.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes($"{stem}_{b}_half.png", data.ToArray());
+    }
     Console.WriteLine($"board previews: {stem}_*.png");
 }
 if (mapPreview is not null)

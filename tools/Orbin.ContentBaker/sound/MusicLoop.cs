@@ -28,8 +28,10 @@ public sealed class MusicLoop
     {
         int start = (int)Math.Round(beat * SamplesPerBeat);
         int count = (int)(seconds * Rate);
+        // A longer ramp than for effects: the music is quieter, and a cut tail repeats every bar.
+        int ramp = Math.Min(count / 2, Rate / 25);
         for (int i = 0; i < count; i++)
-            _samples[(start + i) % _samples.Length] += render((float)i / Rate);
+            _samples[(start + i) % _samples.Length] += render((float)i / Rate) * Math.Min(1f, (float)(count - i) / ramp);
     }
 
     public float[] ToArray() => (float[])_samples.Clone();

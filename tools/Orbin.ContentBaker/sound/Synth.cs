@@ -20,7 +20,7 @@ public static class Synth
             float t = (float)i / rate;
             float s = 0f;
             foreach (var (ratio, gain) in partials) s += gain * MathF.Sin((float)(phase * ratio % (Math.PI * 2)));
-            buffer[from + i] += s * amp(t);
+            buffer[from + i] += s * amp(t) * Tail(i, count, rate);
             phase += Math.PI * 2 * hz(t) / rate;
         }
     }
@@ -37,8 +37,15 @@ public static class Synth
             float k = 1f - MathF.Exp(-Tau * cutoff(t) / rate);
             low += k * (noise.Next() - low);
             low2 += k * (low - low2);
-            buffer[from + i] += low2 * amp(t);
+            buffer[from + i] += low2 * amp(t) * Tail(i, count, rate);
         }
+    }
+
+    /// <summary>A 5 ms ramp down at the end of every voice, so a cut-off tail never clicks.</summary>
+    public static float Tail(int i, int count, int rate)
+    {
+        int ramp = Math.Min(count / 2, rate / 200);
+        return ramp <= 0 ? 1f : Math.Min(1f, (float)(count - i) / ramp);
     }
 
     /// <summary>Exponential decay with a short linear attack, both in seconds.</summary>
