@@ -161,4 +161,23 @@ public class BubbleGridGeometryTests
         Assert.Equal(lc.featuredCells!.Count, grid.GetNotEmptyCells().Count);
         foreach (var cd in lc.featuredCells) Assert.Equal(cd.ID, grid[cd.Row, cd.Column]!.Mainobject!.ID);
     }
+
+    [Fact]
+    public void A_catalogue_without_a_cell_template_is_reported_and_leaves_an_empty_board()
+    {
+        var f = new BoardFixture();
+        var lc = f.Layout(".", ".", "r r");
+        lc.Matchset = new GameObjectsSet { mainObjects = f.Catalogue.MainObjects.ToList() };
+        Log.ClearRecent();
+
+        var grid = new BubbleGrid(lc, f.Holder.Transform, 0, GameMode.Play);
+        grid.AddEmptyRow();
+        grid.MoveToVisible(null);
+        f.Host.StepSeconds(1f);
+
+        Assert.Contains(Log.Recent, l => l.Contains("[error]") && l.Contains("grid cell template"));
+        Assert.Empty(grid.Cells!);
+        Assert.Empty(grid.GetDetacheCells());
+        Assert.Empty(grid.GetIdArea(grid[2, 0], Red).Cells);
+    }
 }
