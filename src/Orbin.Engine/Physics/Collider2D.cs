@@ -7,7 +7,8 @@ namespace Orbin.Engine;
 /// <summary>
 /// Base of 2D colliders. A collider takes part in physics and queries while it is enabled and its object active.
 /// Without a <see cref="Rigidbody2D"/> on its object it is static and follows its transform; with one it moves
-/// with that body. Triggers report overlaps but push nothing.
+/// with that body. Triggers report overlaps but push nothing. Contacts (trigger or solid) are reported only
+/// between two colliders of which at least one moves with a dynamic body.
 /// </summary>
 public abstract class Collider2D : Component
 {

@@ -121,4 +121,18 @@ public class RigidbodyTests
         Assert.Single(Physics2D.OverlapPointAll(new Vector2(keptAt.X, keptAt.Y)));
         Assert.Empty(Physics2D.OverlapPointAll(new Vector2(pausedAt.X, pausedAt.Y)));
     }
+
+    [Fact]
+    public void Layers_set_to_ignore_each_other_pass_through()
+    {
+        Shapes.Box(0, -1, 20, 2, name: "floor");
+        var ghost = DropBall(0, 1, layer: 8);
+        var solid = DropBall(3, 1, layer: 9);
+        Physics2D.IgnoreLayerCollision(8, 0);
+
+        host.Step(60);
+
+        Assert.True(ghost.Transform.Position.Y < -2f);
+        Assert.True(solid.Transform.Position.Y > 0f);
+    }
 }
