@@ -41,6 +41,7 @@ public class FishBehavior : ObjectBehavior
         collectSequence.Add(next => Pulse(s * PulseScale, s, next));
         collectSequence.Add(next =>
         {
+            PlayClip(SoundMasterController.Instance?.bonus1Clip);
             var path = GameRandom.Range(0, 2) == 0 ? pathToLeft : pathToRight;
             var cell = overlay.ParentCell;
             if (!path.IsAlive() || !cell.IsAlive() || speed <= 0f)

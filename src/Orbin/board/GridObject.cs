@@ -51,6 +51,7 @@ public class GridObject : Component
     public void Init(int row, int column, GridCell parentCell)
     {
         Row = row;
+        PlayClip(SoundMasterController.Instance?.bounceClip);
         Column = column;
         ParentCell = parentCell;
         sRenderer = GetComponent<SpriteRenderer>();
@@ -89,6 +90,13 @@ public class GridObject : Component
         var z = GameRandom.Range(-1f, 1f);
         var dir = GameRandom.OnUnitCircle;
         return dir * MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+    }
+
+    /// <summary>Plays a clip at this object's position; silent when the scene has no sound master.</summary>
+    protected void PlayClip(AudioClip? clip)
+    {
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive() && clip != null) sound.SoundPlayClipAtPos(0f, clip, null, Transform.Position, 1f);
     }
 
     protected static void AddPlayerScore(int score) => BubblesPlayer.Instance.AddScore(score);

@@ -72,6 +72,7 @@ public class MainObject : GridObject
         });
         collectSequence.Add(next =>
         {
+            PlayClip(data?.privateClip);
             SetToFront(true);
             next();
         });
@@ -99,7 +100,11 @@ public class MainObject : GridObject
         FallDown(() =>
         {
             var pos = Transform.Position;
-            if (data?.collectAnimTemplate is { } anim) SpawnCollectEffect(anim);
+            if (data?.collectAnimTemplate is { } anim)
+            {
+                PlayClip(data.privateClip);
+                SpawnCollectEffect(anim);
+            }
             if (data != null && data.withScore)
             {
                 if (showPrivateScore && data.scoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
@@ -128,7 +133,11 @@ public class MainObject : GridObject
         hitDestroySeq = new TweenSeq();
         SetToFront(true);
         hitDestroySeq.Add(next => SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(next));
-        hitDestroySeq.Add(next => next());
+        hitDestroySeq.Add(next =>
+        {
+            PlayClip(data.privateClip);
+            next();
+        });
         hitDestroySeq.Add(next =>
         {
             completeCallBack?.Invoke();

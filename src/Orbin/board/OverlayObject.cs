@@ -60,6 +60,7 @@ public class OverlayObject : GridObject
         collectSequence.Add(next => SimpleTween.Value(GameObject, 0f, 1f, MainObject.CollectTime).AddCompleteCallBack(next));
         collectSequence.Add(next =>
         {
+            PlayClip(SoundMasterController.Instance?.bonus2Clip);
             SetToFront(true);
             next();
         });

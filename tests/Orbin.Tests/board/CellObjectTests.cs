@@ -139,4 +139,24 @@ public class CellObjectTests
         Assert.True(fish.pathToLeft!.Length > 10f && fish.pathToRight!.Length > 10f);
         Assert.Equal(SortingOrder.Over, ov.sRenderer.SortingOrder);
     }
+
+    [Fact]
+    public void Placing_bounces_and_popping_plays_the_kind_s_clip_at_the_bubble()
+    {
+        var f = new BoardFixture();
+        var sound = SoundMasterController.CreateForScene(false);
+        f.Host.Step();
+        var grid = f.Build(".", ".", ".", "r");
+        Assert.Contains(sound.tempAudioSources, s => s.Clip == sound.bounceClip);
+        f.StepUntil(() => sound.tempAudioSources.All(s => !s.IsAlive() || !s.IsPlaying), 5f);
+        f.Host.Step();
+
+        var cell = At(grid, 3, 0);
+        var at = Pos(cell);
+        cell.CollectShootAreaObject(null, true, false, true, 10);
+        f.StepUntil(() => cell.Mainobject == null && sound.tempAudioSources.Any(s => s.IsAlive() && s.Clip?.Name == "pop"), 1f);
+
+        var pop = sound.tempAudioSources.First(s => s.IsAlive() && s.Clip?.Name == "pop");
+        Assert.Equal(at, pop.Transform.Position);
+    }
 }
