@@ -38,7 +38,7 @@ public static class BoardMarkArt
         using (var soft = Ink.Blurred(Palette.Alpha(Palette.Ink, 0.35f), 2f)) canvas.DrawCircle(16, 17, 12, soft);
         using (var body = Ink.Shaded(Ink.Radial(12, 11, 15, [SKColors.White, SKColors.White, new SKColor(0xC8, 0xE4, 0xF4)], [0f, 0.4f, 1f])))
             canvas.DrawCircle(16, 16, 11, body);
-        using (var rim = Ink.Stroke(Palette.Alpha(new SKColor(0x6A, 0x9C, 0xC0), 0.9f), 2f)) canvas.DrawCircle(16, 16, 10, rim);
+        using (var rim = Ink.Stroke(Palette.Alpha(new SKColor(0x6A, 0x9C, 0xC0), 0.9f), 2.5f)) canvas.DrawCircle(16, 16, 10, rim);
         Ink.Glow(canvas, 12.5f, 12, 4, SKColors.White, 0.5f);
     }
 

@@ -55,7 +55,7 @@ public static class BubbleArt
 
         Ink.Specular(canvas, cx - 0.3f * r, cy - 0.42f * r, 0.5f * r, 0.28f * r, -30f, 0.95f);
         Ink.Glow(canvas, cx - 0.42f * r, cy - 0.5f * r, 0.11f * r, SKColors.White, 0.5f);
-        using (var glint = Ink.Stroke(Palette.Alpha(SKColors.White, 0.35f), 0.05f * r))
+        using (var glint = Ink.Stroke(Palette.Alpha(SKColors.White, 0.35f), MathF.Max(2f, 0.05f * r)))
             canvas.DrawArc(SKRect.Create(cx - 0.76f * r, cy - 0.76f * r, 1.52f * r, 1.52f * r), 25f, 45f, false, glint);
     }
 

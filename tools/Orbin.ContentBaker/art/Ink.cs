@@ -7,7 +7,10 @@ public static class Ink
 {
     public static SKPaint Fill(SKColor color) => new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Fill };
 
-    public static SKPaint Stroke(SKColor color, float width, bool round = true) => new()
+    /// <summary>A stroke of at least 2 px: thinner lines break up when the game runs in its smallest window.</summary>
+    public static SKPaint Stroke(SKColor color, float width, bool round = true) => width < 2f
+        ? throw new ArgumentOutOfRangeException(nameof(width), width, "hairline: strokes are 2 px or wider")
+        : new()
     {
         IsAntialias = true,
         Color = color,
