@@ -141,6 +141,8 @@ public sealed partial class PhysicsWorld
             {
                 if (c.Fixture == null || !c.Fixture.Body.Enabled) continue;
                 c.Fixture.GetAABB(out var b, 0);
+                // A shape placed at NaN by broken game code must not poison every ray's length.
+                if (!float.IsFinite(b.LowerBound.X + b.LowerBound.Y + b.UpperBound.X + b.UpperBound.Y)) continue;
                 if (hasBounds) bounds.Combine(ref b);
                 else { bounds = b; hasBounds = true; }
             }

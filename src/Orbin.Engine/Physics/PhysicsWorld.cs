@@ -238,6 +238,21 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        try
+        {
+            Advance(dt);
+        }
+        catch (Exception e)
+        {
+            // A broken placement (NaN from game code) must not end the frame; the step is skipped and reported.
+            engine.Errors.Add(e);
+            Log.Error($"Physics step failed: {e}");
+        }
+        DispatchContacts();
+    }
+
+    private void Advance(float dt)
+    {
         Sync(full: true);
         int steps = Math.Clamp((int)MathF.Ceiling(dt / MaxStepTime - 1e-4f), 1, Math.Max(1, MaxSubSteps));
         float h = dt / steps;
@@ -255,7 +270,6 @@ public sealed partial class PhysicsWorld
         foreach (var rb in bodies) rb.PendingForce = Vector2.Zero;
         WriteBack();
         boundsValid = false;
-        DispatchContacts();
     }
 
     private void WriteBack()

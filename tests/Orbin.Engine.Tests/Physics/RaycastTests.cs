@@ -162,4 +162,22 @@ public class RaycastTests
         Assert.False(b.OverlapPoint(new Vector2(-0.9f, 0)));
         Assert.Equal(new Collider2D[] { a, b }, Physics2D.OverlapCircleAll(new Vector2(0.25f, 1.5f), 0.6f));
     }
+
+    [Fact]
+    public void A_collider_moved_to_an_invalid_place_does_not_break_queries_or_steps()
+    {
+        var host = new HeadlessHost { FailOnErrors = false };
+        var target = Shapes.Circle(0, 3);
+        var broken = Shapes.Circle(0, 0, trigger: false);
+        broken.GameObject.AddComponent<Rigidbody2D>();
+        var staticBroken = Shapes.Circle(5, 5);
+        host.Step(2);
+
+        broken.Transform.Position = new Vector3(float.NaN, 0, 0);
+        staticBroken.Transform.Position = new Vector3(float.NaN, float.NaN, 0);
+        host.Step(5);
+
+        Assert.Same(target, Physics2D.Raycast(new Vector2(0, -2), Vector2.UnitY).Collider);
+        Assert.Equal(new Collider2D[] { target }, Physics2D.OverlapPointAll(new Vector2(0, 3)));
+    }
 }
