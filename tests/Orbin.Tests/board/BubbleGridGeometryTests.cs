@@ -150,16 +150,31 @@ public class BubbleGridGeometryTests
         Assert.NotSame(a, BubbleGrid.Instance);
     }
 
-    [Fact]
-    public void A_real_level_builds_from_the_content()
+    public static TheoryData<int> LevelIndices()
+    {
+        var data = new TheoryData<int>();
+        int count = new GameDataLoader().LoadLevels()?.LevelCount ?? 0;
+        for (int i = 0; i < count; i++) data.Add(i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelIndices))]
+    public void Every_level_of_the_content_builds_with_all_its_objects(int level)
     {
         var f = new BoardFixture();
-        var levels = new GameDataLoader().LoadLevels()!;
-        var lc = levels.GetLevelConstructSet(0);
+        var lc = new GameDataLoader().LoadLevels()!.GetLevelConstructSet(level);
+        Log.ClearRecent();
+
         var grid = new BubbleGrid(lc, f.Holder.Transform, 0, GameMode.Play);
+        grid.AddEmptyRow();
+
+        Assert.DoesNotContain(Log.Recent, l => l.StartsWith("[error]"));
         Assert.Equal(lc.VertSize, grid.VertSize);
-        Assert.Equal(lc.featuredCells!.Count, grid.GetNotEmptyCells().Count);
-        foreach (var cd in lc.featuredCells) Assert.Equal(cd.ID, grid[cd.Row, cd.Column]!.Mainobject!.ID);
+        Assert.Equal(lc.featuredCells?.Count ?? 0, grid.GetNotEmptyCells().Count);
+        foreach (var cd in lc.featuredCells ?? []) Assert.Equal(cd.ID, grid[cd.Row, cd.Column]!.Mainobject!.ID);
+        foreach (var cd in lc.overlays ?? []) Assert.Equal(cd.ID, grid[cd.Row, cd.Column]!.Overlay!.ID);
+        Assert.True(grid.GetEmptyRowsCount() >= 2);
     }
 
     [Fact]
