@@ -23,6 +23,7 @@ public sealed class DesktopGame : Game
     private readonly DesktopInput input = new();
     private readonly QuitPrompt quitPrompt = new();
     private readonly DrawList drawList = new();
+    private readonly HashSet<Keys> heldKeys = new();
     private readonly QuadBatch batch = new();
     private TextureCache? textures;
     private QuadRenderer? renderer;
@@ -62,9 +63,12 @@ public sealed class DesktopGame : Game
     {
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => OnResize();
+        // Keys come as window events, so a tap shorter than a frame is still seen.
+        Window.KeyDown += (_, e) => OnKeyDown(e.Key);
+        Window.KeyUp += (_, e) => OnKeyUp(e.Key);
         Window.TextInput += (_, e) =>
         {
-            if (!quitPrompt.IsOpen) engine.Input.QueueText(e.Character);
+            if (!quitPrompt.IsOpen && !char.IsControl(e.Character)) engine.Input.QueueText(e.Character);
         };
         textures = new TextureCache(GraphicsDevice);
         renderer = new QuadRenderer(GraphicsDevice);
@@ -160,21 +164,25 @@ public sealed class DesktopGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
-        var (pressed, released) = input.PollKeys();
-        foreach (var k in pressed)
-        {
-            var key = KeyMap.From(k);
-            if (quitPrompt.Handle(key)) continue;
-            if (k == Keys.F11) ToggleFullScreen();
-            else if (k == Keys.Escape) quitPrompt.Open();
-            else if (key != Key.None) engine.Input.QueueKeyDown(key);
-        }
-        foreach (var k in released)
-        {
-            var key = KeyMap.From(k);
-            if (key is not (Key.None or Key.F11 or Key.Escape)) engine.Input.QueueKeyUp(key);
-        }
         if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void OnKeyDown(Keys k)
+    {
+        // Held keys repeat as events; the game sees one press.
+        if (!heldKeys.Add(k)) return;
+        var key = KeyMap.From(k);
+        if (quitPrompt.Handle(key)) return;
+        if (k == Keys.F11) ToggleFullScreen();
+        else if (k == Keys.Escape) quitPrompt.Open();
+        else if (key != Key.None) engine.Input.QueueKeyDown(key);
+    }
+
+    private void OnKeyUp(Keys k)
+    {
+        heldKeys.Remove(k);
+        var key = KeyMap.From(k);
+        if (key is not (Key.None or Key.F11 or Key.Escape)) engine.Input.QueueKeyUp(key);
     }
 
     private void ToggleFullScreen()

@@ -4,15 +4,13 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
-/// Polls mouse, touch and keyboard once a frame and queues what changed into the engine's input, in play-area
-/// pixels. The mouse is pointer 0; touches are pointers from 1. The mouse leaving the window is an Exit.
+/// Polls mouse and touch once a frame and queues what changed into the engine's input, in play-area pixels. The mouse is pointer 0; touches are pointers from 1. The mouse leaving the window is an Exit.
 /// </summary>
 internal sealed class DesktopInput
 {
     private MouseState lastMouse;
     private bool mouseInside;
-    private Keys[] lastKeys = [];
-
+    
     public void PollPointers(InputState input, PlayArea area, int windowWidth, int windowHeight)
     {
         var mouse = Mouse.GetState();
@@ -48,15 +46,5 @@ internal sealed class DesktopInput
             };
             if (kind is { } k) input.QueuePointer(new PointerEvent(k, touch.Id + 1, area.ToPlay(touch.Position.X, touch.Position.Y)));
         }
-    }
-
-    /// <summary>Key presses and releases since the last poll, as framework keys.</summary>
-    public (List<Keys> pressed, List<Keys> released) PollKeys()
-    {
-        var now = Keyboard.GetState().GetPressedKeys();
-        var pressed = now.Except(lastKeys).ToList();
-        var released = lastKeys.Except(now).ToList();
-        lastKeys = now;
-        return (pressed, released);
     }
 }

@@ -53,5 +53,6 @@ public static class HostTestScene
         g.Material = Material.Additive;
 
         new GameObject("canvas items").AddComponent<TestCanvasItems>();
+        new GameObject("input log").AddComponent<TestInputLog>();
     }
 }

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Orbin.Desktop.Tests.Window;
 
 /// <summary>
-/// An X display for the window tests: the one in DISPLAY when set, else a private Xvfb on a free display
-/// number, stopped when the tests end. None (with the reason) when neither is available.
+/// An X display for the window tests: the one in DISPLAY when set, else a private Xvfb that picks a free
+/// display number itself and is stopped when the tests end. None (with the reason) when neither is available.
 /// </summary>
 public sealed class DisplayServer : IDisposable
 {
@@ -18,38 +18,51 @@ public sealed class DisplayServer : IDisposable
             Display = given;
             return;
         }
-        for (int n = 91; n < 140 && Display == null; n++)
+        try
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            try
+            // -displayfd: Xvfb chooses a free number and writes it to our pipe once it accepts clients.
+            xvfb = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
             {
-                xvfb = Process.Start(new ProcessStartInfo("Xvfb", [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
-                {
-                    RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-                });
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                SkipReason = "no DISPLAY is set and Xvfb is not installed";
-                return;
-            }
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !xvfb!.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (!xvfb!.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) Display = $":{n}";
-            else Stop();
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            });
         }
-        if (Display == null) SkipReason = "no DISPLAY is set and Xvfb could not start on any free display";
+        catch (System.ComponentModel.Win32Exception)
+        {
+            SkipReason = "no DISPLAY is set and Xvfb is not installed";
+            return;
+        }
+        xvfb!.ErrorDataReceived += (_, _) => { };
+        xvfb.BeginErrorReadLine();
+        var line = xvfb.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out int n))
+        {
+            Display = $":{n}";
+            return;
+        }
+        Stop();
+        SkipReason = "no DISPLAY is set and Xvfb did not start";
     }
 
     public string? Display { get; }
 
     public string? SkipReason { get; }
 
+    /// <summary>Ends Xvfb politely so it removes its lock and socket; forcibly only if it will not go.</summary>
     private void Stop()
     {
         if (xvfb == null) return;
-        try { if (!xvfb.HasExited) { xvfb.Kill(); xvfb.WaitForExit(5000); } }
-        catch (InvalidOperationException) { }
+        try
+        {
+            if (!xvfb.HasExited)
+            {
+                using (var term = Process.Start("kill", ["-TERM", xvfb.Id.ToString()])) term.WaitForExit(5000);
+                if (!xvfb.WaitForExit(5000)) xvfb.Kill();
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+        {
+            if (!xvfb.HasExited) xvfb.Kill();
+        }
         xvfb.Dispose();
         xvfb = null;
     }

@@ -3,13 +3,13 @@ using System.Text;
 
 namespace Orbin.Desktop.Tests.Window;
 
-/// <summary>Runs the built game executable with a time limit; the process is always gone afterwards.</summary>
-public static class GameProcess
+/// <summary>The built game executable, running on a display; disposing it kills whatever is left of it.</summary>
+public sealed class GameProcess : IDisposable
 {
-    public sealed record Result(int ExitCode, string Output);
+    private readonly Process process;
+    private readonly StringBuilder output = new();
 
-    public static Result Run(string display, IEnumerable<string> args, IDictionary<string, string?>? environment = null,
-        int timeoutMs = 60_000)
+    private GameProcess(string display, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Orbin.Desktop.dll");
         var info = new ProcessStartInfo(DotnetPath(), [exe, .. args])
@@ -20,25 +20,50 @@ public static class GameProcess
         info.Environment["DISPLAY"] = display;
         info.Environment["XDG_DATA_HOME"] = Directory.CreateTempSubdirectory("orbin-data").FullName;
         foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;
+        process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
 
-        var output = new StringBuilder();
-        using var p = new Process { StartInfo = info };
-        p.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        p.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        p.Start();
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
+    public static GameProcess Start(string display, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
+        new(display, args, environment);
+
+    /// <summary>Runs to the end (at most <paramref name="timeoutMs"/>) and answers the exit code.</summary>
+    public static (int ExitCode, string Output) Run(string display, IEnumerable<string> args,
+        IDictionary<string, string?>? environment = null, int timeoutMs = 60_000)
+    {
+        using var game = Start(display, args, environment);
+        return (game.WaitForExit(timeoutMs), game.Output);
+    }
+
+    public bool HasExited => process.HasExited;
+
+    public int Id => process.Id;
+
+    public string Output
+    {
+        get { lock (output) return output.ToString(); }
+    }
+
+    public int WaitForExit(int timeoutMs)
+    {
+        if (!process.WaitForExit(timeoutMs))
+            throw new TimeoutException($"the game did not end within {timeoutMs} ms:\n{Output}");
+        process.WaitForExit(); // drains the output
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
         try
         {
-            if (!p.WaitForExit(timeoutMs))
-                throw new TimeoutException($"the game did not end within {timeoutMs} ms:\n{output}");
-            p.WaitForExit();
-            lock (output) return new Result(p.ExitCode, output.ToString());
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
         }
-        finally
-        {
-            if (!p.HasExited) p.Kill(entireProcessTree: true);
-        }
+        catch (InvalidOperationException) { }
+        process.Dispose();
     }
 
     /// <summary>The dotnet that runs the tests, found without relying on PATH (some tests empty it).</summary>

@@ -18,10 +18,10 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
     {
         Skip.If(display.Display == null, display.SkipReason);
         var file = Path.Combine(folder, name + ".png");
-        var run = GameProcess.Run(display.Display!, ["--test-scene", "--size", size, "--screenshot", file, "--frames", "3"], environment);
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
-        Assert.True(File.Exists(file), $"no screenshot written:\n{run.Output}");
-        LastOutput = run.Output;
+        var (exitCode, output) = GameProcess.Run(display.Display!, ["--test-scene", "--size", size, "--screenshot", file, "--frames", "3"], environment);
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.True(File.Exists(file), $"no screenshot written:\n{output}");
+        LastOutput = output;
         return new Screenshot(file);
     }
 
@@ -102,5 +102,49 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         Assert.Contains("ORBIN_FONT", LastOutput);
         Assert.Equal(0, shot.CountInCanvas(HostTestScene.Label, c => IsWhite(c)));
         Near((255, 220, 0), shot.AtCanvas(HostTestScene.Panel.Center.X, HostTestScene.Panel.Center.Y), "the rest still draws");
+    }
+
+    [SkippableFact]
+    public void Mouse_and_keys_reach_the_game_in_play_area_pixels_and_escape_asks_before_quitting()
+    {
+        Skip.If(display.Display == null, display.SkipReason);
+        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
+        var x = new XDoTool(display.Display!);
+        using var game = GameProcess.Start(display.Display!, ["--test-scene", "--size", "800x900"]);
+        var window = x.WaitForWindow("Orbin");
+        Assert.True(window != null, $"no window titled Orbin:\n{game.Output}");
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!game.Output.Contains("test scene: ready") && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(50);
+        Assert.Contains("test scene: ready", game.Output);
+
+        x.Run("windowfocus", "--sync", window);
+        // The play area of 800 × 900 is 506 wide from x = 147; play-area y counts up from the bottom.
+        x.Run("mousemove", "--window", window, "400", "450");
+        Thread.Sleep(200);
+        x.Run("mousedown", "1");
+        Thread.Sleep(200);
+        x.Run("mousemove", "--window", window, "500", "300");
+        Thread.Sleep(200);
+        x.Run("mouseup", "1");
+        Thread.Sleep(200);
+        x.Run("type", "ab");
+        Thread.Sleep(300); // the game is paused while the prompt is open: let the keys arrive first
+        x.Run("key", "Escape");
+        Thread.Sleep(500);
+        Assert.False(game.HasExited, "Escape alone must not quit");
+        x.Run("key", "Return");
+        Assert.Equal(0, game.WaitForExit(20_000));
+
+        var log = game.Output;
+        foreach (var line in new[]
+                 {
+                     "pointer Down 0 at 253,450", "pointer Move 0 at 353,600", "pointer Up 0 at 353,600",
+                     "key down A", "key up A", "key down B", "key up B",
+                 })
+            Assert.True(log.Contains("test scene: " + line), $"missing '{line}' in:\n{log}");
+        var typed = System.Text.RegularExpressions.Regex.Matches(log, "test scene: typed '(.*)'").Select(m => m.Groups[1].Value);
+        Assert.Equal("ab", string.Concat(typed));
+        Assert.DoesNotContain("key down Escape", log);
+        Assert.DoesNotContain("key down Enter", log);
     }
 }
