@@ -24,7 +24,7 @@ public partial class BubbleGrid
     private readonly float yStart;
     private readonly float yStep;
     private readonly float xStep;
-    private readonly float cOffset;
+    private float cOffset;
     private readonly Template? cellTemplate;
     private int vertSize;
     private int horSize;
@@ -332,6 +332,9 @@ public partial class BubbleGrid
             Rows[r].isTopObjectRow = r == serviceRowsCount;
             for (int c = 0; c < Rows[r].Length; c++) Rows[r][c]?.Init(r, c, Rows, gMode);
         }
+        // Rows appended after a rebuild go under the new board, not under the old one's columns and rows.
+        cOffset = BubleRadius * (1 - horSize);
+        yOffset = -Rows.Count;
         Log.Info("rebuild cells: " + Cells.Count);
         SetObjectsData(lcSet.featuredCells, lcSet.overlays, gMode);
     }

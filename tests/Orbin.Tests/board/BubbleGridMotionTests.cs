@@ -70,6 +70,9 @@ public class BubbleGridMotionTests
         f.Host.Step();   // the cells left over go at the end of the frame
         Assert.Equal(8 * 9 - 4, grid.Cells!.Count);
         Assert.Equal(grid.Cells.Count, f.Holder.Transform.ChildCount);
+
+        grid.AddRow();
+        Assert.Equal(Pos(At(grid, 6, 0)), Pos(At(grid, 8, 0)) + new System.Numerics.Vector3(0, 2 * grid.YStep, 0));
     }
 
     [Fact]
