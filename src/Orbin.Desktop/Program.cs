@@ -15,14 +15,10 @@ public static class Program
             return 2;
         }
 
-        var data = DataFolder.Path;
-        Log.OpenFile(System.IO.Path.Combine(data, "orbin.log"));
-        Log.Info($"{GameInfo.Title} starting; data in {data}");
-
         var engine = Engine.Engine.CreateFresh();
         // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
-        GameStorage.Folder = data;
         GameStorage.Open();
+        Log.Info($"{GameInfo.Title} starting; data in {GameStorage.Folder}");
         GameEntry.RegisterScenes();
         int scene = StartScene(options);
 
