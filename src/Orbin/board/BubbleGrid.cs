@@ -42,7 +42,8 @@ public partial class BubbleGrid
         horSize = Math.Max(lcSet.HorSize, 1);
         mSet = lcSet.Matchset;
         cellTemplate = mSet?.gridCellTemplate;
-        if (cellTemplate == null) Log.Error($"Level '{lcSet.Name}': the catalogue names no grid cell template; the board stays empty.");
+        if (mSet == null) Log.Error($"Level '{lcSet.Name}' names no catalogue; the board stays empty.");
+        else if (cellTemplate == null) Log.Error($"Level '{lcSet.Name}': the catalogue names no registered grid cell template; the board stays empty.");
 
         Cells = new List<GridCell>(vertSize * horSize);
         Rows = new List<Row<GridCell>>(vertSize);
