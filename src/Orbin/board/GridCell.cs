@@ -11,6 +11,9 @@ public class GridCell : Component
 {
     public bool debug;
 
+    /// <summary>The anchor path finder's node for this cell, set by its map.</summary>
+    public PFCell? pfCell;
+
     private MainObject? mainobject;
     private OverlayObject? overlay;
     private GameObject? targetSelector;
