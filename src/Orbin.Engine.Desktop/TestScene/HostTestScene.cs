@@ -26,10 +26,37 @@ public static class HostTestScene
     public const string LabelText = "ORBIN 123";
     public static readonly RectF Gradient = new(140, 150, 800, 150);
 
+    /// <summary>A panel and label made with the interface toolkit itself, to keep host and toolkit in step.</summary>
+    public static readonly RectF UiPanel = new(140, 890, 800, 120);
+    public const string UiLabelText = "UI 42";
+
     public static readonly Sprite Disc = new("disc", Texture, 64, 64);
     public static readonly Sprite PanelSprite = new("panel", Texture, 64, 64, x: 72, border: new Vector4(16, 16, 16, 16));
     public static readonly Sprite BarSprite = new("bar", Texture, 64, 16, x: 144);
     public static readonly Sprite White = new("white", Texture, 16, 16, x: 216);
+
+    private static void BuildInterface()
+    {
+        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
+        var panel = GameObject.CreateUI("ui panel", canvas.Transform).RectTransform!;
+        panel.AnchorMin = panel.AnchorMax = Vector2.Zero;
+        panel.Pivot = new Vector2(0.5f, 0.5f);
+        panel.SizeDelta = UiPanel.Size;
+        panel.AnchoredPosition = UiPanel.Center;
+        var image = panel.GameObject.AddComponent<Image>();
+        image.Sprite = PanelSprite;
+        image.Type = ImageType.Sliced;
+
+        var label = GameObject.CreateUI("ui label", panel).RectTransform!;
+        label.AnchorMin = Vector2.Zero;
+        label.AnchorMax = Vector2.One;
+        label.SizeDelta = Vector2.Zero;
+        var text = label.GameObject.AddComponent<Text>();
+        text.Value = UiLabelText;
+        text.FontSize = 90;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = Color.White;
+    }
 
     public static void Register() => SceneRunner.Register(BuildIndex, "HostTest", Build);
 
@@ -53,6 +80,7 @@ public static class HostTestScene
         g.Material = Material.Additive;
 
         new GameObject("canvas items").AddComponent<TestCanvasItems>();
+        BuildInterface();
         new GameObject("input log").AddComponent<TestInputLog>();
     }
 }

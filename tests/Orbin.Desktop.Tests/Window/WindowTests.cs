@@ -40,7 +40,7 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.Equal(new PlayArea(0, 0, 540, 960), shot.Area);
 
-        Near(Background, shot.AtCanvas(540, 950), "camera background");
+        Near(Background, shot.AtCanvas(60, 960), "camera background");
         Near(Background, shot.At(1, 1), "window corner (no bars at 9:16)");
         Near((230, 30, 40), shot.AtWorld(HostTestScene.DiscPosition.X, HostTestScene.DiscPosition.Y, 10), "sprite");
         var glow = shot.AtWorld(HostTestScene.GlowPosition.X, HostTestScene.GlowPosition.Y, 10);
@@ -61,6 +61,12 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         var right = shot.AtCanvas(g.XMax - 10, g.Center.Y);
         Assert.True(left.R > 200 && left.B < 40 && right.B > 200 && right.R < 40, $"corner gradient red → blue: {left} … {right}");
 
+        var ui = HostTestScene.UiPanel;
+        Near((20, 70, 255), shot.AtCanvas(ui.X + 6, ui.Center.Y), "toolkit panel border");
+        Near((255, 220, 0), shot.AtCanvas(ui.X + 40, ui.Center.Y), "toolkit panel inside");
+        int uiText = shot.CountInCanvas(ui, c => IsWhite(c));
+        Assert.True(uiText > 300, $"toolkit label text pixels: {uiText}");
+
         int white = shot.CountInCanvas(HostTestScene.Label, c => IsWhite(c));
         int outline = shot.CountInCanvas(HostTestScene.Label, c => c.R < 20 && c.G < 20 && c.B < 20);
         Assert.True(white > 500, $"label text pixels: {white}");
@@ -75,7 +81,7 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         var shot = Shoot("bars", size);
         var a = shot.Area;
         Assert.True(a.X > 0 || a.Y > 0, "the play area should not fill this window");
-        Near(Background, shot.AtCanvas(540, 950), "play area");
+        Near(Background, shot.AtCanvas(60, 960), "play area");
         Near(Background, shot.At(a.X + 2, a.Y + 2), "just inside the play area");
         Near(Background, shot.At(a.X + a.Width - 3, a.Y + a.Height - 3), "just inside the far corner");
         if (a.X > 0)
