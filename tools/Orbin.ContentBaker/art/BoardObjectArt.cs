@@ -17,7 +17,7 @@ public static class BoardObjectArt
         yield return new SpriteRecipe("blocker", s, s, Blocker) { Ppu = ppu };
         yield return new SpriteRecipe("fish", s, s, c => FishArt.Fish(c, 70, 66, 0.8f, 0f, 0f)) { Ppu = ppu };
         yield return new SpriteRecipe("fish_gui", s, s, c => FishArt.Fish(c, 70, 66, 0.95f, 0f, 0f)) { Ppu = ppu };
-        yield return new SpriteRecipe("fish_swim", s, s, c => FishArt.Fish(c, 70, 66, 0.8f, 1f, 1f)) { Ppu = ppu };
+        yield return new SpriteRecipe("fish_swim", s, s, c => FishArt.Fish(c, 74, 66, 0.78f, 1f, 1f)) { Ppu = ppu };
         yield return new SpriteRecipe("anchor", s, s, Anchor) { Ppu = ppu };
     }
 

@@ -16,6 +16,18 @@ public static class FishArt
         canvas.Save();
         canvas.Translate(cx, cy);
         canvas.Scale(scale);
+        // Swimming away it noses upward and leaves a few bubbles behind.
+        canvas.RotateDegrees(-14f * bend);
+        if (bend > 0f)
+        {
+            foreach (var (bx, by, br) in new[] { (-66f, -14f, 6f), (-74f, 4f, 4f), (-64f, 16f, 3.5f) })
+            {
+                using var ring = Ink.Stroke(Palette.Alpha(SKColors.White, 0.9f), 2.5f);
+                using var fill = Ink.Fill(Palette.Alpha(SKColors.White, 0.3f));
+                canvas.DrawCircle(bx, by, br, fill);
+                canvas.DrawCircle(bx, by, br, ring);
+            }
+        }
 
         using var tail = new SKPath();
         float tb = bend * 10f;

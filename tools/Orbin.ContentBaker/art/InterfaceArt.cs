@@ -18,7 +18,7 @@ public static class InterfaceArt
         var green = (new SKColor(0x9C, 0xF0, 0x5C), new SKColor(0x36, 0xB8, 0x2C), new SKColor(0x17, 0x6A, 0x1A));
         var red = (new SKColor(0xFF, 0x8C, 0x70), new SKColor(0xE0, 0x3C, 0x2C), new SKColor(0x84, 0x16, 0x16));
         var grey = (new SKColor(0xC8, 0xCE, 0xD6), new SKColor(0x8C, 0x96, 0xA2), new SKColor(0x56, 0x5E, 0x6A));
-        var border = (48, 56, 48, 48);
+        var border = (48, 60, 48, 48);
         yield return new SpriteRecipe("ui_button", 256, 128, c => Button(c, blue, false)) { Border = border };
         yield return new SpriteRecipe("ui_button_pressed", 256, 128, c => Button(c, blue, true)) { Border = border };
         yield return new SpriteRecipe("ui_button_disabled", 256, 128, c => Button(c, grey, false)) { Border = border };
