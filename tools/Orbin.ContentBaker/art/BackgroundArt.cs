@@ -22,14 +22,14 @@ public static class BackgroundArt
         SeaScenery.Gradient(c, Width, Height, new SKColor(0x86, 0xDA, 0xE8), new SKColor(0x4C, 0xB4, 0xCE), new SKColor(0x2A, 0x8C, 0xB0));
         SeaScenery.LightRays(c, Width, 1300, 7, 0.16f, 11);
         var far = new SKColor(0x3E, 0x9E, 0xBC);
-        SeaScenery.Rock(c, 160, 1700, 420, 260, far, 3);
-        SeaScenery.Rock(c, 930, 1720, 380, 300, far, 4);
+        SeaScenery.Rock(c, 160, 1700, 420, 260, far, 3, foot: 90);
+        SeaScenery.Rock(c, 930, 1720, 380, 300, far, 4, foot: 90);
         SeaScenery.FanCoral(c, 120, 1640, 220, Palette.Alpha(new SKColor(0xE0, 0x90, 0xB0), 0.35f));
         SeaScenery.FanCoral(c, 980, 1600, 180, Palette.Alpha(new SKColor(0xF0, 0xB8, 0x90), 0.32f));
         SeaScenery.Seabed(c, Width, 1720, Height, new SKColor(0xBC, 0xD8, 0xC8), new SKColor(0x7C, 0xB4, 0xB4), 5);
-        SeaScenery.BranchCoral(c, 260, 1780, 260, Palette.Alpha(new SKColor(0xF0, 0x90, 0x88), 0.45f), 21);
-        SeaScenery.BranchCoral(c, 840, 1800, 300, Palette.Alpha(new SKColor(0xC0, 0x90, 0xD8), 0.42f), 22);
-        SeaScenery.BranchCoral(c, 560, 1850, 180, Palette.Alpha(new SKColor(0xF8, 0xC8, 0x80), 0.4f), 23);
+        SeaScenery.BranchCoral(c, 260, 1780, 260, Palette.Alpha(new SKColor(0xF0, 0x90, 0x88), 0.55f), 21);
+        SeaScenery.BranchCoral(c, 840, 1800, 300, Palette.Alpha(new SKColor(0xC0, 0x90, 0xD8), 0.52f), 22);
+        SeaScenery.BranchCoral(c, 560, 1850, 180, Palette.Alpha(new SKColor(0xF8, 0xC8, 0x80), 0.5f), 23);
         SeaScenery.Bubbles(c, SKRect.Create(0, 200, Width, 1500), 22, 0.22f, 31);
     }
 
@@ -41,10 +41,10 @@ public static class BackgroundArt
         var front = Palette.Alpha(new SKColor(0x2C, 0x80, 0x5C), 0.55f);
         float[] backX = [60, 200, 330, 760, 880, 1010];
         for (int i = 0; i < backX.Length; i++) SeaScenery.Kelp(c, backX[i], Height + 20, 900 + 160 * (i % 3), 34, back, i * 1.3f);
+        SeaScenery.Rock(c, 560, 1790, 340, 130, new SKColor(0x3A, 0x88, 0x80), 8, foot: 90);
         SeaScenery.Seabed(c, Width, 1760, Height, new SKColor(0x8C, 0xC0, 0xA0), new SKColor(0x4C, 0x90, 0x80), 6);
         float[] frontX = [20, 150, 930, 1060];
         for (int i = 0; i < frontX.Length; i++) SeaScenery.Kelp(c, frontX[i], Height + 20, 1200 + 200 * (i % 2), 44, front, 2 + i * 1.7f);
-        SeaScenery.Rock(c, 540, 1880, 300, 120, Palette.Alpha(new SKColor(0x3A, 0x80, 0x78), 0.8f), 8);
         SeaScenery.Bubbles(c, SKRect.Create(0, 200, Width, 1500), 20, 0.2f, 32);
     }
 
@@ -53,7 +53,7 @@ public static class BackgroundArt
         SeaScenery.Gradient(c, Width, Height, new SKColor(0x5C, 0xA8, 0xC8), new SKColor(0x34, 0x7C, 0xA8), new SKColor(0x1C, 0x4C, 0x78));
         SeaScenery.LightRays(c, Width, 1100, 5, 0.12f, 13);
         SeaScenery.Wreck(c, 600, 1730, 700, Palette.Alpha(new SKColor(0x1E, 0x4C, 0x74), 0.75f), -8f);
-        SeaScenery.Rock(c, 120, 1760, 360, 220, new SKColor(0x2C, 0x62, 0x88), 9);
+        SeaScenery.Rock(c, 120, 1760, 360, 220, new SKColor(0x2C, 0x62, 0x88), 9, foot: 90);
         SeaScenery.Seabed(c, Width, 1750, Height, new SKColor(0x6C, 0x98, 0xA8), new SKColor(0x34, 0x64, 0x80), 7);
         SeaScenery.Kelp(c, 60, Height + 10, 700, 30, Palette.Alpha(new SKColor(0x2A, 0x6C, 0x70), 0.6f), 1f);
         SeaScenery.Kelp(c, 1020, Height + 10, 560, 28, Palette.Alpha(new SKColor(0x2A, 0x6C, 0x70), 0.6f), 3f);

@@ -5,6 +5,19 @@ namespace Orbin.ContentBaker;
 /// <summary>Underwater scenery pieces shared by the board backgrounds and the map biomes.</summary>
 public static class SeaScenery
 {
+    /// <summary>
+    /// Draws a see-through piece opaque in a layer and fades the layer as a whole, so overlapping strokes
+    /// (coral joints, kelp leaves) do not show darker spots.
+    /// </summary>
+    private static void Faded(SKCanvas canvas, SKColor color, Action<SKColor> draw)
+    {
+        if (color.Alpha == 255) { draw(color); return; }
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha(color.Alpha) };
+        canvas.SaveLayer(layer);
+        draw(color.WithAlpha(255));
+        canvas.Restore();
+    }
+
     public static void Gradient(SKCanvas canvas, float w, float h, params SKColor[] topToBottom)
     {
         using var p = Ink.Shaded(Ink.Vertical(0, h, topToBottom));
@@ -53,7 +66,10 @@ public static class SeaScenery
     }
 
     /// <summary>Branching coral grown from (x, baseY) upward.</summary>
-    public static void BranchCoral(SKCanvas canvas, float x, float baseY, float size, SKColor color, int seed)
+    public static void BranchCoral(SKCanvas canvas, float x, float baseY, float size, SKColor color, int seed) =>
+        Faded(canvas, color, c => BranchCoralOpaque(canvas, x, baseY, size, c, seed));
+
+    private static void BranchCoralOpaque(SKCanvas canvas, float x, float baseY, float size, SKColor color, int seed)
     {
         var rng = Shapes.Seeded(seed);
         using var p = Ink.Stroke(color, size * 0.09f);
@@ -83,7 +99,10 @@ public static class SeaScenery
     }
 
     /// <summary>A sea fan: a lattice inside a rounded fan outline.</summary>
-    public static void FanCoral(SKCanvas canvas, float x, float baseY, float size, SKColor color)
+    public static void FanCoral(SKCanvas canvas, float x, float baseY, float size, SKColor color) =>
+        Faded(canvas, color, c => FanCoralOpaque(canvas, x, baseY, size, c));
+
+    private static void FanCoralOpaque(SKCanvas canvas, float x, float baseY, float size, SKColor color)
     {
         using var outline = new SKPath();
         outline.MoveTo(x, baseY);
@@ -106,7 +125,10 @@ public static class SeaScenery
     }
 
     /// <summary>A ribbon of kelp swaying to one side, with leaf blades along it.</summary>
-    public static void Kelp(SKCanvas canvas, float x, float baseY, float height, float width, SKColor color, float phase)
+    public static void Kelp(SKCanvas canvas, float x, float baseY, float height, float width, SKColor color, float phase) =>
+        Faded(canvas, color, c => KelpOpaque(canvas, x, baseY, height, width, c, phase));
+
+    private static void KelpOpaque(SKCanvas canvas, float x, float baseY, float height, float width, SKColor color, float phase)
     {
         using var stem = new SKPath();
         int steps = 24;
@@ -117,7 +139,7 @@ public static class SeaScenery
             float t = (float)i / steps;
             float cx = x + MathF.Sin(t * 5.5f + phase) * width * 1.6f * t + t * width * 0.8f;
             float cy = baseY - t * height;
-            float half = width * 0.5f * (1f - 0.7f * t) + 1.5f;
+            float half = width * 0.5f * (1f - 0.75f * t) + 2f;
             left.Add(new SKPoint(cx - half, cy));
             right.Add(new SKPoint(cx + half, cy));
         }
@@ -127,27 +149,29 @@ public static class SeaScenery
         stem.Close();
         using var fill = Ink.Fill(color);
         canvas.DrawPath(stem, fill);
+        // A rounded tip, then leaf blades that reach up and out from alternate sides.
+        canvas.DrawCircle((left[^1].X + right[^1].X) / 2, left[^1].Y, (right[^1].X - left[^1].X) / 2 + 1f, fill);
         for (int i = 3; i < steps; i += 3)
         {
-            var at = left[i];
             float side = i % 2 == 0 ? -1 : 1;
-            using var leaf = new SKPath();
-            float lx = side < 0 ? at.X : right[i].X;
-            leaf.MoveTo(lx, at.Y);
-            leaf.QuadTo(lx + side * width * 1.6f, at.Y - width * 0.4f, lx + side * width * 2.4f, at.Y - width * 1.6f);
-            leaf.QuadTo(lx + side * width * 0.8f, at.Y - width * 0.6f, lx, at.Y - width * 0.9f);
-            leaf.Close();
-            canvas.DrawPath(leaf, fill);
+            var at = side < 0 ? left[i] : right[i];
+            float length = width * (2.6f - 1.2f * i / steps);
+            canvas.Save();
+            canvas.Translate(at.X, at.Y);
+            canvas.RotateDegrees(side * (40f + 10f * MathF.Sin(i + phase)));
+            canvas.DrawOval(0, -length / 2, width * 0.32f, length / 2, fill);
+            canvas.Restore();
         }
     }
 
     /// <summary>A lumpy rock sitting on baseY.</summary>
-    public static void Rock(SKCanvas canvas, float cx, float baseY, float w, float h, SKColor color, int seed)
+    public static void Rock(SKCanvas canvas, float cx, float baseY, float w, float h, SKColor color, int seed, float foot = 4f)
     {
         var rng = Shapes.Seeded(seed);
         using var path = new SKPath();
         int n = 9;
-        path.MoveTo(cx - w / 2, baseY + 4);
+        // Behind a wavy seabed the foot goes deeper, so the seabed always hides its straight edge.
+        path.MoveTo(cx - w / 2, baseY + foot);
         for (int i = 1; i < n; i++)
         {
             float t = (float)i / n;
@@ -155,7 +179,7 @@ public static class SeaScenery
             float r = 0.82f + 0.3f * (float)rng.NextDouble();
             path.LineTo(cx + MathF.Cos(a) * w / 2 * r, baseY - MathF.Sin(a) * h * r);
         }
-        path.LineTo(cx + w / 2, baseY + 4);
+        path.LineTo(cx + w / 2, baseY + foot);
         path.Close();
         using var rounded = Shapes.Rounded(new SKPath(path), w * 0.08f);
         using var fill = Ink.Shaded(Ink.Vertical(baseY - h, baseY, Palette.Tint(color, 0.12f), Palette.Shade(color, 0.85f)));
@@ -344,7 +368,10 @@ public static class SeaScenery
     }
 
     /// <summary>A sea anemone: a tuft of soft tentacles on a short foot.</summary>
-    public static void Anemone(SKCanvas canvas, float x, float baseY, float size, SKColor color)
+    public static void Anemone(SKCanvas canvas, float x, float baseY, float size, SKColor color) =>
+        Faded(canvas, color, c => AnemoneOpaque(canvas, x, baseY, size, c));
+
+    private static void AnemoneOpaque(SKCanvas canvas, float x, float baseY, float size, SKColor color)
     {
         using var tentacle = Ink.Stroke(color, MathF.Max(4f, size * 0.09f));
         for (int i = 0; i < 11; i++)
