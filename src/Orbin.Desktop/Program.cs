@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Microsoft.Xna.Framework.Graphics;
 using Orbin.Engine.Desktop;
 
 namespace Orbin.Desktop;
@@ -30,10 +31,22 @@ public static class Program
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames,
         };
-        using var game = new DesktopGame(engine, host, () => engine.Scenes.LoadSceneNow(scene));
-        game.Run();
-        Log.CloseFile();
-        return game.ExitCode;
+        try
+        {
+            using var game = new DesktopGame(engine, host, () => engine.Scenes.LoadSceneNow(scene));
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        {
+            // No display or no OpenGL: nothing to show, so say why instead of a stack trace.
+            Log.Error($"{GameInfo.Title} cannot open its window: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
     }
 
     /// <summary>The scene to open: the test scene when asked for or when the game has none to offer yet.</summary>

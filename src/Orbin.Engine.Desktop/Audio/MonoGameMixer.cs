@@ -29,7 +29,7 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
         }
         catch (Exception e)
         {
-            Log.Error($"No sound device ({e.GetType().Name}: {e.Message}); the game runs silent.");
+            Log.Info($"No sound device ({e.GetType().Name}: {e.Message}); the game runs silent.");
             return null;
         }
     }
