@@ -90,6 +90,20 @@ public static class MapArt
         return PathAt(canvasY) + side * (MapPath.BandWidth / 2 + 50) * MathF.Sqrt(1 + slope * slope);
     }
 
+    // A rock on a low mound of sand that fades into the water, so it does not float.
+    private static void RockOnSand(SKCanvas c, int k, float x, float baseY, float w, float h, SKColor color, int seed)
+    {
+        var water = Palette.Lerp(Water[k], Water[k + 1], 0.5f);
+        var sand = Palette.Lerp(water, Sand[k], 0.3f);
+        using var dome = new SKPath();
+        dome.MoveTo(x - w * 0.8f, baseY + 40);
+        dome.QuadTo(x, baseY - 50, x + w * 0.8f, baseY + 40);
+        dome.Close();
+        SeaScenery.Rock(c, x, baseY, w, h, color, seed, foot: 12);
+        using var mound = Ink.Shaded(Ink.Linear(0, baseY - 10, 0, baseY + 40, [sand, sand, sand.WithAlpha(0)], [0f, 0.6f, 1f]));
+        c.DrawPath(dome, mound);
+    }
+
     private static readonly SKColor[] CoralColors =
     [
         new(0xF0, 0x88, 0x80), new(0xB8, 0x8C, 0xE8), new(0xF8, 0xC0, 0x70), new(0x58, 0xD0, 0xB0), new(0xF4, 0x9C, 0xC8),
@@ -106,7 +120,7 @@ public static class MapArt
             float x = OpenSide(y);
             var a = CoralColors[i % CoralColors.Length];
             var b = CoralColors[(i + 2) % CoralColors.Length];
-            SeaScenery.Rock(c, x, y + 50, 260, 100, rock, 70 + i);
+            RockOnSand(c, 0, x, y + 50, 260, 100, rock, 70 + i);
             if (i % 2 == 0)
             {
                 SeaScenery.BranchCoral(c, x - 50, y + 30, 190, a, 80 + i);
@@ -136,7 +150,7 @@ public static class MapArt
             SeaScenery.Kelp(c, x + 70, y + 120, 330, 24, kelpBack, i * 1.1f);
             SeaScenery.Kelp(c, x - 40, y + 140, 420, 32, Palette.Alpha(kelp, 0.85f), i * 0.7f + 1);
             SeaScenery.Kelp(c, x + 40, y + 140, 300, 26, Palette.Alpha(kelp, 0.85f), i * 0.9f + 2);
-            SeaScenery.Rock(c, x, y + 160, 240, 90, new SKColor(0x3C, 0x90, 0x8C), 90 + i);
+            RockOnSand(c, 1, x, y + 160, 240, 90, new SKColor(0x3C, 0x90, 0x8C), 90 + i);
             if (i % 2 == 0) SeaScenery.Anemone(c, x + 90, y + 150, 56, new SKColor(0xF0, 0xA0, 0x60));
             SeaScenery.Shell(c, Verge(y - 120, i % 2 == 0 ? 1 : -1), y - 120, 38, new SKColor(0xE8, 0xD8, 0xB8));
         }
@@ -149,13 +163,13 @@ public static class MapArt
     {
         SeaScenery.Caustics(c, SKRect.Create(0, 150, 1080, 2100), 8, 0.06f, 71);
         var hull = Palette.Alpha(new SKColor(0x1A, 0x50, 0x72), 0.9f);
-        SeaScenery.Wreck(c, OpenSide(760), 820, 420, hull, -14f);
-        SeaScenery.Wreck(c, OpenSide(1800), 1830, 320, hull, 10f);
-        float[] ys = [1280, 2150, 360];
+        SeaScenery.Wreck(c, 250, 820, 300, hull, -12f);
+        SeaScenery.Wreck(c, 320, 2190, 280, hull, 8f);
+        float[] ys = [1320, 1780, 360];
         for (int i = 0; i < ys.Length; i++)
         {
             float x = OpenSide(ys[i]);
-            SeaScenery.Rock(c, x, ys[i], 280, 130, new SKColor(0x24, 0x62, 0x84), 95 + i);
+            RockOnSand(c, 2, x, ys[i], 280, 130, new SKColor(0x24, 0x62, 0x84), 95 + i);
             SeaScenery.Kelp(c, x - 60, ys[i] + 10, 260, 22, Palette.Alpha(new SKColor(0x2A, 0x78, 0x70), 0.8f), i * 1.3f);
         }
         SeaScenery.Starfish(c, Verge(1500, 1), 1500, 24, new SKColor(0xE8, 0x70, 0x50), 20f);
@@ -176,7 +190,7 @@ public static class MapArt
         {
             float y = 680 + i * 520;
             float x = OpenSide(y);
-            SeaScenery.Rock(c, x, y, 280, 150, new SKColor(0x10, 0x2C, 0x54), 99 + i);
+            RockOnSand(c, 3, x, y, 280, 150, new SKColor(0x10, 0x2C, 0x54), 99 + i);
             SeaScenery.Anemone(c, x + 60, y - 100, 52, Palette.Alpha(new SKColor(0x70, 0xF0, 0xE0), 0.8f));
             Ink.Glow(c, x + 60, y - 130, 60, Palette.Alpha(new SKColor(0x70, 0xF0, 0xE0), 0.25f));
         }
