@@ -165,6 +165,7 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
+        else input.Leave(engine.Input, area);
     }
 
     private void OnKeyDown(Keys k)

@@ -47,4 +47,12 @@ internal sealed class DesktopInput
             if (kind is { } k) input.QueuePointer(new PointerEvent(k, touch.Id + 1, area.ToPlay(touch.Position.X, touch.Position.Y)));
         }
     }
+
+    /// <summary>The game stops getting the mouse (window in the background, quit prompt open): a press in progress ends.</summary>
+    public void Leave(InputState input, PlayArea area)
+    {
+        if (!mouseInside) return;
+        input.QueuePointer(new PointerEvent(PointerEventKind.Exit, 0, area.ToPlay(lastMouse.X, lastMouse.Y)));
+        mouseInside = false;
+    }
 }

@@ -6,7 +6,7 @@ namespace Orbin.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<(IAudioMixer mixer, int voice)> oneShots = new();
+    private readonly List<(IAudioMixer mixer, int voice, float scale)> oneShots = new();
     private IAudioMixer? mixer;
     private int voice;
     private AudioClip? clip;
@@ -33,6 +33,7 @@ public sealed class AudioSource : Component
         {
             volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
             if (voice != 0) mixer!.SetVolume(voice, volume);
+            foreach (var (m, v, scale) in oneShots) m.SetVolume(v, Math.Clamp(volume * scale, 0f, 1f));
         }
     }
 
@@ -63,13 +64,13 @@ public sealed class AudioSource : Component
     {
         if (oneShot == null) return;
         var m = GameObject.Engine.Audio;
-        oneShots.Add((m, m.Play(oneShot, Math.Clamp(volume * volumeScale, 0f, 1f), false, Transform.Position)));
+        oneShots.Add((m, m.Play(oneShot, Math.Clamp(volume * volumeScale, 0f, 1f), false, Transform.Position), volumeScale));
     }
 
     public void Stop()
     {
         StopMain();
-        foreach (var (m, v) in oneShots) m.Stop(v);
+        foreach (var (m, v, _) in oneShots) m.Stop(v);
         oneShots.Clear();
     }
 

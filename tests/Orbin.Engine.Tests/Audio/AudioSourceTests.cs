@@ -43,6 +43,21 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_mixer_on_game_time_stands_still_while_the_game_is_paused()
+    {
+        host.Engine.Audio = new HeadlessMixer(host.Engine, gameTime: true);
+        var source = Channel();
+        source.Clip = Half;
+        source.Play();
+        Time.TimeScale = 0f;
+        host.Step(10);
+        Assert.True(source.IsPlaying);
+        Time.TimeScale = 1f;
+        host.Step(4);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void A_looping_clip_plays_until_stopped()
     {
         var source = Channel();
@@ -124,6 +139,8 @@ public class AudioSourceTests
         source.PlayOneShot(Half, 0.5f);
         source.PlayOneShot(Second);
         Assert.Equal([0.25f, 0.5f], Mixer.Started.Select(v => v.Volume));
+        source.Volume = 1f;
+        Assert.Equal([0.5f, 1f], Mixer.Started.Select(v => v.Volume));
         host.Step(5);
         Assert.True(source.IsPlaying);
         host.Step(3);
