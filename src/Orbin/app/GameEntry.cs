@@ -9,9 +9,12 @@ public static class GameEntry
     /// <summary>Registers every scene of the game by build index.</summary>
     public static void RegisterScenes()
     {
-        BoardTemplates.Register();
     }
 
     /// <summary>Prepares level <paramref name="level"/> (1-based) to open at start; answers the scene to start in.</summary>
-    public static int OpenLevel(int level) => GameInfo.BoardScene;
+    public static int OpenLevel(int level)
+    {
+        BubblesPlayer.CurrentLevel = Math.Max(level, 1) - 1;
+        return GameInfo.BoardScene;
+    }
 }
