@@ -14,7 +14,7 @@ public partial class GameBoard
     /// <summary>Switches the board's touch input and the header and footer buttons on or off.</summary>
     public void SetControlActivity(bool activityGrid, bool activityMenu) { }
 
-    private void StartLevelMusic() { }
+    private void StartLevelMusic() => SoundMasterController.Instance?.UpdateLevelBkgMusik();
 
     private void ShowMission() { }
 
