@@ -22,9 +22,9 @@ public static class MapArt
             int biome = k;
             yield return new SpriteRecipe($"map_biome_{k}", MapPath.Width, MapPath.BiomeHeight, c => Biome(c, biome));
         }
-        yield return new SpriteRecipe("map_button_open", 160, 160, c => LevelButton(c, new SKColor(0x30, 0xA8, 0xF0), false));
-        yield return new SpriteRecipe("map_button_locked", 160, 160, c => LevelButton(c, new SKColor(0x7C, 0x88, 0x98), false));
-        yield return new SpriteRecipe("map_button_current", 160, 160, c => LevelButton(c, new SKColor(0xF8, 0xB0, 0x20), true));
+        yield return new SpriteRecipe("map_button_open", 160, 160, c => LevelButton(c, new SKColor(0x30, 0xA8, 0xF0), false, false));
+        yield return new SpriteRecipe("map_button_locked", 160, 160, c => LevelButton(c, new SKColor(0x6C, 0x76, 0x86), false, true));
+        yield return new SpriteRecipe("map_button_current", 160, 160, c => LevelButton(c, new SKColor(0xF8, 0xB0, 0x20), true, false));
         yield return new SpriteRecipe("map_avatar", 128, 160, Avatar) { Pivot = (0.5f, 0f) };
     }
 
@@ -196,11 +196,14 @@ public static class MapArt
         }
     }
 
-    private static void LevelButton(SKCanvas c, SKColor color, bool current)
+    private static void LevelButton(SKCanvas c, SKColor color, bool current, bool locked)
     {
         if (current) Ink.Glow(c, 80, 80, 80, Palette.Alpha(new SKColor(0xFF, 0xF4, 0xB0), 0.85f), 0.72f);
         using (var shadow = Ink.Blurred(Palette.Alpha(SKColors.Black, 0.35f), 4f)) c.DrawCircle(80, 86, 64, shadow);
-        using (var ring = Ink.Shaded(Ink.Vertical(14, 146, SKColors.White, new SKColor(0xB8, 0xD4, 0xE8)))) c.DrawCircle(80, 80, 66, ring);
+        // A locked level has a dull ring as well as a grey face, so it reads as locked without colour.
+        var ringTop = locked ? new SKColor(0xA8, 0xB0, 0xBC) : SKColors.White;
+        var ringBottom = locked ? new SKColor(0x6A, 0x72, 0x80) : new SKColor(0xB8, 0xD4, 0xE8);
+        using (var ring = Ink.Shaded(Ink.Vertical(14, 146, ringTop, ringBottom))) c.DrawCircle(80, 80, 66, ring);
         using (var ringEdge = Ink.Stroke(new SKColor(0x14, 0x30, 0x50), 3f)) c.DrawCircle(80, 80, 66, ringEdge);
         BubbleArt.Glossy(c, 80, 80, 56, color);
     }
