@@ -7,7 +7,7 @@ namespace Orbin;
 /// One slot of the board: knows its row and column, holds at most one bubble and one overlay,
 /// and carries a collider the aim can attach to in the ceiling row.
 /// </summary>
-public class GridCell : Component
+public class GridCell : Component, ICustomMessageTarget
 {
     public bool debug;
 
@@ -211,28 +211,28 @@ public class GridCell : Component
 
     public void ShowTargetSelector(bool show) => ShowTargetSelector(show, BubbleGrid.Instance?.mSet?.selector);
 
-    public void PointerDown(object? eventData = null)
+    public void PointerDown(TouchPadEventArgs? eventData = null)
     {
         if (gMode != GameMode.Edit) return;
         PointerDownEvent?.Invoke(this);
     }
 
-    public void DragEnter(object? eventData = null)
+    public void DragEnter(TouchPadEventArgs? eventData = null)
     {
         if (gMode != GameMode.Edit) return;
         Log.Info("drag enter " + this);
         DragEnterEvent?.Invoke(this);
     }
 
-    public void DragBegin(object? eventData = null) { }
+    public void DragBegin(TouchPadEventArgs? eventData = null) { }
 
-    public void DragExit(object? eventData = null) { }
+    public void DragExit(TouchPadEventArgs? eventData = null) { }
 
-    public void DragDrop(object? eventData = null) { }
+    public void DragDrop(TouchPadEventArgs? eventData = null) { }
 
-    public void PointerUp(object? eventData = null) { }
+    public void PointerUp(TouchPadEventArgs? eventData = null) { }
 
-    public void Drag(object? eventData = null) { }
+    public void Drag(TouchPadEventArgs? eventData = null) { }
 
     public GameObject GetDataIcon() => GameObject;
 
