@@ -1,0 +1,82 @@
+using System.Numerics;
+using Orbin.Engine;
+
+namespace Orbin.Tests.Shooting;
+
+/// <summary>
+/// The board scene's shooting parts in the headless host with the real catalogue, and a board drawn as text:
+/// one string per row, cells separated by spaces, '.' empty, r o y g b p colours, S stone, X blocker.
+/// The grid hangs from y = 9.5 (row 2, the ceiling, at 7.77); column c of an even row is at x = c − 5.
+/// </summary>
+internal sealed class ShootingField
+{
+    public const int Red = 10, Orange = 11, Yellow = 12, Green = 13, Blue = 14, Purple = 15, Stone = 16, Blocker = 17;
+
+    private static readonly Dictionary<char, int> Legend = new()
+    {
+        ['r'] = Red, ['o'] = Orange, ['y'] = Yellow, ['g'] = Green, ['b'] = Blue, ['p'] = Purple, ['S'] = Stone, ['X'] = Blocker,
+    };
+
+    public ShootingField(params string[] rows)
+    {
+        Log.ToConsole = false;
+        Host = new HeadlessHost();
+        BoardTemplates.Register();
+        ShootingTemplates.Register();
+        Parts = BoardSceneParts.Build();
+        Catalogue = new GameDataLoader().LoadCatalogue() ?? throw new InvalidOperationException("catalogue missing");
+        Grid = new BubbleGrid(Layout(rows), Parts.GridContainer, 0, GameMode.Play);
+        Grid.AddEmptyRow();
+    }
+
+    public HeadlessHost Host { get; }
+    public BoardSceneParts Parts { get; }
+    public GameObjectsSet Catalogue { get; }
+    public BubbleGrid Grid { get; }
+    public BubblesShooter Shooter => Parts.Shooter;
+
+    public LevelConstructSet Layout(string[] rows)
+    {
+        var lc = new LevelConstructSet { Name = "shooting test" };
+        lc.VertSize = 15;
+        lc.HorSize = 11;
+        lc.Matchset = Catalogue;
+        lc.featuredCells = new List<CellData>();
+        lc.overlays = new List<CellData>();
+        for (int r = 0; r < rows.Length; r++)
+        {
+            var tokens = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (int c = 0; c < tokens.Length; c++)
+                if (Legend.TryGetValue(tokens[c][0], out var id)) lc.featuredCells.Add(new CellData(id, r, c));
+        }
+        return lc;
+    }
+
+    /// <summary>What the board does when the level starts: set the shooter up and let the queue fill.</summary>
+    public void Start()
+    {
+        Shooter.InitStart(10, 40);
+        Host.StepSeconds(0.5f);
+    }
+
+    /// <summary>Adds the stand-in turn loop that shoots when the finger lifts.</summary>
+    public ShotLoop AddTurnLoop() => new GameObject("TurnLoop").AddComponent<ShotLoop>();
+
+    public GridCell Cell(int row, int column) => Grid.Rows[row][column]!;
+
+    public Vector2 Screen(float x, float y) => Host.WorldToScreen(new Vector3(x, y, 0));
+
+    public Vector2 Screen(Vector3 world) => Host.WorldToScreen(world);
+
+    /// <summary>Puts a finger down at a world point, one frame.</summary>
+    public void Press(float x, float y, int pointerId = 0)
+    {
+        Host.PointerDown(Screen(x, y), pointerId);
+        Host.Step();
+    }
+
+    public void StepUntil(Func<bool> done, float seconds = 10f) =>
+        Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
+
+    public static Vector2 XY(Vector3 v) => new(v.X, v.Y);
+}
