@@ -37,7 +37,7 @@ public class AimLineTests
     {
         var f = new ShootingField(".", ".", Full, "r r r r r r r r r r", Full);
         f.Start();
-        f.Press(3f, 0f);
+        f.Press(2f, 0f);
         f.Shooter.ShowShootLine();
         int pool = f.Shooter.shootLineObjects.Count;
         int objects = f.Host.Engine.LiveObjectCount;
