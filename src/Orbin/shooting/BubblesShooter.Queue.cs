@@ -54,7 +54,7 @@ public sealed partial class BubblesShooter
     public void GetShootBubblesFromBoard()
     {
         var list = new List<MainObjectData>();
-        var grid = BubbleGrid.Instance;
+        var grid = Grid;
         if (grid?.mSet is { } set)
         {
             foreach (var id in grid.GetMainObjectsDataDict().Keys)
@@ -67,7 +67,7 @@ public sealed partial class BubblesShooter
     public void SetNextBubble(Action? completeCallBack)
     {
         if (debug) Log.Info("SetNextBubble");
-        var template = BubbleGrid.Instance?.mSet?.shootBubbleTemplate;
+        var template = Grid?.mSet?.shootBubbleTemplate;
         if (template == null)
         {
             if (debug) Log.Info("no shoot bubble template");
@@ -137,7 +137,7 @@ public sealed partial class BubblesShooter
             if (debug) Log.Info("mData == null");
             return null;
         }
-        return Place(template, position, sb => sb.SetData(mData, null, animatedMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+        return Place(template, position, sb => sb.SetData(mData, null, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
     }
 
     public ShootBubble? InstantiateShootBubbleBooster(Vector3 position, Booster? booster)
@@ -148,8 +148,10 @@ public sealed partial class BubblesShooter
             if (debug) Log.Info("booster == null");
             return null;
         }
-        return Place(template, position, sb => sb.SetData(null, booster, animatedMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+        return Place(template, position, sb => sb.SetData(null, booster, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
     }
+
+    private static Material BubbleMaterial => GameBoard.Instance is { } board && board.IsAlive() ? board.animatedMaterial ?? Material.Default : Material.Default;
 
     private ShootBubble? Place(Template template, Vector3 position, Action<ShootBubble> setData)
     {

@@ -64,9 +64,6 @@ public sealed partial class BubblesShooter : Component
     public Vector2 rightBound = new(1f, 0.7f);
     public float sqDist = 4f;
 
-    /// <summary>The material given to every queue and booster bubble; the board hands over its own at set-up.</summary>
-    public Material animatedMaterial = Material.Default;
-
     /// <summary>Raised once per shot, before the bubble flies.</summary>
     public event Action? ShootEvent;
 
@@ -295,7 +292,7 @@ public sealed partial class BubblesShooter : Component
         var oldFree = freeTargetGridCell;
         var oldArea = shootGridCellsArea;
         hitTargetGridCell = newHitGCell;
-        var grid = BubbleGrid.Instance;
+        var grid = Grid;
         if (newHitGCell == null || grid == null)
         {
             if (debug) Log.Info("set shoot targets null");
@@ -393,7 +390,12 @@ public sealed partial class BubblesShooter : Component
 
     private void PlayPopSound()
     {
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.popClip, null, Transform.Position, 1f);
     }
+
+    /// <summary>The board's grid; the grid built last when there is no board (tests, tools).</summary>
+    private static BubbleGrid? Grid => GameBoard.Instance is { grid: { } g } board && board.IsAlive() ? g : BubbleGrid.Instance;
 
     protected override void OnDestroy()
     {
