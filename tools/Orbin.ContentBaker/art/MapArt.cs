@@ -147,9 +147,9 @@ public static class MapArt
         {
             float y = 420 + i * 420;
             float x = OpenSide(y);
-            SeaScenery.Kelp(c, x + 70, y + 120, 330, 24, kelpBack, i * 1.1f);
-            SeaScenery.Kelp(c, x - 40, y + 140, 420, 32, Palette.Alpha(kelp, 0.85f), i * 0.7f + 1);
-            SeaScenery.Kelp(c, x + 40, y + 140, 300, 26, Palette.Alpha(kelp, 0.85f), i * 0.9f + 2);
+            SeaScenery.Kelp(c, x + 70, y + 120, 250, 22, kelpBack, i * 1.1f);
+            SeaScenery.Kelp(c, x - 40, y + 140, 320, 30, Palette.Alpha(kelp, 0.85f), i * 0.7f + 1);
+            SeaScenery.Kelp(c, x + 40, y + 140, 240, 24, Palette.Alpha(kelp, 0.85f), i * 0.9f + 2);
             RockOnSand(c, 1, x, y + 160, 240, 90, new SKColor(0x3C, 0x90, 0x8C), 90 + i);
             if (i % 2 == 0) SeaScenery.Anemone(c, x + 90, y + 150, 56, new SKColor(0xF0, 0xA0, 0x60));
             SeaScenery.Shell(c, Verge(y - 120, i % 2 == 0 ? 1 : -1), y - 120, 38, new SKColor(0xE8, 0xD8, 0xB8));
