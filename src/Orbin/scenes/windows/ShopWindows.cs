@@ -1,0 +1,60 @@
+using System.Numerics;
+using Orbin.Engine;
+
+namespace Orbin;
+
+/// <summary>The five shops, which slide up from below the screen and back down, and the offer card they list.</summary>
+internal static class ShopWindows
+{
+    public static GameObject BuildBoosterShop(string name, string title, InGameShopType type)
+    {
+        var panel = Frame<ShopBoosterWindowController>(name, title, out var shop, out var things);
+        shop.shopType = type;
+        shop.ThingsParent = things;
+        WindowBuilder.CloseCross(panel, shop.Cancel_Click);
+        return shop.GameObject;
+    }
+
+    public static GameObject BuildShop(string name, string title, RealShopType type)
+    {
+        var panel = Frame<ShopWindowController>(name, title, out var shop, out var things);
+        shop.shopType = type;
+        shop.ThingsParent = things;
+        WindowBuilder.CloseCross(panel, shop.Cancel_Click);
+        return shop.GameObject;
+    }
+
+    private static RectTransform Frame<T>(string name, string title, out T shop, out RectTransform things) where T : PopUpsController, new()
+    {
+        var options = new WindowOpions(
+            new MoveAnim { toPosition = Position.Center, time = 0.3f },
+            new MoveAnim { toPosition = Position.AsIs, time = 0.25f }) { instantiatePosition = Position.MiddleBottomOut };
+        var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, 1400), options, out shop, out _);
+        WindowBuilder.Label(panel, "Title", title, 76, new Vector2(0, 580), new Vector2(600, 120));
+        things = WindowBuilder.Rect("Things", panel, new Vector2(0, -60), new Vector2(840, 1180));
+        var list = things.GameObject.AddComponent<VerticalLayoutGroup>();
+        list.Spacing = 24;
+        list.ChildAlignment = TextAnchor.UpperCenter;
+        return panel;
+    }
+
+    public static GameObject BuildCard()
+    {
+        var root = GameObject.CreateUI(WindowTemplates.ShopCard);
+        root.RectTransform!.SizeDelta = new Vector2(820, 250);
+        var frame = root.AddComponent<Image>();
+        frame.Sprite = SpriteLibrary.Get("ui_shop_card");
+        frame.Type = ImageType.Sliced;
+        var card = root.AddComponent<ShopThingHelper>();
+        card.thingImage = WindowBuilder.Picture(root.Transform, "Goods", null, new Vector2(-290, 0), new Vector2(160, 160));
+        card.thingTextCount = WindowBuilder.Label(root.Transform, "Count", "", 64, new Vector2(-50, 25), new Vector2(260, 90));
+        card.thingTextCountOld = WindowBuilder.Label(root.Transform, "CountOld", "", 38, new Vector2(-50, -50), new Vector2(260, 60));
+        card.thingTextCountOld.Color = new Color(0.45f, 0.45f, 0.5f);
+        card.thingBuyButton = WindowBuilder.Button(root.Transform, "BuyButton", "ui_button_green", "", new Vector2(250, 0),
+            new Vector2(260, WindowBuilder.ButtonHeight), null);
+        card.thingTextPrice = WindowBuilder.Label(card.thingBuyButton.Transform, "Price", "", 52, Vector2.Zero, new Vector2(260, WindowBuilder.ButtonHeight));
+        card.thingTextPrice.Color = Color.White;
+        card.thingLabelImage = WindowBuilder.Picture(root.Transform, "Label", null, new Vector2(-370, 90), new Vector2(96, 96));
+        return root;
+    }
+}
