@@ -1,0 +1,94 @@
+using Orbin.Engine;
+
+namespace Orbin.Tests.ui;
+
+public class VideoShopTests
+{
+    private static ShopWindowController Open(PopupWorld w, Action show)
+    {
+        show();
+        return w.Opens(w.Gui.popup!.GetComponentInChildren<ShopWindowController>()!);
+    }
+
+    private static void Watch(PopupWorld w, ShopWindowController shop, string countText) =>
+        w.Host.ClickOn(shop.shopThings!.First(c => c.thingTextCount!.Value == countText).thingBuyButton!.GameObject);
+
+    [Fact]
+    public void A_finished_video_grants_the_coins_before_telling_the_player()
+    {
+        var w = new PopupWorld(coins: 20);
+        var shop = Open(w, w.Gui.ShowCoinsShop);
+        Watch(w, shop, "+150");
+        Assert.Equal(1, w.Ads.Shown);
+        Assert.Equal(20, BubblesPlayer.Instance.Coins);
+
+        bool messageBeforeCoins = false;
+        BubblesPlayer.Instance.ChangeCoinsEvent += () =>
+            messageBeforeCoins = w.Gui.popup!.GetComponentsInChildren<WarningMessController>(includeInactive: true).Count > 0;
+        w.Ads.End(VideoShowResult.Finished);
+        Assert.Equal(("Succesfull!!!", "150 coins received successfull."), w.NextMessage());
+        Assert.False(messageBeforeCoins);
+        Assert.Equal(170, BubblesPlayer.Instance.Coins);
+        Assert.Equal(170, Prefs.GetInt(BubblesPlayer.savePrefix + "coins"));
+
+        // A second report of the same video pays nothing more.
+        VideoPurchaser.Instance!.VideoResult(true);
+        Assert.Equal(170, BubblesPlayer.Instance.Coins);
+    }
+
+    [Theory]
+    [InlineData(VideoShowResult.Skipped)]
+    [InlineData(VideoShowResult.Failed)]
+    public void A_video_not_watched_to_the_end_grants_nothing(VideoShowResult result)
+    {
+        var w = new PopupWorld(coins: 20);
+        Watch(w, Open(w, w.Gui.ShowCoinsShop), "+50");
+        w.Ads.End(result);
+        Assert.Equal(("Sorry.", "50 coins - not received."), w.NextMessage());
+        Assert.Equal(20, BubblesPlayer.Instance.Coins);
+    }
+
+    [Fact]
+    public void A_video_that_is_not_ready_shows_nothing_and_says_nothing()
+    {
+        var w = new PopupWorld();
+        w.Ads.IsRewardedReady = false;
+        var shop = Open(w, w.Gui.ShowCoinsShop);
+        Watch(w, shop, "+50");
+        w.Host.Step(60);
+        Assert.Equal(0, w.Ads.Shown);
+        Assert.Equal(shop.GameObject, Assert.Single(w.Gui.PopupsList));
+    }
+
+    [Fact]
+    public void The_life_shop_videos_grant_a_life_or_an_hour_of_infinite_life()
+    {
+        var w = new PopupWorld();
+        var player = BubblesPlayer.Instance;
+        player.SetLifesCount(2);
+        var shop = Open(w, w.Gui.ShowLifeShop);
+
+        Watch(w, shop, "+1");
+        w.Ads.End(VideoShowResult.Finished);
+        Assert.Equal("1 life received successfull.", w.NextMessage().text);
+        Assert.Equal(3, player.Life);
+        w.Host.StepUntil(() => w.Message == null);   // the message covers the shop until it goes
+
+        Watch(w, shop, "1 h");
+        w.Ads.End(VideoShowResult.Finished);
+        Assert.True(player.HasInfiniteLife());
+        Assert.Equal(player.maxLifeCount, player.Life);
+        Assert.InRange(player.GetInfLifeTimeRest().TotalMinutes, 59, 60);
+    }
+
+    [Theory]
+    [InlineData(RealShopType.Coins, "+50,+150")]
+    [InlineData(RealShopType.Life, "+1,1 h")]
+    public void The_coin_and_life_shops_list_only_their_own_offers_in_authored_order(RealShopType type, string counts)
+    {
+        var w = new PopupWorld();
+        var shop = Open(w, type == RealShopType.Coins ? w.Gui.ShowCoinsShop : w.Gui.ShowLifeShop);
+        Assert.Equal(counts.Split(','), shop.shopThings!.Select(c => c.thingTextCount!.Value));
+        Assert.Equal("Watch", shop.shopThings![0].thingTextPrice!.Value);
+    }
+}
