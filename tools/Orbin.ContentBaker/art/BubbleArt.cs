@@ -9,14 +9,15 @@ public static class BubbleArt
     public const float Ppu = 128f;
     public const float Radius = 61f;
 
+    // Dark symbols on the lighter hues and white on the darker ones, whichever gives the stronger contrast.
     private static readonly (string Name, SKColor Color, Action<SKCanvas, SKColor, SKColor> Symbol, bool DarkSymbol)[] Hues =
     [
         ("red", Palette.Red, (c, f, o) => DrawSymbol(c, Shapes.Circle(64, 64, 22), f, o), false),
         ("orange", Palette.Orange, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 64, 29, 4, 45f), 4f), f, o), true),
         ("yellow", Palette.Yellow, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 69, 30, 3), 4f), f, o), true),
-        ("green", Palette.Green, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 64, 30, 4), 3f), f, o), false),
+        ("green", Palette.Green, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 64, 30, 4), 3f), f, o), true),
         ("blue", Palette.Blue, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Star(64, 66, 31, 13), 2f), f, o), false),
-        ("purple", Palette.Purple, (c, f, o) => DrawSymbol(c, Shapes.Heart(64, 66, 50), f, o), false),
+        ("purple", Palette.Purple, (c, f, o) => DrawSymbol(c, Shapes.Heart(64, 66, 50), f, o), true),
     ];
 
     public static IEnumerable<SpriteRecipe> Recipes()
