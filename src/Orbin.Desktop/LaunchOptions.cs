@@ -6,7 +6,7 @@ namespace Orbin.Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--test-scene]";
+        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--test-scene]";
 
     public int? Scene { get; init; }
     public int? Level { get; init; }
@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     public int Height { get; init; } = 960;
     public string? Screenshot { get; init; }
     public int Frames { get; init; } = 1;
+
+    /// <summary>A finger held down from the first frame at this point of the 1080 × 1920 canvas (origin bottom-left).</summary>
+    public System.Numerics.Vector2? Aim { get; init; }
 
     /// <summary>Start in the host's own test scene instead of the game.</summary>
     public bool TestScene { get; init; }
@@ -58,6 +61,19 @@ public sealed record LaunchOptions
                         return null;
                     }
                     o = o with { Screenshot = file };
+                    break;
+                case "--aim":
+                    var at = Value() ?? "";
+                    var xy = at.Split(',');
+                    if (xy.Length != 2
+                        || !float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float ax)
+                        || !float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float ay)
+                        || !(ax is >= 0 and <= 1080) || !(ay is >= 0 and <= 1920))
+                    {
+                        error = $"--aim needs X,Y on the 1080 x 1920 canvas, not '{at}'";
+                        return null;
+                    }
+                    o = o with { Aim = new System.Numerics.Vector2(ax, ay) };
                     break;
                 case "--size":
                     var size = Value() ?? "";

@@ -33,7 +33,11 @@ public static class Program
         };
         try
         {
-            using var game = new DesktopGame(engine, host, () => engine.Scenes.LoadSceneNow(scene));
+            using var game = new DesktopGame(engine, host, () =>
+            {
+                engine.Scenes.LoadSceneNow(scene);
+                if (options.Aim is { } aim) HoldPointer(engine, aim);
+            });
             game.Run();
             return game.ExitCode;
         }
@@ -47,6 +51,15 @@ public static class Program
         {
             Log.CloseFile();
         }
+    }
+
+    /// <summary>A pointer of its own, so the real mouse moving over the window does not move it.</summary>
+    private const int AimPointer = 10;
+
+    private static void HoldPointer(Engine.Engine engine, System.Numerics.Vector2 canvas)
+    {
+        var screen = new System.Numerics.Vector2(canvas.X / 1080f * engine.Screen.Width, canvas.Y / 1920f * engine.Screen.Height);
+        engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, AimPointer, screen));
     }
 
     /// <summary>The scene to open: the test scene when asked for or when the game has none to offer yet.</summary>

@@ -9,6 +9,7 @@ public static class GameEntry
     /// <summary>Registers every scene of the game by build index.</summary>
     public static void RegisterScenes()
     {
+        BoardScene.Register();
     }
 
     /// <summary>Prepares level <paramref name="level"/> (1-based) to open at start; answers the scene to start in.</summary>

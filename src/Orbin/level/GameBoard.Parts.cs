@@ -4,15 +4,20 @@ namespace Orbin;
 // a scene without it plays on.
 public partial class GameBoard
 {
-    private void PrepareShooter() { }
+    private void PrepareShooter() => BubblesShooter.Instance?.InitStart(minBubbleScore, maxBubbleScore);
 
-    private void CountShots() { }
-
-    /// <summary>One poll of the turn loop.</summary>
-    public void Shooting() { }
+    /// <summary>Moves levels count every shot as it leaves.</summary>
+    private void CountShots()
+    {
+        if (BubblesShooter.Instance is { } shooter && WController is { UseTimer: false } wc) shooter.ShootEvent += wc.ShootEventHandler;
+    }
 
     /// <summary>Switches the board's touch input and the header and footer buttons on or off.</summary>
-    public void SetControlActivity(bool activityGrid, bool activityMenu) { }
+    public void SetControlActivity(bool activityGrid, bool activityMenu)
+    {
+        // The pad's activity is class-wide, so it is set even before the pad of this scene has woken.
+        TouchManager.SetTouchActivity(activityGrid);
+    }
 
     private void StartLevelMusic() => SoundMasterController.Instance?.UpdateLevelBkgMusik();
 
