@@ -17,12 +17,16 @@ public static class MusicScores
     private static float[] MapTheme()
     {
         var loop = new MusicLoop(Rate, 100f, 4, 16);
-        int[][] chords = [[53, 57, 60], [50, 53, 57], [46, 50, 53], [48, 52, 55]];
+        int[] f = [53, 57, 60], dm = [50, 53, 57], bb = [46, 50, 53], c = [48, 52, 55], am = [45, 48, 52];
+        // Two rounds of I-vi-IV-V, then a turn through iii and vi before coming home.
+        int[][] chart = [f, dm, bb, c, f, dm, bb, c, bb, c, am, dm, bb, c, f, c];
         int[] scale = [65, 67, 69, 72, 74, 77, 79, 81];
         float bar = loop.BeatSeconds * 4;
+        uint seed = 500;
         for (int b = 0; b < loop.Bars; b++)
         {
-            var chord = chords[b % 4];
+            var chord = chart[b];
+            for (int beat = 0; beat < 4; beat++) loop.Add(b * 4.0 + beat + 0.5, 0.12f, Instruments.Shaker(0.05f, seed++));
             double at = b * 4.0;
             foreach (int n in chord) loop.Add(at, bar + 0.6f, Instruments.Pad(Hz(n), bar + 0.6f, 0.05f));
             loop.Add(at, 1.6f, Instruments.Bass(Hz(chord[0] - 12), 0.32f));
@@ -31,13 +35,12 @@ public static class MusicScores
             for (int i = 0; i < 8; i++)
                 loop.Add(at + i * 0.5, 1.2f, Instruments.Marimba(Hz(chord[arp[i]] + 12), i % 2 == 0 ? 0.14f : 0.09f));
         }
-        var phraseA = Phrase(scale, 101, 2);
-        var phraseB = Phrase(scale, 102, 2);
-        int[] order = [-1, -1, 0, 1, 0, 1, 0, 1];
+        List<(double Beat, int Note)>[] phrases = [Phrase(scale, 101, 2), Phrase(scale, 102, 2), Phrase(scale, 103, 2)];
+        int[] order = [-1, -1, 0, 1, 2, 2, 0, 1];
         for (int p = 0; p < order.Length; p++)
         {
             if (order[p] < 0) continue;
-            foreach (var (beat, note) in order[p] == 0 ? phraseA : phraseB)
+            foreach (var (beat, note) in phrases[order[p]])
                 loop.Add(p * 8 + beat, 2.2f, Instruments.Bell(Hz(note), 0.2f));
         }
         return loop.ToArray();
@@ -47,13 +50,14 @@ public static class MusicScores
     private static float[] BoardTheme()
     {
         var loop = new MusicLoop(Rate, 128f, 4, 16);
-        int[][] chords = [[48, 52, 55], [45, 48, 52], [41, 45, 48], [43, 47, 50]];
+        int[] c = [48, 52, 55], am = [45, 48, 52], f = [41, 45, 48], g = [43, 47, 50], em = [40, 43, 47];
+        int[][] chart = [c, am, f, g, c, am, f, g, f, g, em, am, f, g, c, g];
         int[] scale = [72, 74, 76, 79, 81, 84, 86, 88];
         float bar = loop.BeatSeconds * 4;
         uint seed = 1;
         for (int b = 0; b < loop.Bars; b++)
         {
-            var chord = chords[b % 4];
+            var chord = chart[b];
             double at = b * 4.0;
             foreach (int n in chord) loop.Add(at, bar + 0.4f, Instruments.Pad(Hz(n + 12), bar + 0.4f, 0.035f));
             for (int beat = 0; beat < 4; beat++)
