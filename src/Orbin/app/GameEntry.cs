@@ -9,6 +9,7 @@ public static class GameEntry
     /// <summary>Registers every scene of the game by build index.</summary>
     public static void RegisterScenes()
     {
+        MapScene.Register();
         BoardScene.Register();
     }
 
