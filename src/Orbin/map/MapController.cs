@@ -99,8 +99,8 @@ public sealed class MapController : Component
     }
 
     /// <summary>
-    /// Scroll position that brings the active button into view. The formula counts on a view one biome tall,
-    /// which keeps the button on screen for any view between half a biome and a whole one.
+    /// Vertical scroll position that brings a button at <paramref name="buttonY"/> (up from the content's bottom)
+    /// into view. A map of a single biome has nothing to scroll.
     /// </summary>
     public static float ScrollPositionFor(float buttonY, float contentHeight, int biomeCount)
     {

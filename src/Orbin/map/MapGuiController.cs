@@ -52,7 +52,8 @@ public sealed class MapGuiController : Component
         if (Instance == this) Instance = null;
     }
 
-    protected override void Update() => RefresTimerText();
+    // After the timers' own update, so the label shows this frame's count.
+    protected override void LateUpdate() => RefresTimerText();
 
     public void Refresh()
     {

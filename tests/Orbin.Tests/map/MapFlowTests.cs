@@ -1,0 +1,137 @@
+using Orbin.Engine;
+
+namespace Orbin.Tests.map;
+
+public sealed class MapFlowTests
+{
+    private static bool ShowsStars(LevelButton b) => b.MiddleStar!.GameObject.ActiveSelf;
+
+    private static int FullStars(LevelButton b) =>
+        new[] { b.LeftStar!, b.MiddleStar!, b.RightStar! }.Count(s => s.GameObject.ActiveSelf && s.Sprite == b.FullStarSprite);
+
+    private static Sprite? Picture(LevelButton b) => b.GetComponent<Image>()!.Sprite;
+
+    [Fact]
+    public void A_fresh_profile_opens_level_1_locks_the_rest_and_scrolls_to_it()
+    {
+        var world = new MapWorld().Open();
+        var map = world.Map;
+
+        Assert.Equal(world.LevelCount, map.mapLevelButtons.Count);
+        Assert.Equal(Enumerable.Range(1, world.LevelCount).Select(n => n.ToString()), map.mapLevelButtons.Select(b => b.numberText!.Value));
+        var first = world.Button(1);
+        Assert.True(first.Interactable && first.button!.Interactable);
+        Assert.Same(first.CurrentButtonSprite, Picture(first));
+        Assert.False(ShowsStars(first));
+        Assert.Same(first, map.ActiveButton);
+        foreach (var locked in map.mapLevelButtons.Skip(1))
+        {
+            Assert.False(locked.Interactable || locked.button!.Interactable);
+            Assert.Same(locked.LockedButtonSprite, Picture(locked));
+            Assert.False(ShowsStars(locked));
+        }
+
+        Assert.Equal(0f, world.Scroll.VerticalNormalizedPosition, 3);
+        Assert.True(world.OnScreen(first.GameObject));
+        Assert.Equal("500", world.Label("Coins").Value);
+        Assert.Equal("5", world.Label("Lifes").Value);
+        Assert.False(GameObject.Find("InfiniteIcon") != null);
+    }
+
+    [Fact]
+    public void After_passing_levels_1_to_5_the_map_shows_their_stars_opens_6_and_scrolls_there()
+    {
+        int[] stars = [3, 2, 1, 0, 3];
+        var world = new MapWorld().Passed(stars).Open();
+
+        for (int n = 1; n <= 5; n++)
+        {
+            var b = world.Button(n);
+            Assert.True(ShowsStars(b), $"button {n} shows its stars");
+            Assert.Equal(stars[n - 1], FullStars(b));
+            Assert.Same(b.ActiveButtonSprite, Picture(b));
+            Assert.True(b.Interactable, $"passed level {n} can be replayed");
+        }
+        var six = world.Button(6);
+        Assert.Same(six, world.Map.ActiveButton);
+        Assert.Same(six.CurrentButtonSprite, Picture(six));
+        Assert.True(six.Interactable);
+        Assert.False(ShowsStars(six));
+        Assert.All(world.Map.mapLevelButtons.Skip(6), b => Assert.False(b.Interactable));
+
+        Assert.True(world.OnScreen(six.GameObject), "the map scrolled to button 6");
+        Assert.False(world.OnScreen(world.Button(1).GameObject));
+        var avatar = world.CanvasPosition(GameObject.Find("Avatar")!);
+        Assert.Equal(world.CanvasPosition(six.GameObject).X, avatar.X, 1);
+        Assert.Equal(world.CanvasPosition(six.GameObject).Y, avatar.Y, 1);
+    }
+
+    [Fact]
+    public void The_scroll_waits_a_tenth_of_a_second_before_it_moves()
+    {
+        var world = new MapWorld().Passed(3, 3, 3, 3, 3, 3);
+        world.Host.LoadScene(GameInfo.MapScene);
+        world.Host.StepSeconds(0.05f);
+        Assert.Equal(0f, world.Scroll.VerticalNormalizedPosition, 3);
+        world.Host.StepSeconds(0.1f);
+        Assert.True(world.Scroll.VerticalNormalizedPosition > 0.1f);
+    }
+
+    [Fact]
+    public void With_every_level_passed_nothing_is_open_to_play_and_the_map_stays_put()
+    {
+        var world = new MapWorld();
+        world.Passed(Enumerable.Repeat(2, world.LevelCount).ToArray()).Open();
+
+        Assert.Null(world.Map.ActiveButton);
+        Assert.All(world.Map.mapLevelButtons, b => Assert.Equal(2, FullStars(b)));
+        Assert.Equal(0f, world.Scroll.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void Clicking_an_open_level_with_lives_loads_the_board_for_that_level()
+    {
+        var world = new MapWorld().Passed(3, 1);
+        if (SceneRunner.Get(GameInfo.BoardScene) == null)
+            SceneRunner.Register(GameInfo.BoardScene, "Board", () => new GameObject("BoardStandIn"));
+        world.Open();
+        bool missionAsked = false;
+        MapHooks.ShowLevelMission = () => missionAsked = true;
+
+        world.Click(world.Button(2));
+        world.Host.StepUntil(() => world.ActiveScene == GameInfo.BoardScene, maxFrames: 300);
+
+        Assert.Equal(1, BubblesPlayer.CurrentLevel);
+        Assert.True(missionAsked);
+    }
+
+    [Fact]
+    public void A_locked_button_does_nothing()
+    {
+        var world = new MapWorld().Open();
+        world.Click(world.Button(3));
+        world.Host.Step(10);
+        Assert.Equal(GameInfo.MapScene, world.ActiveScene);
+        Assert.Equal(0, BubblesPlayer.CurrentLevel);
+    }
+
+    [Fact]
+    public void Clicking_with_no_lives_says_sorry_and_leads_to_the_life_shop()
+    {
+        var world = new MapWorld().Lives(0).Passed(3, 3).Open();
+        var shown = new List<string>();
+        MapHooks.ShowMessage = (caption, text, seconds, done) =>
+        {
+            shown.Add($"{caption}|{text}|{seconds}");
+            done?.Invoke();
+        };
+        MapHooks.ShowLifeShop = () => shown.Add("life shop");
+
+        world.Click(world.Button(3));
+        world.Host.Step(10);
+
+        Assert.Equal(["Sorry!|You have no lifes.|1.5", "life shop"], shown);
+        Assert.Equal(2, BubblesPlayer.CurrentLevel);
+        Assert.Equal(GameInfo.MapScene, world.ActiveScene);
+    }
+}

@@ -1,0 +1,97 @@
+using Orbin.Engine;
+
+namespace Orbin.Tests.map;
+
+public sealed class MapHeaderTests
+{
+    private static void RunFor(MapWorld world, int seconds)
+    {
+        for (int i = 0; i < seconds; i++)
+        {
+            world.Clock.Advance(TimeSpan.FromSeconds(1));
+            world.Host.Step();
+        }
+    }
+
+    [Fact]
+    public void With_lives_missing_the_header_counts_down_to_the_next_life()
+    {
+        var world = new MapWorld().Lives(3).Open();
+        RunFor(world, 1);
+        Assert.Equal("3", world.Label("Lifes").Value);
+        Assert.Equal("14:59", world.Label("Timer").Value);
+
+        RunFor(world, 14 * 60 + 59);
+        Assert.Equal("4", world.Label("Lifes").Value);
+        // The next period starts from the tick after the life came.
+        RunFor(world, 2);
+        Assert.Equal("14:59", world.Label("Timer").Value);
+    }
+
+    [Fact]
+    public void During_infinite_life_the_header_shows_hours_minutes_seconds_and_the_infinite_icon()
+    {
+        var world = new MapWorld();
+        BubblesPlayer.Instance.StartInfiniteLife(2);
+        world.Open();
+        RunFor(world, 61);
+
+        Assert.Equal("01:58:59", world.Label("Timer").Value);
+        Assert.NotNull(GameObject.Find("InfiniteIcon"));
+        Assert.Null(GameObject.Find("Lifes"));
+    }
+
+    [Fact]
+    public void When_infinite_life_ends_the_lives_count_comes_back()
+    {
+        var world = new MapWorld();
+        BubblesPlayer.Instance.StartInfiniteLife(1);
+        world.Open();
+        RunFor(world, 3601);
+
+        Assert.Null(GameObject.Find("InfiniteIcon"));
+        Assert.Equal("5", world.Label("Lifes").Value);
+    }
+
+    [Fact]
+    public void Coins_and_lives_follow_the_profile()
+    {
+        var world = new MapWorld().Open();
+        BubblesPlayer.Instance.AddCoins(250);
+        BubblesPlayer.Instance.AddLifes(-2);
+        world.Host.Step();
+        Assert.Equal("750", world.Label("Coins").Value);
+        Assert.Equal("3", world.Label("Lifes").Value);
+    }
+
+    [Theory]
+    [InlineData("CoinShop", "coins")]
+    [InlineData("LifeShop", "life")]
+    [InlineData("Settings", "settings")]
+    public void Header_buttons_open_their_windows(string button, string window)
+    {
+        var world = new MapWorld().Open();
+        var opened = new List<string>();
+        MapHooks.ShowCoinsShop = () => opened.Add("coins");
+        MapHooks.ShowLifeShop = () => opened.Add("life");
+        MapHooks.ShowSettings = () => opened.Add("settings");
+
+        world.Host.ClickOn(GameObject.Find(button)!);
+        Assert.Equal([window], opened);
+
+        MapGuiController.Instance!.SetControlActivity(false);
+        world.Host.ClickOn(GameObject.Find(button)!);
+        Assert.Single(opened);
+    }
+
+    [Fact]
+    public void A_new_header_replaces_the_old_one()
+    {
+        var world = new MapWorld().Open();
+        var old = MapGuiController.Instance!;
+        var second = GameObject.CreateUI("SecondHeader").AddComponent<MapGuiController>();
+        world.Host.Step();
+        Assert.Same(second, MapGuiController.Instance);
+        Assert.False(old.IsAlive());
+    }
+}
