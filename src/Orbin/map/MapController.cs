@@ -129,12 +129,18 @@ public sealed class MapController : Component
         BubblesPlayer.CurrentLevel = level;
         if (BubblesPlayer.Instance.Life <= 0)
         {
-            MapHooks.ShowMessage?.Invoke(NoLivesCaption, NoLivesText, NoLivesMessageTime, () => MapHooks.ShowLifeShop?.Invoke());
+            var gui = GuiController.Instance;
+            if (gui.IsAlive()) gui.ShowMessage(NoLivesCaption, NoLivesText, NoLivesMessageTime, () =>
+            {
+                if (gui.IsAlive()) gui.ShowLifeShop();
+            });
             return;
         }
         Log.Info("load scene : " + gameSceneOffset + " ;CurrentLevel: " + BubblesPlayer.CurrentLevel);
-        MapHooks.ShowLevelMission?.Invoke();
-        if (MapHooks.LoadScene is { } load) load(gameSceneOffset, () => { });
-        else SceneManager.LoadScene(gameSceneOffset);
+        GameBoard.showLevelMission = true;
+        LoadLevelScene();
     }
+
+    // The engine's plain load until the game has its scene loader with the loading bar.
+    private void LoadLevelScene() => SceneManager.LoadScene(gameSceneOffset);
 }

@@ -98,11 +98,13 @@ public sealed class MapGuiController : Component
         ShowInfinite(false);
     }
 
-    public void Settings_Click() => MapHooks.ShowSettings?.Invoke();
+    public void Settings_Click() => Gui?.ShowSettings();
 
-    public void CoinShop_Click() => MapHooks.ShowCoinsShop?.Invoke();
+    public void CoinShop_Click() => Gui?.ShowCoinsShop();
 
-    public void LifeShop_Click() => MapHooks.ShowLifeShop?.Invoke();
+    public void LifeShop_Click() => Gui?.ShowLifeShop();
+
+    private static GuiController? Gui => GuiController.Instance.IsAlive() ? GuiController.Instance : null;
 
     /// <summary>Lets every button of the header be pressed or not.</summary>
     public void SetControlActivity(bool activity)

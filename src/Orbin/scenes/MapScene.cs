@@ -62,6 +62,7 @@ public static partial class MapScene
 
         BuildAvatar(root);
         BuildHeader(root);
+        ScenePopups.Build();
     }
 
     private static Biome BuildBiome(RectTransform map, int k, int buttons)

@@ -89,20 +89,18 @@ public sealed class MapFlowTests
     }
 
     [Fact]
-    public void Clicking_an_open_level_with_lives_loads_the_board_for_that_level()
+    public void Clicking_an_open_level_with_lives_loads_the_board_for_that_level_with_its_mission()
     {
         var world = new MapWorld().Passed(3, 1);
         if (SceneRunner.Get(GameInfo.BoardScene) == null)
             SceneRunner.Register(GameInfo.BoardScene, "Board", () => new GameObject("BoardStandIn"));
         world.Open();
-        bool missionAsked = false;
-        MapHooks.ShowLevelMission = () => missionAsked = true;
 
         world.Click(world.Button(2));
         world.Host.StepUntil(() => world.ActiveScene == GameInfo.BoardScene, maxFrames: 300);
 
         Assert.Equal(1, BubblesPlayer.CurrentLevel);
-        Assert.True(missionAsked);
+        Assert.True(GameBoard.showLevelMission);
     }
 
     [Fact]
@@ -116,22 +114,22 @@ public sealed class MapFlowTests
     }
 
     [Fact]
-    public void Clicking_with_no_lives_says_sorry_and_leads_to_the_life_shop()
+    public void Clicking_with_no_lives_says_sorry_then_opens_the_life_shop()
     {
         var world = new MapWorld().Lives(0).Passed(3, 3).Open();
-        var shown = new List<string>();
-        MapHooks.ShowMessage = (caption, text, seconds, done) =>
-        {
-            shown.Add($"{caption}|{text}|{seconds}");
-            done?.Invoke();
-        };
-        MapHooks.ShowLifeShop = () => shown.Add("life shop");
 
         world.Click(world.Button(3));
-        world.Host.Step(10);
-
-        Assert.Equal(["Sorry!|You have no lifes.|1.5", "life shop"], shown);
+        world.Host.StepUntil(() => world.Window<WarningMessController>() != null, maxFrames: 60);
+        var message = world.Window<WarningMessController>()!;
+        Assert.Equal(("Sorry!", "You have no lifes."), (message.Caption, message.Message));
         Assert.Equal(2, BubblesPlayer.CurrentLevel);
+        Assert.Null(world.Window<ShopWindowController>());
+
+        world.Host.StepSeconds(1.6f);
+        world.Host.StepUntil(() => world.Window<ShopWindowController>() != null, maxFrames: 60);
+        Assert.Equal(RealShopType.Life, world.Window<ShopWindowController>()!.shopType);
+        world.Host.StepUntil(() => !message.IsAlive(), maxFrames: 60);
         Assert.Equal(GameInfo.MapScene, world.ActiveScene);
+        Assert.False(GameBoard.showLevelMission);
     }
 }

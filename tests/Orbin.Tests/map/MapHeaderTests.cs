@@ -65,23 +65,21 @@ public sealed class MapHeaderTests
     }
 
     [Theory]
-    [InlineData("CoinShop", "coins")]
-    [InlineData("LifeShop", "life")]
-    [InlineData("Settings", "settings")]
-    public void Header_buttons_open_their_windows(string button, string window)
+    [InlineData("CoinShop", "CoinsShop")]
+    [InlineData("LifeShop", "LifeShop")]
+    [InlineData("Settings", "SettingsWindow")]
+    public void Header_buttons_open_their_windows_unless_the_header_is_switched_off(string button, string window)
     {
         var world = new MapWorld().Open();
-        var opened = new List<string>();
-        MapHooks.ShowCoinsShop = () => opened.Add("coins");
-        MapHooks.ShowLifeShop = () => opened.Add("life");
-        MapHooks.ShowSettings = () => opened.Add("settings");
-
-        world.Host.ClickOn(GameObject.Find(button)!);
-        Assert.Equal([window], opened);
-
         MapGuiController.Instance!.SetControlActivity(false);
         world.Host.ClickOn(GameObject.Find(button)!);
-        Assert.Single(opened);
+        world.Host.Step(30);
+        Assert.Empty(world.OpenWindows);
+
+        MapGuiController.Instance!.SetControlActivity(true);
+        world.Host.ClickOn(GameObject.Find(button)!);
+        world.Host.StepUntil(() => world.OpenWindows.Any(), maxFrames: 60);
+        Assert.Equal(window, Assert.Single(world.OpenWindows).Name);
     }
 
     [Fact]

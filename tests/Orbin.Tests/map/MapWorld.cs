@@ -67,5 +67,10 @@ internal sealed class MapWorld
 
     public Vector2 CanvasPosition(GameObject element) => element.RectTransform!.WorldRect.Center;
 
+    /// <summary>Windows whose opening has finished, oldest first.</summary>
+    public IEnumerable<GameObject> OpenWindows => GuiController.Instance!.PopupsList.Where(w => w.IsAlive());
+
+    public T? Window<T>() where T : class => OpenWindows.Select(w => w.GetComponent<T>()).LastOrDefault(c => c != null);
+
     public int ActiveScene => SceneManager.ActiveScene?.BuildIndex ?? -1;
 }
