@@ -1,0 +1,26 @@
+using Orbin.Engine;
+
+namespace Orbin;
+
+/// <summary>Passes the solid collisions of its object's collider on: the delegate first, then the authored event.</summary>
+public sealed class UseTollColl2D : Component
+{
+    public TriggerDel? enterDel;
+    public TriggerDel? stayDel;
+    public TriggerDel? exitDel;
+    public UIEvent? enterCallback;
+    public UIEvent? stayCallback;
+    public UIEvent? exitCallback;
+
+    protected override void OnCollisionEnter2D(Collision2D collision) => Relay(enterDel, enterCallback, collision.GameObject);
+
+    protected override void OnCollisionStay2D(Collision2D collision) => Relay(stayDel, stayCallback, collision.GameObject);
+
+    protected override void OnCollisionExit2D(Collision2D collision) => Relay(exitDel, exitCallback, collision.GameObject);
+
+    private void Relay(TriggerDel? del, UIEvent? callback, GameObject other)
+    {
+        del?.Invoke(other, GameObject);
+        callback?.Invoke();
+    }
+}
