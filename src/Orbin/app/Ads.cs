@@ -6,9 +6,10 @@ namespace Orbin;
 /// <summary>
 /// Full-screen advertisements from two providers: an interstitial each time a level is started, the two
 /// providers taking turns, and rewarded videos on request. The first one to wake stays for the whole run;
-/// later ones remove their own object.
+/// later ones remove their own object. As the rewarded-video source of the video offers it reports each
+/// video's end to the offer that asked for it.
 /// </summary>
-public sealed class Ads : Component
+public sealed class Ads : Component, IVideoAds
 {
     public const string VideoPlacement = HouseVideoAds.VideoPlacement;
     public const string RewardedVideoPlacement = HouseVideoAds.RewardedVideoPlacement;
@@ -24,7 +25,7 @@ public sealed class Ads : Component
     public AdRequest? requesti;
 
     /// <summary>The video service; the house provider unless a scene sets another before start.</summary>
-    public IVideoAds? videoAds;
+    public IVideoAdService? videoAds;
 
     /// <summary>Makes an interstitial for an ad unit; the house provider unless set before start.</summary>
     public Func<string, IInterstitialAd>? interstitialFactory;
@@ -33,17 +34,16 @@ public sealed class Ads : Component
     public float loadRetryDelay = 30f;
 
     private Coroutine? retry;
+    private Action<VideoShowResult>? rewardedResult;
 
     static Ads() => StaticState.Register(() =>
     {
         instance = null;
         nAd = 0;
         opened = false;
-        VideoResultEvent = null;
     });
 
-    /// <summary>Raised with the outcome of a rewarded video: true only when it was watched to the end.</summary>
-    public static event Action<bool>? VideoResultEvent;
+    public bool IsRewardedReady => VideoReady(RewardedVideoPlacement);
 
     /// <summary>The scene's advertising object; answers the one already running when there is one.</summary>
     public static Ads CreateForScene()
@@ -124,22 +124,22 @@ public sealed class Ads : Component
         videoAds!.Show(RewardedVideoPlacement, new ShowOptions { resultCallback = HandleShowResult });
     }
 
-    public void HandleShowResult(ShowResult result)
+    /// <summary>Shows a rewarded video whose end goes to <paramref name="onResult"/>; nothing happens when none is ready.</summary>
+    public void ShowRewarded(Action<VideoShowResult> onResult)
+    {
+        if (!IsRewardedReady) return;
+        rewardedResult = onResult;
+        ShowRewardedUnity();
+    }
+
+    public void HandleShowResult(VideoShowResult result)
     {
         opened = false;
-        switch (result)
-        {
-            case ShowResult.Failed:
-                Log.Error("The rewarded video failed to show.");
-                OnVideoResultEvent(false);
-                break;
-            case ShowResult.Skipped:
-                OnVideoResultEvent(false);
-                break;
-            case ShowResult.Finished:
-                OnVideoResultEvent(true);
-                break;
-        }
+        if (result == VideoShowResult.Failed) Log.Error("The rewarded video failed to show.");
+        // Only a video watched to the end counts; the offer that asked hears of it once.
+        var report = rewardedResult;
+        rewardedResult = null;
+        report?.Invoke(result);
     }
 
     private bool VideoReady(string placement) => videoAds != null && videoAds.IsReady(placement);
@@ -164,6 +164,4 @@ public sealed class Ads : Component
         retry = null;
         loadInter();
     }
-
-    private static void OnVideoResultEvent(bool watched) => VideoResultEvent?.Invoke(watched);
 }

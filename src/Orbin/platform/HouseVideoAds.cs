@@ -7,7 +7,7 @@ namespace Orbin;
 /// player may skip it after <see cref="SkippableAfter"/> seconds. Ready only when started with a game
 /// identifier, advertising is on, the placement is known, the pictures are there and no card is showing.
 /// </summary>
-public sealed class HouseVideoAds : IVideoAds
+public sealed class HouseVideoAds : IVideoAdService, IVideoAds
 {
     public const string VideoPlacement = "video";
     public const string RewardedVideoPlacement = "rewardedVideo";
@@ -36,12 +36,17 @@ public sealed class HouseVideoAds : IVideoAds
         IsInitialized && AdSettings.Current.enabled && placementId is VideoPlacement or RewardedVideoPlacement
         && !AdCardView.IsShowing && AdCards.Available();
 
+    public bool IsRewardedReady => IsReady(RewardedVideoPlacement);
+
+    public void ShowRewarded(Action<VideoShowResult> onResult) =>
+        Show(RewardedVideoPlacement, new ShowOptions { resultCallback = onResult });
+
     public void Show(string placementId, ShowOptions? options = null)
     {
         var result = options?.resultCallback;
         var card = IsReady(placementId) ? AdCards.Next() : null;
         var view = card == null ? null : AdCardView.Open(card, SkippableAfter, PlayTime,
-            finished => result?.Invoke(finished ? ShowResult.Finished : ShowResult.Skipped));
-        if (view == null) result?.Invoke(ShowResult.Failed);
+            finished => result?.Invoke(finished ? VideoShowResult.Finished : VideoShowResult.Skipped));
+        if (view == null) result?.Invoke(VideoShowResult.Failed);
     }
 }

@@ -3,6 +3,6 @@ namespace Orbin;
 /// <summary>What the video service is told when it shows a placement.</summary>
 public sealed class ShowOptions
 {
-    /// <summary>Called once when the video ends, or at once with <see cref="ShowResult.Failed"/> when it cannot play.</summary>
-    public Action<ShowResult>? resultCallback;
+    /// <summary>Called once when the video ends, or at once with <see cref="VideoShowResult.Failed"/> when it cannot play.</summary>
+    public Action<VideoShowResult>? resultCallback;
 }

@@ -1,0 +1,128 @@
+using Orbin.Engine;
+
+namespace Orbin.Tests.App;
+
+public class SceneLoaderTests
+{
+    [Fact]
+    public void The_bar_climbs_a_hundredth_per_step_and_the_new_scene_takes_over_at_99_with_the_engine_at_90()
+    {
+        var world = new LoaderWorld();
+        var bar = world.Loader.simpleSlider!;
+        var shown = new List<float>();
+
+        world.Loader.LoadScene(LoaderWorld.To);
+        world.Host.StepUntil(() =>
+        {
+            if (world.Loader.IsAlive()) shown.Add(bar.value);
+            return world.ActiveIndex == LoaderWorld.To;
+        }, 300);
+
+        // Between frames the bar is seen up to 0.98; the frame that shows 0.99 is the one that switches.
+        Assert.Equal(Enumerable.Range(1, 98).Select(i => i / 100f), shown.Skip(shown.IndexOf(0.01f)));
+        var release = Assert.Single(world.Probe!.Releases);
+        Assert.Equal(SceneLoader.ReleaseAt, release.bar);
+        Assert.Equal(SceneLoader.EngineHold, release.progress);
+        Assert.NotNull(GameObject.Find(LoaderWorld.Arrived));
+        Assert.False(world.Loader.IsAlive());
+    }
+
+    [Fact]
+    public void A_bar_that_fills_before_the_load_is_ready_waits_for_it_and_the_new_scene_still_takes_over()
+    {
+        var world = new LoaderWorld { NextCap = 0.4f };
+
+        world.Loader.LoadScene(LoaderWorld.To);
+        world.Host.StepUntil(() => world.Loader.loadProgress >= SceneLoader.ReleaseAt, 300);
+        world.Host.Step(30);
+
+        Assert.Equal(LoaderWorld.From, world.ActiveIndex);
+        Assert.Empty(world.Probe!.Releases);
+        Assert.Equal(SceneLoader.ReleaseAt, world.Loader.loadProgress);
+
+        world.Probe.Cap = null;
+        world.Host.StepUntil(() => world.ActiveIndex == LoaderWorld.To, 5);
+
+        Assert.Equal(SceneLoader.EngineHold, Assert.Single(world.Probe.Releases).progress);
+        Assert.NotNull(GameObject.Find(LoaderWorld.Arrived));
+    }
+
+    [Fact]
+    public void Without_the_loader_shown_the_bar_and_overlay_stay_untouched_and_the_load_starts_at_once()
+    {
+        var world = new LoaderWorld(showLoader: false);
+        var bar = world.Loader.simpleSlider!;
+        bar.value = 0.42f;
+        var group = world.Loader.Transform.Find("LoadGroup")!.GameObject;
+
+        world.Loader.LoadScene(LoaderWorld.To);
+        Assert.Equal([LoaderWorld.To], world.Started);
+
+        world.Host.StepUntil(() =>
+        {
+            if (world.ActiveIndex == LoaderWorld.To) return true;
+            Assert.Equal(0.42f, bar.value);
+            Assert.False(group.ActiveSelf);
+            return false;
+        }, 300);
+    }
+
+    [Fact]
+    public void The_callback_runs_once_the_new_scene_is_in_place()
+    {
+        var world = new LoaderWorld();
+        var calls = new List<bool>();
+
+        world.Loader.LoadScene(LoaderWorld.To, () => calls.Add(GameObject.Find(LoaderWorld.Arrived) != null));
+        world.Host.StepUntil(() => world.ActiveIndex == LoaderWorld.To, 300);
+        world.Host.Step(5);
+
+        Assert.Equal([true], calls);
+        Assert.False(world.Loader.animate);
+    }
+
+    [Fact]
+    public void Scenes_load_by_name_and_the_current_one_reloads_with_a_fresh_loader()
+    {
+        var world = new LoaderWorld();
+
+        world.Loader.LoadScene(LoaderWorld.ToName);
+        world.Host.StepUntil(() => world.ActiveIndex == LoaderWorld.To, 300);
+        SceneManager.LoadScene(LoaderWorld.From);
+        world.Host.Step(2);
+        var second = SceneLoader.Instance!;
+        second.ReLoadCurrentScene();
+        world.Host.StepUntil(() => !second.IsAlive(), 300);
+
+        Assert.Equal([LoaderWorld.To, LoaderWorld.From], world.Started);
+        Assert.Equal(LoaderWorld.From, world.ActiveIndex);
+        Assert.True(SceneLoader.Instance.IsAlive());
+        Assert.NotSame(second, SceneLoader.Instance);
+    }
+
+    [Fact]
+    public void An_unknown_scene_loads_nothing_and_leaves_the_current_scene_running()
+    {
+        var world = new LoaderWorld();
+
+        world.Loader.LoadScene("NoSuchScene");
+        world.Host.Step(120);
+
+        Assert.Equal([-1], world.Started);
+        Assert.Equal(LoaderWorld.From, world.ActiveIndex);
+        Assert.True(world.Loader.IsAlive());
+        Assert.False(world.Loader.animate);
+    }
+
+    [Fact]
+    public void The_first_loader_stays_and_a_later_one_removes_its_own_object()
+    {
+        var world = new LoaderWorld();
+
+        var again = SceneLoader.CreateForScene();
+        world.Host.Step();
+
+        Assert.Same(world.Loader, again);
+        Assert.Single(EngineObject.FindObjectsOfType<SceneLoader>());
+    }
+}
