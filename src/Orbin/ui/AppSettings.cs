@@ -15,6 +15,9 @@ public sealed class AppSettings
     public string storePageUrl = "";
     public string supportUrl = "";
 
+    /// <summary>Advertising on or off, and the identifiers of the two providers.</summary>
+    public AdSettings ads = new();
+
     private static AppSettings? current;
 
     static AppSettings() => StaticState.Register(() => current = null);
