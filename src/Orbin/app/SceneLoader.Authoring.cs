@@ -32,7 +32,10 @@ public sealed partial class SceneLoader
         var loader = root.AddComponent<SceneLoader>();
         loader.showLoader = true;
         loader.simpleSlider = bar;
-        AuthorOverlay(loader, group, background.RectTransform!, panel.RectTransform);
+        var fader = group.AddComponent<GuiFader_v2>();
+        fader.backGround = background.RectTransform;
+        fader.guiPanel = panel.RectTransform;
+        loader.LoadGroup = fader;
         group.SetActive(false);
         return root;
     }

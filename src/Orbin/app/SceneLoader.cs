@@ -19,6 +19,7 @@ public sealed partial class SceneLoader : Component
     public const float EngineHold = 0.9f;
 
     public SimpleSlider? simpleSlider;
+    public GuiFader_v2? LoadGroup;
     public Action? LoadingCallBack;
     public bool showLoader;
     public float loadProgress;
@@ -77,10 +78,11 @@ public sealed partial class SceneLoader : Component
         loadProgress = 0f;
         ShowProgress();
 
-        if (showLoader && HasOverlay)
+        if (showLoader && LoadGroup.IsAlive())
         {
             bool shown = false;
-            FadeInOverlay(() => shown = true);
+            LoadGroup.GameObject.SetActive(true);
+            LoadGroup.FadeIn(0, () => shown = true);
             while (!shown) yield return null;
         }
 
@@ -129,7 +131,7 @@ public sealed partial class SceneLoader : Component
     private void EndOverlay()
     {
         animate = false;
-        if (showLoader && HasOverlay) FadeOutOverlay();
+        if (showLoader && LoadGroup.IsAlive()) LoadGroup.FadeOut(0, null);
     }
 
     private void ShowProgress()

@@ -48,6 +48,31 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void The_overlay_fades_in_before_the_load_starts_and_fades_out_once_the_new_scene_is_in()
+    {
+        var world = new LoaderWorld();
+        // Kept across the switch, so its overlay outlives the old scene.
+        world.Loader.GameObject.AddComponent<DontDestroyObj>();
+        world.Host.Step();
+        var fader = world.Loader.LoadGroup!;
+        var background = fader.backGround!.GameObject;
+
+        world.Loader.LoadScene(LoaderWorld.To);
+        Assert.True(fader.GameObject.ActiveSelf);
+        Assert.Empty(world.Started);
+        world.Host.StepUntil(() => world.Started.Count > 0, 30);
+        Assert.Equal(0.8f, background.GetComponent<Image>()!.Color.A, 3);
+
+        world.Host.StepUntil(() => world.ActiveIndex == LoaderWorld.To, 300);
+        Assert.True(background.ActiveInHierarchy);
+        world.Host.StepSeconds(0.3f);
+
+        Assert.False(background.ActiveInHierarchy);
+        Assert.False(fader.guiPanel!.GameObject.ActiveInHierarchy);
+        Assert.Same(world.Loader, SceneLoader.Instance);
+    }
+
+    [Fact]
     public void Without_the_loader_shown_the_bar_and_overlay_stay_untouched_and_the_load_starts_at_once()
     {
         var world = new LoaderWorld(showLoader: false);
@@ -63,6 +88,7 @@ public class SceneLoaderTests
             if (world.ActiveIndex == LoaderWorld.To) return true;
             Assert.Equal(0.42f, bar.value);
             Assert.False(group.ActiveSelf);
+            Assert.False(world.Loader.LoadGroup!.initialised);
             return false;
         }, 300);
     }
