@@ -1,3 +1,5 @@
+using Orbin.Engine;
+
 namespace Orbin;
 
 // What the board asks of the shooter, the windows, the header, the footer and the music. Each part is optional:
@@ -21,11 +23,11 @@ public partial class GameBoard
 
     private void StartLevelMusic() => SoundMasterController.Instance?.UpdateLevelBkgMusik();
 
-    private void ShowMission() { }
+    private void ShowMission() => GuiController.Instance?.ShowMission(() => Log.Info("close mission"));
 
-    private void ShowVictory() { }
+    private void ShowVictory() => GuiController.Instance?.ShowVictory();
 
-    private void ShowLoss() { }
+    private void ShowLoss() => GuiController.Instance?.ShowLoss();
 
     private void RefreshHeader() { }
 

@@ -37,9 +37,6 @@ public class WinController
     private readonly Text? movesText;
     private readonly Text? timerText;
 
-    /// <summary>Shows the timed warning; the board points it at the popup manager when there is one.</summary>
-    public Action<string, string, float>? ShowTimedMessage;
-
     public WinController(MissionConstruct mission, BubbleGrid? grid, PFAnchor? anchor, Action? LevelWin, Action? LevelLoose,
         Action? CheckTargetResult, Text? outTimerText, Text? outMovesText)
     {
@@ -255,7 +252,7 @@ public class WinController
         if (timeLeftShowed || timeRest > WarnSecondsLeft) return;
         timeLeftShowed = true;
         Log.Info(TimeLeftCaption + " " + TimeLeftText);
-        ShowTimedMessage?.Invoke(TimeLeftCaption, TimeLeftText, 1f);
+        GuiController.Instance?.ShowMessageTimeLeft(TimeLeftCaption, TimeLeftText, 1f);
     }
 
     private void TimerTextHandler(float restSeconds)

@@ -30,6 +30,7 @@ public static class BoardScene
         ShootingTemplates.Register();
         SoundMasterController.CreateForScene(false);
         var parts = BoardSceneParts.Build();
+        ScenePopups.Build();
 
         var bgGo = new GameObject("Background");
         var background = bgGo.AddComponent<SpriteRenderer>();

@@ -167,11 +167,9 @@ public class WinControllerTests
         var grid = f.Build(".", ".", "r r r", "r");
         var moves = Label("Moves");
         var time = Label("Time");
-        var warnings = new List<string>();
-        var wc = new WinController(Mission(moves: 0, time: 20), grid, null, null, null, null, time, moves)
-        {
-            ShowTimedMessage = (caption, text, _) => warnings.Add(caption + " " + text),
-        };
+        ScenePopups.Build();
+        var wc = new WinController(Mission(moves: 0, time: 20), grid, null, null, null, null, time, moves);
+        int Warnings() => f.Host.Engine.Objects.Count(o => o.GetComponent<Text>() is { Value: "30 seconds left" } && o.ActiveInHierarchy);
         Assert.Equal(LevelType.TimeLevel, wc.GameLevelType);
         Assert.False(moves.GameObject.ActiveSelf);
         Assert.True(time.GameObject.ActiveSelf);
@@ -182,15 +180,16 @@ public class WinControllerTests
 
         // Paused until the board starts it.
         for (int i = 0; i < 90; i++) { f.Host.Step(); wc.Update(Now); }
-        Assert.Empty(warnings);
+        Assert.Equal(0, Warnings());
         wc.Timer!.Start();
         for (int i = 0; i < 63; i++) { f.Host.Step(); wc.Update(Now); }
-        Assert.Equal(new[] { "Warning! 30 seconds left" }, warnings);
+        Assert.Equal(1, Warnings());
+        Assert.True(wc.timeLeftShowed);
         Assert.Equal("19", time.Value);
 
         while (!wc.Timer.IsTimePassed) { f.Host.Step(); wc.Update(Now); }
         Assert.Equal(GameResult.Loose, wc.GameResult);
-        Assert.Single(warnings);
+        Assert.Equal(0, Warnings());   // shown for a second, once
         Assert.Equal("0", time.Value);
     }
 
