@@ -99,4 +99,39 @@ public class LevelPlayTests
     }
 
     private const int Fish = 100000;
+
+    [Fact]
+    public void An_anchor_level_is_won_when_a_way_two_wide_opens_and_not_through_one_cell_wide()
+    {
+        var play = new LevelPlay(5);
+        var anchor = play.Board.anchor!;
+        play.StepUntil(() => anchor.canUpdate, 4f);
+        var grid = play.Grid;
+
+        // The position: a zigzag one cell wide from the bottom of the bubbles to the ceiling, and beside it a
+        // strip of one colour, the colour the second shot will carry.
+        int colour = BubblesShooter.shootBubbleNext!.MData!.ID;
+        var strip = new HashSet<GridCell>();
+        for (int r = 2; r <= 9; r++)
+        {
+            grid.Rows[r][5]!.DestroyGridObjects();
+            var beside = grid.Rows[r][6]!;
+            grid.SetMainObject(beside, colour);
+            strip.Add(beside);
+        }
+
+        // A shot far from the corridor: the way stays one cell wide.
+        Assert.True(play.ShootBest((free, area) => area.Any(strip.Contains) || strip.Overlaps(new NeighBorns(free).Cells) ? -100 : -free.Transform.Position.X));
+        Assert.Equal(GameResult.None, play.Rules.GameResult);
+        Assert.False(anchor.HavePathToTop());
+        Assert.True(anchor.target!.Row > 8);
+
+        // The strip pops and the corridor is two cells wide.
+        Assert.True(play.ShootBest((_, area) => area.Count(strip.Contains) >= 2 ? area.Count : -1));
+        Assert.Equal(GameResult.Win, play.Rules.GameResult);
+        Assert.True(anchor.HavePathToTop());
+        play.Host.Step();
+        Assert.Equal(4, play.Player.TopPassedLevel);
+        play.StepUntil(() => anchor.anchored!.Row < 2 && !anchor.moving, 10f);
+    }
 }
