@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Orbin.Desktop.Tests.Window;
+
+[Collection(DisplayCollection.Name)]
+public sealed class BoardWindowTests(DisplayServer display) : IDisposable
+{
+    // World points of level 1: the shooter, and the place the finger rests, 1.5 right of it and well above.
+    private static readonly Vector2 Shooter = new(0f, -7.4f);
+    private static readonly Vector2 Finger = new(1.5f, 1.46f);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("orbin-board").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private Screenshot Shoot(string name, params string[] extra)
+    {
+        Skip.If(display.Display == null, display.SkipReason);
+        var file = Path.Combine(folder, name + ".png");
+        var run = GameProcess.Run(display.Display!, ["--level", "1", "--size", "540x960", "--screenshot", file, "--frames", "120", .. extra]);
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
+        Assert.True(File.Exists(file), $"no screenshot written:\n{run.Output}");
+        return new Screenshot(file);
+    }
+
+    private static string Canvas(Vector2 world) =>
+        FormattableString.Invariant($"{(world.X + 5.625f) / 11.25f * 1080f},{(world.Y + 10f) / 20f * 1920f}");
+
+    [SkippableFact]
+    public void A_level_in_play_shows_its_bubbles_its_moves_and_the_aiming_line_while_the_finger_is_down()
+    {
+        var idle = Shoot("idle");
+        var aiming = Shoot("aiming", "--aim", Canvas(Finger));
+
+        // Level 1's ceiling row starts red, red, red, yellow.
+        var red = aiming.AtWorld(-5f, 7.77f, 10f);
+        var yellow = aiming.AtWorld(-2f, 7.77f, 10f);
+        Assert.True(red.R > 150 && red.G < 120 && red.B < 120, $"red bubble: {red}");
+        Assert.True(yellow.R > 150 && yellow.G > 150 && yellow.B < 120, $"yellow bubble: {yellow}");
+
+        // "25" in the header band, left.
+        int label = aiming.CountInCanvas(new Orbin.Engine.RectF(40, 1920 - 160, 260, 120), c => c.R > 220 && c.G > 220 && c.B > 220);
+        Assert.True(label > 200, $"moves label pixels: {label}");
+
+        // Between the shooter and the bubbles, along the aim, the dots change the picture; without a finger nothing does.
+        int changed = 0, samples = 0;
+        var dir = Vector2.Normalize(Finger - Shooter);
+        for (float d = 1.5f; d < 10f; d += 0.05f)
+        {
+            var p = Shooter + dir * d;
+            samples++;
+            var a = aiming.AtWorld(p.X, p.Y, 10f);
+            var b = idle.AtWorld(p.X, p.Y, 10f);
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60) changed++;
+        }
+        Assert.True(changed > samples / 10, $"aiming line: {changed} of {samples} points along the aim differ");
+    }
+}
