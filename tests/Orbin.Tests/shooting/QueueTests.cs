@@ -1,0 +1,142 @@
+using System.Numerics;
+using Orbin.Engine;
+using static Orbin.Tests.Shooting.ShootingField;
+
+namespace Orbin.Tests.Shooting;
+
+public class QueueTests
+{
+    private static int[] Ids(IEnumerable<MainObjectData>? list) => list?.Select(d => d.ID).ToArray() ?? [];
+
+    [Fact]
+    public void Level_start_fills_both_slots_from_the_spawn_point()
+    {
+        var f = new ShootingField(".", ".", "r r r");
+        f.Start();
+        var shooting = BubblesShooter.shootBubble!;
+        var next = BubblesShooter.shootBubbleNext!;
+
+        Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(shooting.Transform.Position));
+        Assert.Equal(XY(BoardSceneParts.NextBubblePosition), XY(next.Transform.Position));
+        Assert.All(new[] { shooting, next }, b =>
+        {
+            Assert.Same(f.Shooter.Transform, b.Transform.Parent);
+            Assert.Equal(Red, b.MData!.ID);
+            Assert.Equal(SortingOrder.MainToFront, b.GetComponent<SpriteRenderer>()!.SortingOrder);
+            var coll = b.GetComponent<CircleCollider2D>()!;
+            Assert.True(coll.Enabled && coll.IsTrigger);
+        });
+        Assert.Equal(2, f.Shooter.GetComponentsInChildren<ShootBubble>().Count);
+    }
+
+    [Fact]
+    public void Colours_come_once_each_in_first_met_order_and_only_usable_kinds()
+    {
+        var f = new ShootingField(".", ".", "b S r b r X", "g");
+        f.Start();
+        Assert.Equal(new[] { Blue, Red, Green }, Ids(f.Shooter.shootBubblesOnBoartAtStart));
+    }
+
+    [Fact]
+    public void Only_the_current_board_mode_stops_offering_a_colour_that_is_gone()
+    {
+        var f = new ShootingField(".", ".", "b r r");
+        f.Start();
+        f.Cell(2, 0).DestroyGridObjects();
+
+        DestroyImmediate(BubblesShooter.shootBubbleNext);
+        f.Shooter.SetNextBubble(null);
+        Assert.Equal(new[] { Blue, Red }, Ids(f.Shooter.shootBubblesOnBoartAtStart));
+
+        f.Shooter.getShootBubbleMode = GetShootBubbleMode.FromCurrentBoard;
+        for (int i = 0; i < 5; i++)
+        {
+            DestroyImmediate(BubblesShooter.shootBubbleNext);
+            f.Shooter.SetNextBubble(null);
+            Assert.Equal(Red, BubblesShooter.shootBubbleNext!.MData!.ID);
+        }
+        Assert.Equal(new[] { Red }, Ids(f.Shooter.shootBubblesOnBoartAtCurrTime));
+        Assert.Equal(new[] { Blue, Red }, Ids(f.Shooter.shootBubblesOnBoartAtStart));
+    }
+
+    private static void DestroyImmediate(ShootBubble? b) => EngineObject.DestroyImmediate(b!.GameObject);
+
+    [Fact]
+    public void A_board_without_usable_kinds_fills_nothing_and_says_so_at_once()
+    {
+        var f = new ShootingField(".", ".", "S S X");
+        f.Start();
+        bool done = false;
+
+        f.Shooter.SetNextBubble(() => done = true);
+
+        Assert.True(done);
+        Assert.Null(BubblesShooter.shootBubble);
+        Assert.Null(BubblesShooter.shootBubbleNext);
+        f.Shooter.ShowShootLine();  // nothing to aim with: no line, no crash
+        Assert.False(f.Shooter.CanShoot);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_either_waiting_bubble_swaps_and_a_second_tap_swaps_back(bool tapNext)
+    {
+        var f = new ShootingField(".", ".", "r b");
+        f.Start();
+        f.AddTurnLoop();
+        var shooting = BubblesShooter.shootBubble!;
+        var next = BubblesShooter.shootBubbleNext!;
+
+        void Tap()
+        {
+            var target = tapNext ? BubblesShooter.shootBubbleNext! : BubblesShooter.shootBubble!;
+            f.Host.Click(f.Screen(target.Transform.Position));
+            f.Host.StepSeconds(0.3f);
+        }
+
+        Tap();
+        Assert.Same(next, BubblesShooter.shootBubble);
+        Assert.Same(shooting, BubblesShooter.shootBubbleNext);
+        Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(next.Transform.Position));
+        Assert.Equal(XY(BoardSceneParts.NextBubblePosition), XY(shooting.Transform.Position));
+        Assert.False(f.Shooter.CanShoot, "a tap does not aim");
+
+        Tap();
+        Assert.Same(shooting, BubblesShooter.shootBubble);
+        Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(shooting.Transform.Position));
+    }
+
+    [Fact]
+    public void A_tap_while_the_queue_is_still_filling_is_ignored()
+    {
+        var f = new ShootingField(".", ".", "r");
+        f.Shooter.InitStart(10, 40);
+        f.Host.Step(2);
+        var first = BubblesShooter.shootBubbleNext!;
+        Assert.Null(BubblesShooter.shootBubble);
+
+        f.Shooter.ShootBubbleClickEventHandler();
+        f.Host.StepSeconds(0.5f);
+
+        Assert.Same(first, BubblesShooter.shootBubble);
+        Assert.NotNull(BubblesShooter.shootBubbleNext);
+        Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(first.Transform.Position));
+    }
+
+    [Fact]
+    public void Swap_arcs_bulge_apart_and_share_one_length()
+    {
+        var f = new ShootingField(".", ".", "r");
+        f.Start();
+        var swap = f.Shooter.swapPath!;
+        Assert.Equal(7, swap.LinePoints.Count);
+        Assert.Equal(swap.Length, f.Shooter.swapPathReverse!.Length, 5);
+        Assert.Equal(swap.LinePoints[0], f.Shooter.swapPathReverse.LinePoints[^1]);
+        // Shooting slot to next slot runs down-left; the arc bulges to its left, that is below the chord.
+        var mid = (XY(BoardSceneParts.ShooterPosition) + XY(BoardSceneParts.NextBubblePosition)) / 2;
+        var apex = new Vector2(swap.LinePoints[3].X, swap.LinePoints[3].Y);
+        Assert.Equal(f.Shooter.swapArcHeight, Vector2.Distance(mid, apex), 4);
+        Assert.True(apex.Y < mid.Y);
+    }
+}
