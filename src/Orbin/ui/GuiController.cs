@@ -28,6 +28,7 @@ public sealed class GuiController : Component
     public Template? missionWindow;
 
     public readonly List<Action> GUIrefreshers = new();
+    /// <summary>Windows whose opening has finished and that have not closed yet, oldest first.</summary>
     public List<GameObject> PopupsList = new();
     public GameObject? modeButton;
 
@@ -48,7 +49,6 @@ public sealed class GuiController : Component
 
     protected override void Start()
     {
-        PopupsList = new List<GameObject>();
         if (modeButton.IsAlive()) modeButton.SetActive(false);
     }
 

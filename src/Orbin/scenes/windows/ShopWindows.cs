@@ -29,9 +29,9 @@ internal static class ShopWindows
         var options = new WindowOpions(
             new MoveAnim { toPosition = Position.Center, time = 0.3f },
             new MoveAnim { toPosition = Position.AsIs, time = 0.25f }) { instantiatePosition = Position.MiddleBottomOut };
-        var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, 1400), options, out shop, out _);
-        WindowBuilder.Label(panel, "Title", title, 76, new Vector2(0, 580), new Vector2(600, 120));
-        things = WindowBuilder.Rect("Things", panel, new Vector2(0, -60), new Vector2(840, 1180));
+        var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, 1080), options, out shop, out _);
+        WindowBuilder.Label(panel, "Title", title, 76, new Vector2(0, 430), new Vector2(600, 120));
+        things = WindowBuilder.Rect("Things", panel, new Vector2(0, -80), new Vector2(840, 830));
         var list = things.GameObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 24;
         list.ChildAlignment = TextAnchor.UpperCenter;
