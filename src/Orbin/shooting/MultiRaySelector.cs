@@ -10,10 +10,7 @@ namespace Orbin;
 /// </summary>
 public class MultiRaySelector<T> where T : class
 {
-    private readonly SurfRaysBundle?[] surfRayBundles;
-    private readonly Vector2[] rayStartOffsets;
     private readonly int raysCount;
-    private readonly int fullRaysCount;
     private readonly int nReflections;
     private readonly bool showDebugLines;
     private float bubbleRadius;
@@ -57,11 +54,13 @@ public class MultiRaySelector<T> where T : class
 
     public float[] ShootLineLengthsFT { get; private set; } = [];
 
-    public IReadOnlyList<SurfRaysBundle?> SurfRayBundles => surfRayBundles;
+    /// <summary>The legs of the last trace; entries past its last leg hold older legs.</summary>
+    public readonly SurfRaysBundle?[] surfRayBundles;
 
-    public IReadOnlyList<Vector2> RayStartOffsets => rayStartOffsets;
+    /// <summary>Ray starts around a leg's centre, in a frame where +y is the travel direction and +x its left.</summary>
+    public readonly Vector2[] rayStartOffsets;
 
-    public int FullRaysCount => fullRaysCount;
+    public readonly int fullRaysCount;
 
     /// <summary>
     /// Traces from <paramref name="shootBubble"/> towards <paramref name="wTouchPosition"/>. Returns the struck

@@ -124,11 +124,11 @@ public class AimLineTests
 
         mrs.SelectTarget(probe, new Vector2(0, 0), 0.2f, false, 0.5f, ref top);
 
-        Assert.Equal(2 * raysCount + 1, mrs.FullRaysCount);
-        for (int i = 0; i < mrs.FullRaysCount; i++)
+        Assert.Equal(2 * raysCount + 1, mrs.fullRaysCount);
+        for (int i = 0; i < mrs.fullRaysCount; i++)
         {
-            Assert.Equal(unitOffsets[2 * i] * 0.25f, mrs.RayStartOffsets[i].X, 5);
-            Assert.Equal(unitOffsets[2 * i + 1] * 0.25f, mrs.RayStartOffsets[i].Y, 5);
+            Assert.Equal(unitOffsets[2 * i] * 0.25f, mrs.rayStartOffsets[i].X, 5);
+            Assert.Equal(unitOffsets[2 * i + 1] * 0.25f, mrs.rayStartOffsets[i].Y, 5);
         }
     }
 }

@@ -60,8 +60,8 @@ public class AimTracingTests
         var mrs = f.Shooter.mRS!;
 
         Assert.Equal(1, mrs.LastRayIndex);
-        var leg0 = mrs.SurfRayBundles[0]!;
-        var leg1 = mrs.SurfRayBundles[1]!;
+        var leg0 = mrs.surfRayBundles[0]!;
+        var leg1 = mrs.surfRayBundles[1]!;
         Assert.Same(f.Parts.RightWall.GameObject, leg0.Target);
         Assert.InRange(leg0.EndCenterPoint.X, BoardSceneParts.WallInnerX - 0.5f, BoardSceneParts.WallInnerX);
         // Mirrored off the wall.

@@ -51,6 +51,25 @@ public class TouchPadTests
     }
 
     [Fact]
+    public void Leaving_the_play_area_lifts_the_finger_once()
+    {
+        var f = new ShootingField(".", ".");
+        var rec = new Recorder();
+        rec.At("A", 0, 0);
+
+        f.Press(0, 0);
+        f.Host.PointerExit(f.Screen(0, 0));
+        f.Host.Step();
+        f.Host.PointerMove(f.Screen(0.1f, 0));
+        f.Host.Step();
+        f.Host.PointerExit(f.Screen(0.1f, 0));
+        f.Host.Step();
+
+        Assert.False(TouchManager.IsTouched);
+        Assert.Equal(new[] { "A down", "A up", "A up", "A drop" }, rec.Messages);
+    }
+
+    [Fact]
     public void A_second_finger_is_ignored()
     {
         var f = new ShootingField(".", ".", "r r r r r r r r r r r");
