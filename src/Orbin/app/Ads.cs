@@ -25,7 +25,7 @@ public sealed class Ads : Component, IVideoAds
     public AdRequest? requesti;
 
     /// <summary>The video service; the house provider unless a scene sets another before start.</summary>
-    public IVideoAdService? videoAds;
+    public IVideoAdService? videoService;
 
     /// <summary>Makes an interstitial for an ad unit; the house provider unless set before start.</summary>
     public Func<string, IInterstitialAd>? interstitialFactory;
@@ -71,8 +71,8 @@ public sealed class Ads : Component, IVideoAds
     protected override void Start()
     {
         if (instance != this) return;
-        videoAds ??= new HouseVideoAds();
-        videoAds.Initialize(AdSettings.Current.videoGameId, false);
+        videoService ??= new HouseVideoAds();
+        videoService.Initialize(AdSettings.Current.videoGameId, false);
         loadInter();
     }
 
@@ -106,13 +106,13 @@ public sealed class Ads : Component, IVideoAds
     public void showMob()
     {
         if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
-        else if (VideoReady(VideoPlacement)) videoAds!.Show(VideoPlacement);
+        else if (VideoReady(VideoPlacement)) videoService!.Show(VideoPlacement);
     }
 
     /// <summary>Prefers the video service, falls back to the interstitial provider.</summary>
     public void showUnity()
     {
-        if (VideoReady(VideoPlacement)) videoAds!.Show(VideoPlacement);
+        if (VideoReady(VideoPlacement)) videoService!.Show(VideoPlacement);
         else if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
         else opened = false;
     }
@@ -121,7 +121,7 @@ public sealed class Ads : Component, IVideoAds
     public void ShowRewardedUnity()
     {
         if (!VideoReady(RewardedVideoPlacement)) return;
-        videoAds!.Show(RewardedVideoPlacement, new ShowOptions { resultCallback = HandleShowResult });
+        videoService!.Show(RewardedVideoPlacement, new ShowOptions { resultCallback = HandleShowResult });
     }
 
     /// <summary>Shows a rewarded video whose end goes to <paramref name="onResult"/>; nothing happens when none is ready.</summary>
@@ -136,13 +136,13 @@ public sealed class Ads : Component, IVideoAds
     {
         opened = false;
         if (result == VideoShowResult.Failed) Log.Error("The rewarded video failed to show.");
-        // Only a video watched to the end counts; the offer that asked hears of it once.
+        // Only the offer that asked hears of its video, and only once.
         var report = rewardedResult;
         rewardedResult = null;
         report?.Invoke(result);
     }
 
-    private bool VideoReady(string placement) => videoAds != null && videoAds.IsReady(placement);
+    private bool VideoReady(string placement) => videoService != null && videoService.IsReady(placement);
 
     private void HandleAdClosed()
     {

@@ -73,7 +73,7 @@ public sealed partial class SceneLoader : Component
     private IEnumerator LoadRoutine(int scene)
     {
         float approxLoadTime = 1f;
-        float loadTime = 0f;
+        float elapsedLoadTime = 0f;
         int step = 0;
         loadProgress = 0f;
         ShowProgress();
@@ -104,13 +104,13 @@ public sealed partial class SceneLoader : Component
 
         while (!load.IsDone && loadProgress < ReleaseAt)
         {
-            loadTime += Time.GameTime - noted;
+            elapsedLoadTime += Time.GameTime - noted;
             noted = Time.GameTime;
             // Counted in whole steps: a float sum of 0.01s falls just short of 0.99 on the 99th step.
             step++;
             loadProgress = Mathf.Clamp01(step / (float)Steps);
             ShowProgress();
-            if (loadTime >= approxLoadTime / 2)
+            if (elapsedLoadTime >= approxLoadTime / 2)
             {
                 if (load.Progress < 0.5f) approxLoadTime *= 1.1f;
                 else if (load.Progress > 0.5f) approxLoadTime /= 1.1f;

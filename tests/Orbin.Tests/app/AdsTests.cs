@@ -23,7 +23,7 @@ public class AdsTests
         {
             var go = new GameObject("Ads");
             var a = go.AddComponent<Ads>();
-            a.videoAds = video;
+            a.videoService = video;
             a.interstitialFactory = interstitials.Create;
             return go;
         }).Instantiate().GetComponent<Ads>()!;
