@@ -9,7 +9,29 @@ public sealed class ShopBoosterWindowController : PopUpsController
     public List<ShopThingHelper>? shopThings;
     public InGameShopType shopType = InGameShopType.None;
 
-    protected override void Start() => CreateThingTab();
+    /// <summary>The player's coins, so the price can be weighed against them (optional).</summary>
+    public Text? coinsText;
+
+    private BubblesPlayer? player;
+
+    protected override void Start()
+    {
+        CreateThingTab();
+        if (!coinsText.IsAlive()) return;
+        player = BubblesPlayer.Instance;
+        player.ChangeCoinsEvent += RefreshCoins;
+        RefreshCoins();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (player != null) player.ChangeCoinsEvent -= RefreshCoins;
+    }
+
+    private void RefreshCoins()
+    {
+        if (coinsText.IsAlive() && player != null) coinsText.Value = player.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     public void CreateThingTab()
     {

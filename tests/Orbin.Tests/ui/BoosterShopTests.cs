@@ -21,6 +21,7 @@ public class BoosterShopTests
     {
         var w = new PopupWorld(coins: 250);
         var shop = OpenFireballShop(w);
+        Assert.Equal("250", shop.coinsText!.Value);
         Assert.Equal("x 3", shop.shopThings![0].thingTextCount!.Value);
         Assert.Equal("100", shop.shopThings[0].thingTextPrice!.Value);
 
@@ -28,6 +29,7 @@ public class BoosterShopTests
 
         Assert.Equal(("Succesfull!!!", "3 Fireballs purchased successfull."), w.NextMessage());
         Assert.Equal(150, BubblesPlayer.Instance.Coins);
+        Assert.Equal("150", shop.coinsText.Value);
         Assert.Equal(150, Prefs.GetInt(BubblesPlayer.savePrefix + "coins"));
         Assert.Equal(3, w.Boosters.Count(Fireball));
         BubblesPlayer.Destroy();

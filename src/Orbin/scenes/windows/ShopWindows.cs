@@ -12,6 +12,8 @@ internal static class ShopWindows
         shop.shopType = type;
         shop.ThingsParent = things;
         WindowBuilder.CloseCross(panel, shop.Cancel_Click);
+        WindowBuilder.Picture(panel, "CoinIcon", "ui_coin", new Vector2(-370, 430), new Vector2(80, 80));
+        shop.coinsText = WindowBuilder.Label(panel, "Coins", "", 52, new Vector2(-230, 430), new Vector2(180, 90), TextAnchor.MiddleLeft);
         return shop.GameObject;
     }
 
