@@ -140,6 +140,8 @@ public sealed partial class BubblesShooter : Component
         this.maxBubbleScore = maxBubbleScore;
         GoodShoots = 0;
         BubblesPlayer.Instance.SetScore(0);
+        // The shared targets may still point into the last level's board.
+        CleanTargets();
 
         GetShootBubblesFromBoard();
         shootBubblesOnBoartAtStart = shootBubblesOnBoartAtCurrTime;
