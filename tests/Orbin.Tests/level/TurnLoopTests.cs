@@ -58,4 +58,28 @@ public class TurnLoopTests
         Assert.True(play.Player.LevelScore > booked, $"bonus score: {play.Player.LevelScore} after {booked} booked");
         Assert.Equal(GameState.Shooting, GameBoard.gState);
     }
+
+    [Fact]
+    public void A_level_left_in_the_middle_of_a_shot_starts_again_ready_to_shoot()
+    {
+        var play = new LevelPlay(1);
+        var at = play.Screen(LevelPlay.AimPoint(100));
+        play.Host.PointerDown(at);
+        play.Host.Step(2);
+        play.Host.PointerUp(at);
+        play.Host.Step(5);
+        Assert.Equal(GameState.DisableTouch, GameBoard.gState);
+
+        SceneManager.LoadScene(GameInfo.BoardScene);
+        play.Host.Step();
+        play.WaitForStart();
+        Assert.Equal(GameState.Shooting, GameBoard.gState);
+        Assert.True(TouchPad.IsActive);
+        play.Host.StepSeconds(3f);   // whatever the old shot left running plays out harmlessly
+
+        Assert.True(play.ShootGreedy(c => c.IsTopObjectGridcell));
+        Assert.Equal(24, play.Rules.movesRest);
+        Assert.Equal(5, play.Player.Life);
+    }
 }
+
