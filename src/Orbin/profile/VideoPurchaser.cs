@@ -12,7 +12,7 @@ public sealed class VideoPurchaser : Component
 
     public ShopThingDataVideo[] gameProducts = [];
 
-    /// <summary>Where the rewarded videos come from; without one no video starts.</summary>
+    /// <summary>Where the rewarded videos come from; the game's advertising component when not set.</summary>
     public IVideoAds? videoAds;
 
     public string? _prodID;
@@ -55,8 +55,9 @@ public sealed class VideoPurchaser : Component
     {
         _prodID = prodID;
         _prodName = prodName;
-        if (videoAds == null || !videoAds.IsRewardedReady) return;
-        videoAds.ShowRewarded(result =>
+        var ads = videoAds ?? (Ads.instance.IsAlive() ? Ads.instance : null);
+        if (ads == null || !ads.IsRewardedReady) return;
+        ads.ShowRewarded(result =>
         {
             if (result == VideoShowResult.Failed) Log.Error("Rewarded video failed: " + prodName);
             VideoResult(result == VideoShowResult.Finished);

@@ -49,6 +49,28 @@ public class VideoShopTests
     }
 
     [Fact]
+    public void Without_a_video_service_of_its_own_the_offer_plays_through_the_games_advertising()
+    {
+        var w = new PopupWorld(coins: 20);
+        var video = new Orbin.Tests.App.FakeVideoService();
+        AdSettings.Current = new AdSettings { videoGameId = "house-video", interstitialAdUnitId = "house-unit" };
+        new Template("ads", () =>
+        {
+            var go = new GameObject("Ads");
+            go.AddComponent<Ads>().videoService = video;
+            return go;
+        }).Instantiate();
+        w.Host.Step();
+        VideoPurchaser.Instance!.videoAds = null;
+
+        Watch(w, Open(w, w.Gui.ShowCoinsShop), "+50");
+        Assert.Equal(new[] { Ads.RewardedVideoPlacement }, video.shown);
+        video.pending!(VideoShowResult.Finished);
+        Assert.Equal("50 coins received successfull.", w.NextMessage().text);
+        Assert.Equal(70, BubblesPlayer.Instance.Coins);
+    }
+
+    [Fact]
     public void A_video_that_is_not_ready_shows_nothing_and_says_nothing()
     {
         var w = new PopupWorld();
