@@ -25,6 +25,8 @@ public sealed partial class SceneLoader : Component
     public float loadProgress;
     public bool animate = true;
 
+    private Coroutine? running;
+
     static SceneLoader() => StaticState.Register(() =>
     {
         Instance = null;
@@ -66,9 +68,19 @@ public sealed partial class SceneLoader : Component
 
     /// <summary>
     /// Starts the loading routine on the loader itself, so a window that starts it may close meanwhile.
-    /// Its first step runs now.
+    /// Its first step runs now. While a load runs, a further request (a double click) is ignored: two loads
+    /// released in one frame would build the new scene twice.
     /// </summary>
-    public Coroutine AsyncLoadBeaty(int scene) => StartCoroutine(LoadRoutine(scene));
+    public Coroutine AsyncLoadBeaty(int scene)
+    {
+        if (running is { IsDone: false })
+        {
+            Log.Info($"A scene is loading already; scene {scene} not loaded.");
+            return running;
+        }
+        running = StartCoroutine(LoadRoutine(scene));
+        return running;
+    }
 
     private IEnumerator LoadRoutine(int scene)
     {

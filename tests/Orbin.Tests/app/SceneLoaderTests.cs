@@ -127,6 +127,23 @@ public class SceneLoaderTests
     }
 
     [Fact]
+    public void A_second_request_while_loading_is_ignored_and_the_new_scene_is_built_once()
+    {
+        var world = new LoaderWorld();
+        var builds = 0;
+        SceneRunner.Register(LoaderWorld.To, LoaderWorld.ToName, () => builds++);
+
+        world.Loader.LoadScene(LoaderWorld.To);
+        world.Host.Step();
+        world.Loader.LoadScene(LoaderWorld.To);
+        world.Host.StepUntil(() => world.ActiveIndex == LoaderWorld.To, 300);
+        world.Host.Step(5);
+
+        Assert.Equal([LoaderWorld.To], world.Started);
+        Assert.Equal(1, builds);
+    }
+
+    [Fact]
     public void An_unknown_scene_loads_nothing_and_leaves_the_current_scene_running()
     {
         var world = new LoaderWorld();
