@@ -6,7 +6,7 @@ namespace Orbin;
 // a scene without it plays on.
 public partial class GameBoard
 {
-    private void PrepareShooter() => BubblesShooter.Instance?.InitStart(minBubbleScore, maxBubbleScore);
+    private void PrepareShooter() => BubblesShooter.Instance?.InitStart(minBubbleScore, maxBubbleScore, BubblesPlayer.Instance.BoostHolder?.Boosters);
 
     /// <summary>Moves levels count every shot as it leaves.</summary>
     private void CountShots()

@@ -74,6 +74,7 @@ public partial class GameBoard : Component
         if (Live != null && Instance != this) Destroy(GameObject);
         else Instance = this;
         BubblesPlayer.Destroy();
+        if (gcSet != null && GameObjSet is { } catalogue) BubblesPlayer.Instance.CreateBoosterHolder(catalogue);
     }
 
     protected override void Start()

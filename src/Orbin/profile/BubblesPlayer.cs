@@ -66,6 +66,9 @@ public sealed class BubblesPlayer
     public event Action? StartInfiniteLifeEvent;
     public event Action? EndInfiniteLifeEvent;
 
+    /// <summary>The booster stock of the level being played; none until the board creates it.</summary>
+    public BoostersHolder? BoostHolder { get; private set; }
+
     public int TopPassedLevel { get; private set; } = -1;
     public int Coins { get; private set; } = defCoinsCount;
     public int Life { get; private set; } = defLifesCount;
@@ -253,6 +256,11 @@ public sealed class BubblesPlayer
         Prefs.SetInt(saveFbCoinsKey, 1);
         AddCoins(facebookCoins);
     }
+
+    // ---- boosters
+
+    /// <summary>Creates the stored booster stock for the catalogue's booster kinds; an existing stock stays.</summary>
+    public void CreateBoosterHolder(GameObjectsSet catalogue) => BoostHolder ??= new BoostersHolder(catalogue, true, savePrefix);
 
     // ---- notifications
 

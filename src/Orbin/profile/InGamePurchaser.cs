@@ -12,7 +12,8 @@ public sealed class InGamePurchaser : Component
 
     /// <summary>
     /// The profile's booster stock: for a booster kind id, the action that adds to that booster's stored count,
-    /// or none when the stock holds no such booster. Without a stock every purchase fails.
+    /// or none when the stock holds no such booster. Left empty, the player's booster stock is used; without one
+    /// every purchase fails.
     /// </summary>
     public Func<int, Action<int>?>? findBooster;
 
@@ -52,7 +53,7 @@ public sealed class InGamePurchaser : Component
     public void BuyBoosterID(string prodID, string prodName, int count, int price)
     {
         var player = BubblesPlayer.Instance;
-        var addCount = price >= 0 && player.Coins >= price && TryReadId(prodID, out var id) ? findBooster?.Invoke(id) : null;
+        var addCount = price >= 0 && player.Coins >= price && TryReadId(prodID, out var id) ? (findBooster ?? FindInPlayerStock)(id) : null;
         if (addCount == null)
         {
             FailedPurchaseMessage(prodID, prodName);
@@ -71,6 +72,9 @@ public sealed class InGamePurchaser : Component
 
     public ShopThingDataInGame? GetProductById(string id) =>
         gameProducts.FirstOrDefault(p => p != null && string.Equals(p.kProductID, id, StringComparison.Ordinal));
+
+    /// <summary>The stock the shops sell into unless a scene hands another one.</summary>
+    private static Action<int>? FindInPlayerStock(int id) => BubblesPlayer.Instance.BoostHolder?.GetBoosterById(id) is { } b ? b.AddCount : null;
 
     private static bool TryReadId(string prodID, out int id) =>
         int.TryParse(prodID, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out id) && id > 0;

@@ -28,6 +28,7 @@ public static class BoardScene
     {
         BoardTemplates.Register();
         ShootingTemplates.Register();
+        BoosterTemplates.Register();
         SoundMasterController.CreateForScene(false);
         var parts = BoardSceneParts.Build();
         ScenePopups.Build();
