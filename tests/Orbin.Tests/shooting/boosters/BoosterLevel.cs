@@ -1,0 +1,77 @@
+using System.Numerics;
+using Orbin.Engine;
+using Orbin.Tests.Level;
+
+namespace Orbin.Tests.Shooting.Boosters;
+
+/// <summary>
+/// A real level in the real board scene with boosters in the player's store. The footer button is stood in for by
+/// what it calls, a press of the booster; shots go through the pointer.
+/// </summary>
+internal sealed class BoosterLevel
+{
+    public const int Fireball = 300000, Multicolor = 300001, Eye = 300002;
+
+    /// <param name="stock">Stored units per booster kind id before the level opens.</param>
+    /// <param name="rows">When given, the level's bubbles are replaced by this drawing (see <see cref="Draw"/>).</param>
+    public BoosterLevel(Dictionary<int, int> stock, params string[] rows)
+    {
+        Play = new LevelPlay(1, () =>
+        {
+            foreach (var (id, count) in stock) Prefs.SetInt(Key(id), count);
+            if (rows.Length > 0) GameData.Levels!.GetLevelConstructSet(0)!.featuredCells = Draw(rows);
+        });
+        foreach (var b in Boosters) b.BindFooterClick(() => ShopOpened.Add(b.bData.ID));
+    }
+
+    public LevelPlay Play { get; }
+
+    public BubbleGrid Grid => Play.Grid;
+
+    public IReadOnlyList<Booster> Boosters => BubblesPlayer.Instance.BoostHolder!.Boosters;
+
+    /// <summary>Booster ids whose go-to-shop action ran, in order.</summary>
+    public List<int> ShopOpened { get; } = new();
+
+    public static string Key(int id) => BubblesPlayer.savePrefix + "booster" + id;
+
+    public Booster Booster(int id) => BubblesPlayer.Instance.BoostHolder!.GetBoosterById(id)!;
+
+    /// <summary>A press of the booster's footer button.</summary>
+    public Booster Press(int id)
+    {
+        var b = Booster(id);
+        b.OnFooterClickEvent();
+        return b;
+    }
+
+    public GridCell Cell(int row, int column) => Grid.Rows[row][column]!;
+
+    /// <summary>Aims straight up from the shooter, then shoots and waits for the board to take input again.</summary>
+    public bool ShootUp() => Play.ShootAt(BoardSceneParts.ShooterPosition + new Vector3(0f, 6f, 0f));
+
+    /// <summary>Puts the finger down straight above the shooter and keeps it there, so the aim shows its targets.</summary>
+    public void AimUp()
+    {
+        var at = Play.Screen(BoardSceneParts.ShooterPosition + new Vector3(0f, 6f, 0f));
+        Play.Host.PointerDown(at);
+        Play.Host.Step(2);
+    }
+
+    /// <summary>The bubble kind in a cell, or 0 when it is empty.</summary>
+    public int Kind(int row, int column) => Cell(row, column).Mainobject?.ID ?? GameObjectsSet.EmptyId;
+
+    /// <summary>Rows of cells separated by spaces from row 0: '.' empty, r y b colours, S stone.</summary>
+    public static List<CellData> Draw(string[] rows)
+    {
+        var legend = new Dictionary<char, int> { ['r'] = 10, ['y'] = 12, ['b'] = 14, ['S'] = 16 };
+        var cells = new List<CellData>();
+        for (int r = 0; r < rows.Length; r++)
+        {
+            var tokens = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (int c = 0; c < tokens.Length; c++)
+                if (legend.TryGetValue(tokens[c][0], out var id)) cells.Add(new CellData(id, r, c));
+        }
+        return cells;
+    }
+}
