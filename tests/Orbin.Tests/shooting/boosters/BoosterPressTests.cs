@@ -1,0 +1,102 @@
+using Orbin.Engine;
+using static Orbin.Tests.Shooting.Boosters.BoosterLevel;
+
+namespace Orbin.Tests.Shooting.Boosters;
+
+/// <summary>Presses of the booster buttons during a level, what stays armed across levels, and packs bought in play.</summary>
+public class BoosterPressTests
+{
+    [Fact]
+    public void A_press_arms_and_a_second_press_disarms_giving_the_slot_back_without_any_shop()
+    {
+        var w = new BoosterLevel(new() { [Multicolor] = 1 });
+        var regular = BubblesShooter.shootBubble!;
+
+        var multi = w.Press(Multicolor);
+        Assert.True(multi.IsActive);
+        Assert.Same(multi, BubblesShooter.shootBubble!.booster);
+        var boosterBubble = BubblesShooter.shootBubble!;
+
+        w.Press(Multicolor);
+        Assert.Null(Booster.ActiveBooster);
+        Assert.False(boosterBubble.IsAlive());
+        Assert.Same(regular, BubblesShooter.shootBubble);
+        Assert.True(regular.GameObject.ActiveSelf);
+        Assert.Equal(1, multi.Count);
+        Assert.Empty(w.ShopOpened);
+    }
+
+    [Fact]
+    public void A_press_on_an_empty_booster_opens_its_shop_and_disarms_the_armed_one()
+    {
+        var w = new BoosterLevel(new() { [Fireball] = 2 });
+        var regular = BubblesShooter.shootBubble!;
+        var fire = w.Press(Fireball);
+
+        var eye = w.Press(Eye);
+
+        Assert.Equal([Eye], w.ShopOpened);
+        Assert.False(eye.IsActive);
+        Assert.Null(Booster.ActiveBooster);
+        Assert.Same(regular, BubblesShooter.shootBubble);
+        Assert.True(regular.GameObject.ActiveSelf);
+        Assert.Null(BubblesShooter.hiddenShootBubble);
+        Assert.Equal((2, 0), (fire.Count, eye.Count));
+
+        // With nothing armed the empty button only opens the shop again.
+        w.Press(Eye);
+        Assert.Equal([Eye, Eye], w.ShopOpened);
+        Assert.Null(Booster.ActiveBooster);
+        Assert.Same(regular, BubblesShooter.shootBubble);
+    }
+
+    [Fact]
+    public void A_tap_on_the_queue_disarms_the_booster_and_swaps_and_costs_nothing()
+    {
+        var w = new BoosterLevel(new() { [Eye] = 1 });
+        var regular = BubblesShooter.shootBubble!;
+        var next = BubblesShooter.shootBubbleNext!;
+        var eye = w.Press(Eye);
+
+        w.Play.Host.Click(w.Play.Screen(next.Transform.Position));
+        w.Play.Host.StepSeconds(0.5f);
+
+        Assert.Null(Booster.ActiveBooster);
+        Assert.Same(next, BubblesShooter.shootBubble);
+        Assert.Same(regular, BubblesShooter.shootBubbleNext);
+        Assert.True(regular.GameObject.ActiveSelf);
+        Assert.Equal((1, 1), (eye.Count, Prefs.GetInt(Key(Eye))));
+    }
+
+    [Fact]
+    public void A_booster_left_armed_when_the_level_ends_costs_nothing_in_the_next()
+    {
+        var w = new BoosterLevel(new() { [Fireball] = 2 });
+        w.Press(Fireball);
+
+        w.Play.Host.LoadScene(GameInfo.BoardScene);
+        w.Play.WaitForStart();
+        Assert.Null(Booster.ActiveBooster);
+        Assert.Null(BubblesShooter.shootBubble!.booster);
+        Assert.True(w.ShootUp());
+
+        Assert.Equal((2, 2), (w.Booster(Fireball).Count, Prefs.GetInt(Key(Fireball))));
+    }
+
+    [Fact]
+    public void A_pack_bought_during_the_level_adds_to_the_booster_its_button_shows_and_the_store()
+    {
+        var w = new BoosterLevel(new() { [Fireball] = 2 });
+        if (InGamePurchaser.Instance == null) ScenePopups.Build();
+        w.Play.Host.Step();
+        var fire = w.Booster(Fireball);
+        var shown = new List<int>();
+        fire.ChangeCountEvent += () => shown.Add(fire.Count);
+
+        InGamePurchaser.Instance!.GetProductById("300000")!.clickEvent.Invoke();
+
+        Assert.Equal([5], shown);
+        Assert.Equal(5, Prefs.GetInt(Key(Fireball)));
+        Assert.Equal(400, w.Play.Player.Coins);
+    }
+}
