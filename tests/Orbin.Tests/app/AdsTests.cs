@@ -63,18 +63,18 @@ public class AdsTests
     }
 
     [Theory]
-    [InlineData(true, false, "mob", "video video")]
-    [InlineData(false, true, "unity", "interstitial")]
-    [InlineData(false, false, "mob", "")]
-    [InlineData(false, false, "unity", "")]
-    public void Each_provider_stands_in_for_the_other(bool videoReady, bool interstitialLoads, string prefer, string expected)
+    [InlineData(true, false, false, "video video")]
+    [InlineData(false, true, true, "interstitial")]
+    [InlineData(false, false, false, "")]
+    [InlineData(false, false, true, "")]
+    public void Each_provider_stands_in_for_the_other(bool videoReady, bool interstitialLoads, bool videoFirst, string expected)
     {
         interstitials.loads = interstitialLoads;
         video.ready = videoReady;
         var ads = Started();
 
-        if (prefer == "mob") ads.showMob();
-        else ads.showUnity();
+        if (videoFirst) ads.showUnity();
+        else ads.showMob();
 
         Assert.Equal(expected, string.Join(",", Shown()));
     }
