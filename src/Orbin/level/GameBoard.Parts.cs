@@ -8,12 +8,6 @@ public partial class GameBoard
 {
     private void PrepareShooter() => BubblesShooter.Instance?.InitStart(minBubbleScore, maxBubbleScore, BubblesPlayer.Instance.BoostHolder?.Boosters);
 
-    /// <summary>Moves levels count every shot as it leaves.</summary>
-    private void CountShots()
-    {
-        if (BubblesShooter.Instance is { } shooter && WController is { UseTimer: false } wc) shooter.ShootEvent += wc.ShootEventHandler;
-    }
-
     /// <summary>Switches the board's touch input and the header and footer buttons on or off.</summary>
     public void SetControlActivity(bool activityGrid, bool activityMenu)
     {

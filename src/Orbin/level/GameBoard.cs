@@ -112,9 +112,8 @@ public partial class GameBoard : Component
             player.AverageScore = grid!.GetObjectCountWithScore() * (minBubbleScore + maxBubbleScore) / 2;
             Log.Info("AverageScore: " + player.AverageScore);
             StartLevelMusic();
-            WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, () => { }, () => { },
-                RefreshTargets, timeCounter, movesCounter);
-            CountShots();
+            WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, BubblesShooter.Instance,
+                () => { }, () => { }, RefreshTargets, timeCounter, movesCounter);
             if (showLevelMission) ShowMission();
             LifeTimers.InitStart();
             RefreshHeader();

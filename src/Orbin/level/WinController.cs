@@ -37,8 +37,9 @@ public class WinController
     private readonly Text? movesText;
     private readonly Text? timerText;
 
-    public WinController(MissionConstruct mission, BubbleGrid? grid, PFAnchor? anchor, Action? LevelWin, Action? LevelLoose,
-        Action? CheckTargetResult, Text? outTimerText, Text? outMovesText)
+    /// <param name="shooter">Counts the shots of a moves level through its shot notification; none counts nothing by itself.</param>
+    public WinController(MissionConstruct mission, BubbleGrid? grid, PFAnchor? anchor, BubblesShooter? shooter, Action? LevelWin,
+        Action? LevelLoose, Action? CheckTargetResult, Text? outTimerText, Text? outMovesText)
     {
         bGrid = grid;
         this.anchor = anchor;
@@ -81,6 +82,7 @@ public class WinController
             SetShown(timerText, false);
             SetShown(movesText, true);
             ShowMoves();
+            if (shooter != null) shooter.ShootEvent += ShootEventHandler;
         }
         else
         {
@@ -116,7 +118,7 @@ public class WinController
 
     public int TopRowBubblesCountToCollect { get; }
 
-    /// <summary>Counts one shot of a moves level; the board hangs it on the shooter's shot notification.</summary>
+    /// <summary>Counts one shot of a moves level, as it leaves the shooter.</summary>
     public void ShootEventHandler()
     {
         if (UseTimer) return;

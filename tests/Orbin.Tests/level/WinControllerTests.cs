@@ -32,7 +32,7 @@ public class WinControllerTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", string.Join(' ', Enumerable.Repeat("r", topRow)), "r r r r r");
-        var wc = new WinController(Mission(moves: 10), grid, null, null, null, null, null, null);
+        var wc = new WinController(Mission(moves: 10), grid, null, null, null, null, null, null, null);
 
         Assert.Equal(LevelType.LoopTopRowLevel, wc.GameLevelType);
         Assert.Equal(toCollect, wc.TopRowBubblesCountToCollect);
@@ -55,7 +55,7 @@ public class WinControllerTests
         var f = new BoardFixture();
         var grid = f.Build(".", ".", string.Join(' ', Enumerable.Repeat("rf", onBoard)), "r r r");
         int refreshed = 0;
-        var wc = new WinController(Mission(moves: 20, fish: goal), grid, null, null, null, () => refreshed++, null, null);
+        var wc = new WinController(Mission(moves: 20, fish: goal), grid, null, null, null, null, () => refreshed++, null, null);
 
         Assert.Equal(LevelType.FishLevel, wc.GameLevelType);
         wc.GetCurrTarget(out var got, out var need);
@@ -78,7 +78,7 @@ public class WinControllerTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", "r r r");
-        var wc = new WinController(Mission(moves: 20, fish: 3), grid, null, null, null, null, null, null);
+        var wc = new WinController(Mission(moves: 20, fish: 3), grid, null, null, null, null, null, null, null);
         wc.CheckResult(false, false);
         Assert.Equal(GameResult.Win, wc.GameResult);
     }
@@ -91,7 +91,7 @@ public class WinControllerTests
         var moves = Label("Moves");
         var time = Label("Time");
         int lost = 0;
-        var wc = new WinController(Mission(moves: 3), grid, null, null, () => lost++, null, time, moves);
+        var wc = new WinController(Mission(moves: 3), grid, null, null, null, () => lost++, null, time, moves);
         Assert.False(time.GameObject.ActiveSelf);
         Assert.Equal("3", moves.Value);
 
@@ -116,7 +116,7 @@ public class WinControllerTests
         var f = new BoardFixture();
         var grid = f.Build(".", ".", "r r r r r r r r");
         var moves = Label("Moves");
-        var wc = new WinController(Mission(moves: 6), grid, null, null, null, null, null, moves);
+        var wc = new WinController(Mission(moves: 6), grid, null, null, null, null, null, null, moves);
 
         wc.ShootEventHandler();
         Assert.Equal("5", moves.Value);
@@ -143,7 +143,7 @@ public class WinControllerTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", "r r r r r r", "r");
-        var wc = new WinController(Mission(moves: 1), grid, null, null, null, null, null, null);
+        var wc = new WinController(Mission(moves: 1), grid, null, null, null, null, null, null, null);
         wc.ShootEventHandler();
         Clear(grid, 2, 6);
         wc.CheckResult(false, false);
@@ -155,7 +155,7 @@ public class WinControllerTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", "r r r r r r r");
-        var wc = new WinController(Mission(moves: 0), grid, null, null, null, null, null, null);
+        var wc = new WinController(Mission(moves: 0), grid, null, null, null, null, null, null, null);
         wc.CheckResult(false, false);
         Assert.Equal(GameResult.Loose, wc.GameResult);
     }
@@ -168,7 +168,7 @@ public class WinControllerTests
         var moves = Label("Moves");
         var time = Label("Time");
         ScenePopups.Build();
-        var wc = new WinController(Mission(moves: 0, time: 20), grid, null, null, null, null, time, moves);
+        var wc = new WinController(Mission(moves: 0, time: 20), grid, null, null, null, null, null, time, moves);
         int Warnings() => f.Host.Engine.Objects.Count(o => o.GetComponent<Text>() is { Value: "30 seconds left" } && o.ActiveInHierarchy);
         Assert.Equal(LevelType.TimeLevel, wc.GameLevelType);
         Assert.False(moves.GameObject.ActiveSelf);
@@ -198,7 +198,7 @@ public class WinControllerTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", "r r r r r r r r", "r");
-        var wc = new WinController(Mission(time: 60), grid, null, null, null, null, null, null);
+        var wc = new WinController(Mission(time: 60), grid, null, null, null, null, null, null, null);
         Clear(grid, 2, 7);
         wc.CheckResult(false, false);
         Assert.Equal(GameResult.None, wc.GameResult);
@@ -214,7 +214,7 @@ public class WinControllerTests
         var grid = Grid(f, 11, Corridor(7, new[] { 5 }, new[] { 5 }));
         var anchor = new GameObject("Anchor").AddComponent<PFAnchor>();
         anchor.gridParent = f.Holder.Transform;
-        var wc = new WinController(Mission(moves: 10, anchor: true), grid, anchor, null, null, null, null, null);
+        var wc = new WinController(Mission(moves: 10, anchor: true), grid, anchor, null, null, null, null, null, null);
         anchor.InitStart(grid, grid.GetBottomRow()[5]);
         f.StepUntil(() => anchor.canUpdate, 3f);
 
