@@ -98,19 +98,19 @@ public sealed class Ads : Component, IVideoAds
     public void showAd()
     {
         nAd++;
-        if (nAd % 3 == 1) showUnity();
-        else showMob();
+        if (nAd % 3 == 1) showVideoProvider();
+        else showInterstitialProvider();
     }
 
     /// <summary>Prefers the interstitial provider, falls back to the video service.</summary>
-    public void showMob()
+    public void showInterstitialProvider()
     {
         if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
         else if (VideoReady(VideoPlacement)) videoService!.Show(VideoPlacement);
     }
 
     /// <summary>Prefers the video service, falls back to the interstitial provider.</summary>
-    public void showUnity()
+    public void showVideoProvider()
     {
         if (VideoReady(VideoPlacement)) videoService!.Show(VideoPlacement);
         else if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
@@ -118,7 +118,7 @@ public sealed class Ads : Component, IVideoAds
     }
 
     /// <summary>Shows a rewarded video; when none is ready nothing happens and no result will come.</summary>
-    public void ShowRewardedUnity()
+    public void ShowRewardedVideo()
     {
         if (!VideoReady(RewardedVideoPlacement)) return;
         videoService!.Show(RewardedVideoPlacement, new ShowOptions { resultCallback = HandleShowResult });
@@ -129,7 +129,7 @@ public sealed class Ads : Component, IVideoAds
     {
         if (!IsRewardedReady) return;
         rewardedResult = onResult;
-        ShowRewardedUnity();
+        ShowRewardedVideo();
     }
 
     public void HandleShowResult(VideoShowResult result)

@@ -73,8 +73,8 @@ public class AdsTests
         video.ready = videoReady;
         var ads = Started();
 
-        if (videoFirst) ads.showUnity();
-        else ads.showMob();
+        if (videoFirst) ads.showVideoProvider();
+        else ads.showInterstitialProvider();
 
         Assert.Equal(expected, string.Join(",", Shown()));
     }
@@ -121,7 +121,7 @@ public class AdsTests
 
         Assert.False(ads.IsRewardedReady);
         ads.ShowRewarded(heard.Add);
-        ads.ShowRewardedUnity();
+        ads.ShowRewardedVideo();
 
         Assert.Empty(video.shown);
         Assert.Empty(heard);
@@ -132,7 +132,7 @@ public class AdsTests
     {
         var ads = Started();
 
-        ads.showMob();
+        ads.showInterstitialProvider();
         interstitials.made[0].Close();
 
         Assert.Equal(2, interstitials.made.Count);

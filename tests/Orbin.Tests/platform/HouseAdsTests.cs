@@ -32,7 +32,7 @@ public class HouseAdsTests
         var first = ads.interstitial;
         Time.TimeScale = 0.75f;
 
-        ads.showMob();
+        ads.showInterstitialProvider();
         host.StepSeconds(HouseInterstitialAd.ClosableAfter - 0.1f);
         Assert.True(AdCardView.IsShowing);
         Assert.Null(VisibleButton());
@@ -87,11 +87,11 @@ public class HouseAdsTests
     public void While_a_card_shows_no_second_advertisement_starts()
     {
         var ads = Started();
-        ads.showUnity();
+        ads.showVideoProvider();
 
         Assert.False(ads.IsRewardedReady);
         Assert.False(new HouseVideoAds().IsReady(HouseVideoAds.VideoPlacement));
-        ads.showMob();
+        ads.showInterstitialProvider();
         Assert.Single(EngineObject.FindObjectsOfType<AdCardView>());
     }
 
