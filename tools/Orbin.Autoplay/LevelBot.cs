@@ -1,0 +1,126 @@
+using Orbin.Engine;
+
+namespace Orbin.Autoplay;
+
+/// <summary>
+/// Plays levels in a headless host the way a player does: the finger goes down on the chosen aim point and
+/// lifts there (a tap on the waiting bubble swaps the queue), and the bot waits, frame by frame, until the
+/// board takes input again. One bot can play many levels in one host, one after another.
+/// </summary>
+internal sealed class LevelBot
+{
+    // Sixty frames of the longest waits the board has: a long flight, a long chain of pops, the slide.
+    private const float ShotTimeout = 30f;
+    private const float StartTimeout = 10f;
+    // Falling bubbles score when they leave the view; let the last ones land before reading the score.
+    private const float SettleSeconds = 4f;
+    private const int FailedAimsAllowed = 3;
+    private const int MaxShots = 400;
+
+    private readonly ShotPlanner planner = new();
+
+    public LevelBot(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Aims whose landing differed from what the bot traced (should stay 0).</summary>
+    public int Mismatches { get; private set; }
+
+    /// <summary>A fresh host with the game's scenes, at the given frame time.</summary>
+    public static LevelBot Fresh(float frameTime)
+    {
+        Log.ToConsole = false;
+        var host = new HeadlessHost(frameTime);
+        GameEntry.RegisterScenes();
+        return new LevelBot(host);
+    }
+
+    /// <summary>Plays level <paramref name="level"/> (from 1) with the game's random seeded by <paramref name="seed"/>.</summary>
+    public PlayResult Play(int level, int seed)
+    {
+        GameEntry.OpenLevel(level);
+        GameRandom.Seed(seed);
+        Host.LoadScene(GameInfo.BoardScene);
+        var kind = LevelType.LoopTopRowLevel;
+        int shots = 0, budget = 0;
+        float started = 0f, seconds = 0f;
+        try
+        {
+            if (!StepUntil(() => Board?.WController != null && BubblesShooter.shootBubble != null && Idle, StartTimeout))
+                throw new TimeoutException("the board did not start");
+            var board = Board!;
+            var rules = board.WController!;
+            kind = rules.GameLevelType;
+            budget = rules.UseTimer ? rules.timeCostrain : rules.movesCostrain;
+            started = Host.Engine.Time.Time;
+            int failed = 0;
+            while (rules.GameResult == GameResult.None && shots < MaxShots && failed < FailedAimsAllowed)
+            {
+                if (Shoot(board, rules)) { shots++; failed = 0; }
+                else failed++;
+                if (!StepUntil(() => rules.GameResult != GameResult.None || Idle, ShotTimeout))
+                    throw new TimeoutException($"the board did not take input again after shot {shots}");
+            }
+            seconds = Host.Engine.Time.Time - started;
+            Host.StepSeconds(SettleSeconds);
+            var player = BubblesPlayer.Instance;
+            bool won = rules.GameResult == GameResult.Win;
+            string? error = rules.GameResult == GameResult.None ? (failed > 0 ? "no shot left to aim" : "shot limit reached") : null;
+            return new PlayResult(level, seed, kind, won, shots, budget, player.LevelScore, won ? player.StarCount : 0, seconds, error);
+        }
+        catch (Exception e)
+        {
+            return new PlayResult(level, seed, kind, false, shots, budget, 0, 0, seconds, e.GetType().Name + ": " + e.Message);
+        }
+    }
+
+    private static GameBoard? Board => GameBoard.Instance.IsAlive() ? GameBoard.Instance : null;
+
+    /// <summary>The board takes input and both waiting bubbles sit still in their slots.</summary>
+    private bool Idle
+    {
+        get
+        {
+            var board = Board;
+            if (board?.grid == null || GameBoard.gState != GameState.Shooting) return false;
+            var shot = BubblesShooter.shootBubble;
+            var next = BubblesShooter.shootBubbleNext;
+            return shot != null && !Tweens.Moving(shot.GameObject) && !Tweens.Moving(next?.GameObject)
+                && !Tweens.Moving(board.grid.Holder.GameObject);
+        }
+    }
+
+    /// <summary>One turn: plan, swap if that is better, press on the aim point and lift there. False when nothing was fired.</summary>
+    private bool Shoot(GameBoard board, WinController rules)
+    {
+        var shooter = BubblesShooter.Instance!;
+        var choice = planner.Plan(shooter, board.grid!, rules, board.anchor);
+        if (choice == null) return false;
+        if (choice.SwapFirst)
+        {
+            var before = BubblesShooter.shootBubble!;
+            Host.Click(Host.WorldToScreen(before.Transform.Position));
+            StepUntil(() => Idle, ShotTimeout);
+            // The landing cell does not depend on the colour, only what pops there.
+            if (BubblesShooter.shootBubble == before) choice = planner.Plan(shooter, board.grid!, rules, board.anchor) ?? choice;
+        }
+        Host.PointerDown(choice.Screen);
+        Host.Step();
+        if (BubblesShooter.freeTargetGridCell != choice.FreeCell) Mismatches++;
+        bool fires = shooter.CanShoot;
+        Host.PointerUp(choice.Screen);
+        Host.Step();
+        return fires;
+    }
+
+    private bool StepUntil(Func<bool> done, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / Host.FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            if (done()) return true;
+            Host.Step();
+        }
+        return done();
+    }
+}

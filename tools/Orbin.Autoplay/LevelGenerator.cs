@@ -1,0 +1,6 @@
+namespace Orbin.Autoplay;
+
+internal static class LevelGenerator
+{
+    public static int WriteAll(string contentRoot, TextWriter o) => 0;
+}

@@ -1,0 +1,71 @@
+using Orbin;
+using Orbin.Autoplay;
+using Orbin.Engine;
+
+AutoplayOptions options;
+try
+{
+    options = AutoplayOptions.Parse(args);
+}
+catch (Exception e) when (e is ArgumentException or FormatException)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(AutoplayOptions.Usage);
+    return 2;
+}
+
+if (RepoContent.Find() is { } content) ContentPaths.Root = content;
+
+if (options.WriteLevels)
+{
+    int written = LevelGenerator.WriteAll(ContentPaths.Root, Console.Out);
+    if (options.Levels.Count == 0 && options.Soak == 0) return written > 0 ? 0 : 1;
+}
+
+if (options.Levels.Count == 0) options = AutoplayOptions.Parse([.. args, "--levels", $"1-{LevelCount()}"]);
+
+if (options.Soak > 0) return SoakRun.Run(options, Console.Out);
+
+var plays = options.Levels.SelectMany(l => options.Seeds.Select(s => (level: l, seed: s))).ToList();
+if (options.IsWorker)
+{
+    LevelBot? bot = null;
+    for (int i = options.WorkerIndex; i < plays.Count; i += options.WorkerCount)
+    {
+        bot = LevelBot.Fresh(options.FrameTime);
+        var r = bot.Play(plays[i].level, plays[i].seed);
+        Console.Out.WriteLine(r.Encode());
+        Console.Out.Flush();
+        if (options.Verbose && bot.Mismatches > 0) Console.Out.WriteLine($"level {r.Level} seed {r.Seed}: {bot.Mismatches} aims landed elsewhere than traced");
+    }
+    return 0;
+}
+
+var started = DateTime.UtcNow;
+List<PlayResult> results;
+if (options.Jobs <= 1 || plays.Count == 1)
+{
+    results = new List<PlayResult>();
+    foreach (var (level, seed) in plays)
+    {
+        var bot = LevelBot.Fresh(options.FrameTime);
+        var r = bot.Play(level, seed);
+        results.Add(r);
+        if (options.Verbose) Console.Error.WriteLine(r.Line() + (bot.Mismatches > 0 ? $"  ({bot.Mismatches} aims landed elsewhere)" : ""));
+    }
+}
+else results = WorkerPool.Run(options, plays.Count);
+
+var table = new ResultTable(results);
+table.Print(Console.Out);
+Console.Out.WriteLine($"{plays.Count} plays in {(DateTime.UtcNow - started).TotalSeconds:0} s");
+if (options.TableFile != null) File.WriteAllText(options.TableFile, table.Markdown());
+if (results.Count < plays.Count) Console.Out.WriteLine($"{plays.Count - results.Count} plays gave no result");
+return table.Errors == 0 && results.Count == plays.Count ? 0 : 1;
+
+static int LevelCount()
+{
+    Log.ToConsole = false;
+    _ = new HeadlessHost();
+    return GameData.Levels?.LevelCount ?? 0;
+}
