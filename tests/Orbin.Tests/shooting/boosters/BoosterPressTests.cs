@@ -1,4 +1,6 @@
+using System.Numerics;
 using Orbin.Engine;
+using Orbin.Tests.Level;
 using static Orbin.Tests.Shooting.Boosters.BoosterLevel;
 
 namespace Orbin.Tests.Shooting.Boosters;
@@ -66,6 +68,27 @@ public class BoosterPressTests
         Assert.Same(regular, BubblesShooter.shootBubbleNext);
         Assert.True(regular.GameObject.ActiveSelf);
         Assert.Equal((1, 1), (eye.Count, Prefs.GetInt(Key(Eye))));
+    }
+
+    [Fact]
+    public void A_press_before_the_first_bubble_reaches_the_shooting_slot_arms_nothing()
+    {
+        var play = new LevelPlay(1, () => Prefs.SetInt(Key(Fireball), 2), waitForStart: false);
+        play.Host.Step();
+        Assert.Null(BubblesShooter.shootBubble);
+        var fire = BubblesPlayer.Instance.BoostHolder!.GetBoosterById(Fireball)!;
+        fire.BindFooterClick(null);
+
+        fire.OnFooterClickEvent();
+        play.WaitForStart();
+
+        Assert.Null(Booster.ActiveBooster);
+        Assert.DoesNotContain(BubblesShooter.Instance!.GetComponentsInChildren<ShootBubble>(true), b => b.booster != null);
+        Assert.True(play.ShootAt(BoardSceneParts.ShooterPosition + new Vector3(0f, 6f, 0f)));
+        Assert.Equal((2, 2), (fire.Count, Prefs.GetInt(Key(Fireball))));
+
+        fire.OnFooterClickEvent();
+        Assert.Same(fire, BubblesShooter.shootBubble!.booster);
     }
 
     [Fact]
