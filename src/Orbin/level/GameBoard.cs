@@ -9,6 +9,8 @@ namespace Orbin;
 public partial class GameBoard : Component
 {
     public const int AnchorStartColumn = 5;
+    public const string UnplayableCaption = "Level not found";
+    public const string UnplayableText = "This level could not be loaded.";
 
     static GameBoard() => StaticState.Register(() =>
     {
@@ -122,10 +124,15 @@ public partial class GameBoard : Component
         resultShowed = false;
     }
 
+    /// <summary>Broken or missing content: the board stays idle, and the player is told rather than left at an empty board.</summary>
     private void Stop(string message)
     {
         stopped = true;
         Log.Error(message);
+        GuiController.Instance?.ShowMessageWithCloseButton(UnplayableCaption, UnplayableText, () =>
+        {
+            if (SceneRunner.Get(GameInfo.MapScene) != null) SceneManager.LoadScene(GameInfo.MapScene);
+        });
     }
 
     /// <summary>Builds (or, authoring, rebuilds) the grid for the current layout; with <paramref name="move"/> slides it in and finishes the set-up.</summary>

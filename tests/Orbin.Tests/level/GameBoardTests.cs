@@ -11,6 +11,7 @@ public class GameBoardTests
         public Scene(Func<BoardFixture, GameConstructSet?> levels, int currentLevel = 0)
         {
             F = new BoardFixture();
+            ScenePopups.Build();
             BubblesPlayer.CurrentLevel = currentLevel;
             var anchorGo = new GameObject("Anchor");
             anchorGo.AddComponent<SpriteRenderer>();
@@ -76,6 +77,7 @@ public class GameBoardTests
         });
         s.F.Host.Step(30);
         Assert.Contains(Log.Recent, l => l.Contains(message));
+        Assert.Contains(s.F.Host.Engine.Objects, o => o.ActiveInHierarchy && o.GetComponent<Text>() is { Value: GameBoard.UnplayableText });
         Assert.Null(s.Board.grid);
         Assert.Null(s.Board.WController);
         Assert.Equal(0, s.F.Holder.Transform.ChildCount);
