@@ -22,7 +22,7 @@ public static class WindowTemplates
     public const string VictoryWindow = "VictoryWindow";
     public const string LossWindow = "LossWindow";
 
-    /// <summary>Registers (or re-registers) the message, settings and shop windows and the offer card.</summary>
+    /// <summary>Registers (or re-registers) every window template and the offer card.</summary>
     public static void Register()
     {
         Templates.Register(MessageBox, MessageWindows.BuildMessageBox);
@@ -35,5 +35,6 @@ public static class WindowTemplates
         Templates.Register(BoosterFireBallShop, () => ShopWindows.BuildBoosterShop(BoosterFireBallShop, "Fireball", InGameShopType.BoosterFireBall));
         Templates.Register(BoosterEyeBallShop, () => ShopWindows.BuildBoosterShop(BoosterEyeBallShop, "Eye", InGameShopType.BoosterEyeBall));
         Templates.Register(ShopCard, ShopWindows.BuildCard);
+        LevelWindows.Register();
     }
 }

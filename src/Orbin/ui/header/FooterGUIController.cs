@@ -1,0 +1,93 @@
+using System.Globalization;
+using Orbin.Engine;
+
+namespace Orbin;
+
+/// <summary>The level's footer: one button per booster and the settings button. The newest footer of a scene is the one in charge.</summary>
+public sealed class FooterGUIController : Component
+{
+    static FooterGUIController() => StaticState.Register(() => Instance = null);
+
+    public Template? footerBoosterTemplate;
+    public Transform? BoostersParent;
+    public GameObject? FooterContent;
+    public Text? MovesCountText;
+
+    private List<Booster> boosters = new();
+
+    public static FooterGUIController? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (Instance.IsAlive() && Instance != this) Destroy(Instance.GameObject);
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Called by the level when it starts, with the player's boosters in holder order.</summary>
+    public void InitStart(IEnumerable<Booster>? playerBoosters)
+    {
+        if (GameBoard.gMode == GameMode.Edit)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        boosters = playerBoosters?.ToList() ?? new List<Booster>();
+        CreateBoostersPanel();
+    }
+
+    /// <summary>(Re)builds the booster row.</summary>
+    public void CreateBoostersPanel()
+    {
+        if (!BoostersParent.IsAlive()) return;
+        foreach (var old in BoostersParent.GameObject.GetComponentsInChildren<FooterBoosterHelper>(includeInactive: true))
+            DestroyImmediate(old.GameObject);
+        foreach (var b in boosters) CreateFooterBooster(b);
+    }
+
+    public void Settings_Click()
+    {
+        if (GuiController.Instance.IsAlive()) GuiController.Instance.ShowSettings();
+    }
+
+    public void SetControlActivity(bool activity)
+    {
+        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+    }
+
+    private FooterBoosterHelper? CreateFooterBooster(Booster booster)
+    {
+        if (footerBoosterTemplate == null || !BoostersParent.IsAlive()) return null;
+        var go = footerBoosterTemplate.Instantiate(null, BoostersParent);
+        var helper = go.GetComponent<FooterBoosterHelper>();
+        if (helper == null)
+        {
+            Log.Error($"Footer booster template '{footerBoosterTemplate.Name}' has no booster button.");
+            DestroyImmediate(go);
+            return null;
+        }
+        helper.booster = booster;
+        helper.goToShop = () => GoToShop(booster);
+        if (helper.boosterImage.IsAlive()) helper.boosterImage.Sprite = booster.bData.GuiImage;
+        helper.boosterButton?.OnClick.AddListener(helper.BoosterButton_Click);
+        return helper;
+    }
+
+    /// <summary>Opens the shop of the booster's offer, found by the booster's kind id.</summary>
+    private static void GoToShop(Booster booster)
+    {
+        var product = InGamePurchaser.Instance?.GetProductById(booster.bData.ID.ToString(CultureInfo.InvariantCulture));
+        var gui = GuiController.Instance;
+        if (product == null || !gui.IsAlive()) return;
+        switch (product.shopType)
+        {
+            case InGameShopType.BoosterMulticolor: gui.ShowBoosterMulticolorShop(); break;
+            case InGameShopType.BoosterFireBall: gui.ShowBoosterFireBallShop(); break;
+            case InGameShopType.BoosterEyeBall: gui.ShowBoosterEyeBallShop(); break;
+        }
+    }
+}

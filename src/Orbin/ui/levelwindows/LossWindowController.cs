@@ -1,0 +1,21 @@
+using Orbin.Engine;
+
+namespace Orbin;
+
+/// <summary>The window after a lost level: the mission once more; both buttons lead back to the map.</summary>
+public sealed class LossWindowController : PopUpsController
+{
+    public Text? missionDescriptionText;
+
+    public override void RefreshWindow() => LevelWindowTexts.SetMissionDescription(missionDescriptionText);
+
+    public void Retry_Click() => ToMap();
+
+    public void Cancel_Click() => ToMap();
+
+    private void ToMap()
+    {
+        CloseWindow();
+        LevelExits.LoadScene(GameInfo.MapScene);
+    }
+}
