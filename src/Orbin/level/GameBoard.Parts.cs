@@ -13,6 +13,8 @@ public partial class GameBoard
     {
         // The pad's activity is class-wide, so it is set even before the pad of this scene has woken.
         TouchManager.SetTouchActivity(activityGrid);
+        if (HeaderGUIController.Instance.IsAlive()) HeaderGUIController.Instance.SetControlActivity(activityMenu);
+        if (FooterGUIController.Instance.IsAlive()) FooterGUIController.Instance.SetControlActivity(activityMenu);
     }
 
     private void StartLevelMusic() => SoundMasterController.Instance?.UpdateLevelBkgMusik();
@@ -23,9 +25,18 @@ public partial class GameBoard
 
     private void ShowLoss() => GuiController.Instance?.ShowLoss();
 
-    private void RefreshHeader() { }
+    private void RefreshHeader()
+    {
+        if (HeaderGUIController.Instance.IsAlive()) HeaderGUIController.Instance.Refresh();
+    }
 
-    private void InitFooter() { }
+    private void InitFooter()
+    {
+        if (FooterGUIController.Instance.IsAlive()) FooterGUIController.Instance.InitStart(null);
+    }
 
-    private void RefreshTargets() { }
+    private void RefreshTargets()
+    {
+        if (HeaderGUIController.Instance.IsAlive()) HeaderGUIController.Instance.RefreshTargets();
+    }
 }

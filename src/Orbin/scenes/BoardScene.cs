@@ -4,8 +4,8 @@ using Orbin.Engine;
 namespace Orbin;
 
 /// <summary>
-/// Builds the board scene (build index 1): the sound manager, the shooting parts, the level background, the moves
-/// and time labels in the header band, the anchor, and the board that plays the current level.
+/// Builds the board scene (build index 1): the sound manager, the shooting parts, the level background, the header
+/// and the footer, the anchor, and the board that plays the current level.
 /// </summary>
 public static class BoardScene
 {
@@ -37,8 +37,7 @@ public static class BoardScene
         var background = bgGo.AddComponent<SpriteRenderer>();
         background.SortingOrder = BackgroundOrder;
 
-        var moves = Label(parts.CanvasMain, MovesLabel, new Vector2(40, -40));
-        var time = Label(parts.CanvasMain, TimeLabel, new Vector2(40, -40));
+        var hud = LevelHud.AddTo(parts.CanvasMain);
 
         var anchorGo = new GameObject(AnchorName);
         anchorGo.Transform.Position = AnchorWaitPosition;
@@ -55,28 +54,8 @@ public static class BoardScene
         board.gcSet = GameData.Levels;
         board.GridContainer = parts.GridContainer;
         board.backGround = background;
-        board.movesCounter = moves;
-        board.timeCounter = time;
+        board.movesCounter = hud.MovesText;
+        board.timeCounter = hud.TimeText;
         board.anchor = anchor;
-    }
-
-    /// <summary>A counter at the left of the header band; it lets the pointer through to the touch pad.</summary>
-    private static Text Label(Canvas canvas, string name, Vector2 fromTopLeft)
-    {
-        var go = GameObject.CreateUI(name, canvas.Transform);
-        var rect = go.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
-        rect.Pivot = new Vector2(0, 1);
-        rect.AnchoredPosition = fromTopLeft;
-        rect.SizeDelta = new Vector2(260, 120);
-        var text = go.AddComponent<Text>();
-        text.FontSize = 84f;
-        text.Alignment = TextAnchor.MiddleLeft;
-        text.Color = Color.White;
-        text.OutlineColor = new Color(0.05f, 0.15f, 0.3f);
-        text.OutlineWidth = 4f;
-        text.Wrap = false;
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -54,6 +54,7 @@ public sealed class MissionWindowController : PopUpsController
 
     public void Play_Click()
     {
+        if (Ads.instance.IsAlive()) Ads.instance.showAd();
         CloseWindow();
     }
 

@@ -29,7 +29,7 @@ internal static class HeaderBuilder
         var header = band.GameObject.AddComponent<HeaderGUIController>();
 
         // The badge is the label's own picture, so hiding the label in a time level hides the badge too.
-        var movesRect = Place("Moves", band, new Vector2(0, 0.5f), new Vector2(115, 0), new Vector2(170, 170));
+        var movesRect = Place(BoardScene.MovesLabel, band, new Vector2(0, 0.5f), new Vector2(115, 0), new Vector2(170, 170));
         var badge = movesRect.GameObject.AddComponent<Image>();
         badge.Sprite = SpriteLibrary.Get("ui_moves_badge");
         badge.RaycastTarget = false;
@@ -40,6 +40,7 @@ internal static class HeaderBuilder
         header.targetRaiseAcnhor = Target(band, "TargetAnchor", "anchor");
         header.targetClock = Target(band, "TargetClock", "ui_clock");
         time = header.targetClock.countText!;
+        time.GameObject.Name = BoardScene.TimeLabel;
 
         header.star1 = Slot(band, "Star1", -330);
         header.star2 = Slot(band, "Star2", -220);
