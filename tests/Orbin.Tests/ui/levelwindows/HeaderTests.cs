@@ -1,0 +1,133 @@
+using System.Globalization;
+using Orbin.Engine;
+using Orbin.Tests.Level;
+
+namespace Orbin.Tests.ui.levelwindows;
+
+public class HeaderTests
+{
+    private static readonly string[] Targets = ["TargetTopRow", "TargetFish", "TargetAnchor", "TargetClock"];
+
+    private static HeaderGUIController Header => HeaderGUIController.Instance!;
+
+    private static string CountOf(string target) => PopupWorld.Find(Header.GameObject, target).GetComponentInChildren<Text>()!.Value;
+
+    [Theory]
+    [InlineData(1, "TargetTopRow", "0/6")]
+    [InlineData(2, "TargetFish", "0/3")]
+    [InlineData(4, "TargetClock", "150")]
+    [InlineData(5, "TargetAnchor", "0/1")]
+    public void The_header_shows_only_the_counter_of_the_levels_mission_kind(int level, string shown, string text)
+    {
+        var play = new LevelPlay(level);
+
+        foreach (var t in Targets) Assert.Equal(t == shown, PopupWorld.Shown(Header, t));
+        Assert.Equal(text, CountOf(shown));
+    }
+
+    [Fact]
+    public void The_top_row_counter_follows_the_bubbles_cleared_by_play()
+    {
+        var play = new LevelPlay(1);
+        for (int i = 0; i < 10 && play.Rules.topRowBubblesCountAtCheckTime == play.Rules.topRowBubblesCountAtStart; i++)
+            play.ShootGreedy(c => c.IsTopObjectGridcell);
+
+        play.Rules.GetCurrTarget(out int cleared, out int needed);
+        Assert.True(cleared > 0, "greedy play clears the top row within ten shots");
+        Assert.Equal($"{Math.Min(cleared, needed)}/{needed}", CountOf("TargetTopRow"));
+    }
+
+    [Fact]
+    public void The_score_counts_up_in_whole_steps_and_a_new_score_restarts_from_the_last_shown_value()
+    {
+        var play = new LevelPlay(1);
+        var label = Header.ScoreCount!;
+        play.Player.SetScore(1200);
+        play.Host.StepSeconds(0.6f);
+        Assert.Equal("1200", label.Value);
+
+        play.Player.SetScore(1500);
+        var shown = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            play.Host.Step();
+            shown.Add(int.Parse(label.Value, NumberStyles.None, CultureInfo.InvariantCulture));
+        }
+        Assert.All(shown, v => Assert.InRange(v, 1200, 1500));
+        Assert.Equal(shown.OrderBy(v => v), shown);
+        Assert.True(shown.Distinct().Count() > 20, "the count climbs through many values");
+        // 0.5 s at 60 frames a second.
+        Assert.Equal(1500, shown[30]);
+
+        play.Player.SetScore(2500);
+        play.Host.StepSeconds(0.25f);
+        int midway = int.Parse(label.Value, CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 1600, 2400);
+        play.Player.SetScore(1000);
+        play.Host.Step();
+        int after = int.Parse(label.Value, CultureInfo.InvariantCulture);
+        Assert.InRange(after, midway - 60, midway);
+        play.Host.StepSeconds(0.6f);
+        Assert.Equal("1000", label.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 500, 0f, 0f)]
+    [InlineData(1000, 500, 0.5f, 0.5f)]
+    [InlineData(1000, 2000, 1f, 0.93f)]   // past the average: a full strip
+    public void The_strip_fills_towards_the_average_and_its_light_stops_short_of_the_end(int average, int score, float fill, float light)
+    {
+        var play = new LevelPlay(1);
+        play.Player.AverageScore = average;
+        play.Player.SetScore(score);
+        play.Host.StepSeconds(0.4f);
+
+        var strip = Header.ScoreStrip!;
+        Assert.Equal(fill, strip.FillAmount, 3);
+        Assert.Equal(light * strip.RectTransform!.Rect.Width, Header.yellowLight!.AnchoredPosition.X, 1);
+        var lightX = Header.yellowLight.WorldRect.Center.X;
+        Assert.Equal(strip.RectTransform.WorldRect.X + light * strip.RectTransform.WorldRect.Width, lightX, 1);
+    }
+
+    [Fact]
+    public void Stars_pop_into_their_slots_one_after_another_and_vanish_when_the_count_drops()
+    {
+        var play = new LevelPlay(1);
+        play.Player.SetStarsCount(2);
+        play.Host.StepSeconds(0.25f);
+        Assert.True(Header.fullStar_1.IsAlive());
+        Assert.Null(Header.fullStar_2);
+        var first = Header.fullStar_1!;
+        Assert.Same(Header.star1!.Transform, first.Transform.Parent);
+
+        play.Host.StepSeconds(0.35f);
+        Assert.Equal(1f, first.Transform.LocalScale.X, 3);
+        Assert.True(Header.fullStar_2.IsAlive());
+        Assert.True(Header.fullStar_2!.Transform.LocalScale.X < 1f, "the second star is still popping");
+        play.Host.StepSeconds(0.5f);
+        Assert.Equal(1f, Header.fullStar_2.Transform.LocalScale.X, 3);
+        Assert.Null(Header.fullStar_3);
+
+        var second = Header.fullStar_2;
+        play.Player.SetStarsCount(0);
+        play.Host.Step();
+        Assert.False(first.IsAlive());
+        Assert.False(second.IsAlive());
+    }
+
+    [Fact]
+    public void The_newest_header_and_footer_take_over()
+    {
+        var play = new LevelPlay(1);
+        var oldHeader = Header;
+        var oldFooter = FooterGUIController.Instance!;
+        var header = new GameObject("Header2").AddComponent<HeaderGUIController>();
+        var footer = new GameObject("Footer2").AddComponent<FooterGUIController>();
+        play.Host.Step();
+
+        Assert.Same(header, HeaderGUIController.Instance);
+        Assert.Same(footer, FooterGUIController.Instance);
+        Assert.False(oldHeader.IsAlive());
+        Assert.False(oldFooter.IsAlive());
+    }
+}
