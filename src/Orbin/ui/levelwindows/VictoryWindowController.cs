@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Orbin.Engine;
 
@@ -5,7 +6,7 @@ namespace Orbin;
 
 /// <summary>
 /// The window after a won level: the score and the stars reached, each flying into its slot after the one before.
-/// A star reached while the window is open flies in then; one that has flown stays.
+/// The stars start once the window has opened; one reached while it is open flies in then; one that has flown stays.
 /// </summary>
 public sealed class VictoryWindowController : PopUpsController
 {
@@ -79,6 +80,8 @@ public sealed class VictoryWindowController : PopUpsController
 
         ts = new TweenSeq();
         sequences.Add(ts);
+        // The panel scales in from nothing; a star placed in it before it has opened would land nowhere.
+        if (!showed) ts.Add(next => StartCoroutine(WhenOpen(next)));
         if (n > 0 && !starLeftSet)
         {
             starLeftSet = true;
@@ -115,6 +118,12 @@ public sealed class VictoryWindowController : PopUpsController
     {
         CloseWindow();
         LevelExits.AsyncLoadBeaty(GameInfo.MapScene);
+    }
+
+    private IEnumerator WhenOpen(Action next)
+    {
+        yield return new WaitUntil(() => showed);
+        next();
     }
 
     private void Fly(Image? star, Image? slot, SceneCurve? curve, Action next)
