@@ -32,7 +32,9 @@ public partial class GameBoard
 
     private void InitFooter()
     {
-        if (FooterGUIController.Instance.IsAlive()) FooterGUIController.Instance.InitStart(null);
+        // Until the profile keeps the player's boosters, the footer shows the catalogue's kinds with no stock.
+        if (FooterGUIController.Instance.IsAlive())
+            FooterGUIController.Instance.InitStart(GameObjSet?.BoosterObjects.Select(kind => new Booster(kind)));
     }
 
     private void RefreshTargets()

@@ -13,9 +13,9 @@ internal static class FooterBuilder
     public const string BoosterTemplate = "FooterBooster";
 
     /// <summary>Left edge of the bar, clear of the shooter at the canvas centre.</summary>
-    public const float BarLeft = 600f;
+    public const float BarLeft = 590f;
 
-    public static readonly Vector2 ButtonSize = new(124, 140);
+    public static readonly Vector2 ButtonSize = new(116, 140);
 
     public static FooterGUIController Build(Transform canvas)
     {
@@ -33,13 +33,14 @@ internal static class FooterBuilder
         footer.footerBoosterTemplate = Templates.Get(BoosterTemplate);
         footer.FooterContent = band.GameObject;
 
-        var row = HeaderBuilder.Place("Boosters", band, new Vector2(0, 0.5f), new Vector2(215, -6), new Vector2(400, ButtonSize.Y));
+        // Three boosters, then the settings at the screen's right edge; the bar reaches past that edge.
+        var row = HeaderBuilder.Place("Boosters", band, new Vector2(0, 0.5f), new Vector2(186, -6), new Vector2(360, ButtonSize.Y));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 8;
+        layout.Spacing = 6;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         footer.BoostersParent = row;
 
-        var settings = HeaderBuilder.Place("SettingsButton", band, new Vector2(1, 0.5f), new Vector2(-110, -6), new Vector2(120, ButtonSize.Y));
+        var settings = HeaderBuilder.Place("SettingsButton", band, new Vector2(0, 0.5f), new Vector2(431, -6), new Vector2(110, ButtonSize.Y));
         var icon = settings.GameObject.AddComponent<Image>();
         icon.Sprite = SpriteLibrary.Get("ui_settings");
         icon.PreserveAspect = true;

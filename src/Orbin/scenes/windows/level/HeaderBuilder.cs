@@ -12,7 +12,6 @@ internal static class HeaderBuilder
     public const float Height = 200f;
     public const string StarTemplate = "HeaderStar";
 
-    private static readonly Color Light = new(1f, 0.97f, 0.85f);
     private static readonly Color Shade = new(0.05f, 0.1f, 0.2f, 0.8f);
 
     public static HeaderGUIController Build(Transform canvas, out Text moves, out Text time)
@@ -93,7 +92,7 @@ internal static class HeaderBuilder
         back.Type = ImageType.Sliced;
         back.RaycastTarget = false;
         var target = rect.GameObject.AddComponent<GUIObjectTargetHelper>();
-        var iconRect = Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(96, 96));
+        var iconRect = Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(72, 0), new Vector2(92, 92));
         target.icon = iconRect.GameObject.AddComponent<Image>();
         target.icon.Sprite = SpriteLibrary.Get(icon);
         target.icon.PreserveAspect = true;
@@ -129,7 +128,7 @@ internal static class HeaderBuilder
         var text = go.AddComponent<Text>();
         text.FontSize = size;
         text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Light;
+        text.Color = Color.White;
         text.OutlineColor = Shade;
         text.OutlineWidth = 3;
         text.Wrap = false;
