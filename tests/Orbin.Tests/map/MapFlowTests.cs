@@ -35,7 +35,7 @@ public sealed class MapFlowTests
         Assert.True(world.OnScreen(first.GameObject));
         Assert.Equal("500", world.Label("Coins").Value);
         Assert.Equal("5", world.Label("Lifes").Value);
-        Assert.False(GameObject.Find("InfiniteIcon") != null);
+        Assert.Null(GameObject.Find("InfiniteIcon"));
     }
 
     [Fact]

@@ -1,0 +1,84 @@
+using Color = (int R, int G, int B);
+
+namespace Orbin.Desktop.Tests.Window;
+
+/// <summary>The level map in a real window on a fresh profile.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class MapWindowTests(DisplayServer display) : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("orbin-map").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    // Level 1 sits on the path a sixth of the way up the first biome; level 2 half way up.
+    private static readonly (float X, float Y) Button1 = (MapScene.PathX(400), 400);
+    private static readonly (float X, float Y) Button2 = (MapScene.PathX(1200), 1200);
+
+    private static bool Gold(Color c) => c.R > 170 && c.G > 110 && c.B < 110 && c.R > c.B + 90;
+    private static bool Grey(Color c) => Math.Abs(c.R - c.G) < 25 && Math.Abs(c.G - c.B) < 30 && c.R > 60;
+    private static bool Sand(Color c) => c.R > 200 && c.G > 180 && c.B > 110 && c.R > c.B + 30;
+    private static bool ReefWater(Color c) => c.G > c.R + 50 && c.B > c.R + 50 && c.B > 150;
+    private static bool HeaderBlue(Color c) => c.B > c.R + 50 && c.B > c.G + 20 && c.R < 60;
+    private static bool Pink(Color c) => c.R > 140 && c.G < 120 && c.B > 60 && c.B < 180;
+
+    [SkippableFact]
+    public void A_fresh_map_shows_the_reef_the_path_level_1_open_with_the_marker_and_level_2_locked()
+    {
+        Skip.If(display.Display == null, display.SkipReason);
+        var file = Path.Combine(folder, "map.png");
+        var (exitCode, output) = GameProcess.Run(display.Display!, ["--scene", "0", "--size", "540x960", "--screenshot", file, "--frames", "30"]);
+        Assert.True(exitCode == 0 && File.Exists(file), $"exit code {exitCode}:\n{output}");
+        Assert.Contains("topPassedLevel -1", output);
+        var shot = new Screenshot(file);
+
+        void Is(Func<Color, bool> test, float x, float y, string what)
+        {
+            var c = shot.AtCanvas(x, y);
+            Assert.True(test(c), $"{what} at canvas ({x}, {y}): {c}");
+        }
+
+        Is(ReefWater, 30, 60, "reef water, bottom left");
+        Is(ReefWater, 1050, 1300, "reef water, right");
+        Is(Sand, MapScene.PathX(700), 700, "sand path");
+        Is(Gold, Button1.X - 45, Button1.Y, "level 1, open and next to play");
+        Is(Grey, Button2.X - 45, Button2.Y, "level 2, locked");
+        Is(Pink, Button1.X, Button1.Y + 85, "the marker above level 1");
+        Is(HeaderBlue, 540, 1900, "header");
+        Is(HeaderBlue, 700, 1780, "header");
+        int white = shot.CountInCanvas(new(130, 1770, 120, 100), c => c.R > 220 && c.G > 220 && c.B > 220);
+        Assert.True(white > 100, $"the coins label draws: {white} white pixels");
+    }
+
+    [SkippableFact]
+    public void Clicking_level_1_with_the_mouse_starts_it()
+    {
+        Skip.If(display.Display == null, display.SkipReason);
+        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
+        var x = new XDoTool(display.Display!);
+        using var game = GameProcess.Start(display.Display!, ["--scene", "0", "--size", "540x960"]);
+        var window = x.WaitForWindow("Orbin");
+        Assert.True(window != null, $"no window titled Orbin:\n{game.Output}");
+        WaitFor(game, "Map gui controller started");
+        Thread.Sleep(500);
+
+        x.Run("windowfocus", "--sync", window);
+        // Half the reference size; window y counts down from the top.
+        var (wx, wy) = ((int)(Button1.X / 2), 960 - (int)(Button1.Y / 2));
+        x.Run("mousemove", "--window", window, wx.ToString(), wy.ToString());
+        Thread.Sleep(200);
+        // Held for a few frames: the game reads the mouse once a frame.
+        x.Run("mousedown", "1");
+        Thread.Sleep(150);
+        x.Run("mouseup", "1");
+
+        WaitFor(game, "load scene : 1 ;CurrentLevel: 0");
+        WaitFor(game, "curr level: 0");
+    }
+
+    private static void WaitFor(GameProcess game, string line)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!game.Output.Contains(line) && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(50);
+        Assert.True(game.Output.Contains(line), $"missing '{line}' in:\n{game.Output}");
+    }
+}
