@@ -58,14 +58,14 @@ public static partial class MapScene
 
         int levels = GameData.Levels?.LevelCount ?? 0;
         for (int k = 0; k < BiomeCount; k++)
-            controller.biomeList.Add(BuildBiome(map, k, ButtonsInBiome(k, levels)));
+            controller.biomeList.Add(BuildBiome(map, view, k, ButtonsInBiome(k, levels)));
 
         BuildAvatar(root);
         BuildHeader(root);
         ScenePopups.Build();
     }
 
-    private static Biome BuildBiome(RectTransform map, int k, int buttons)
+    private static Biome BuildBiome(RectTransform map, RectTransform view, int k, int buttons)
     {
         var rt = Rect("Biome_" + k, map);
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
@@ -74,6 +74,9 @@ public static partial class MapScene
         var picture = rt.GameObject.AddComponent<Image>();
         picture.Sprite = SpriteLibrary.Get("map_biome_" + k);
         picture.RaycastTarget = false;
+        var culling = rt.GameObject.AddComponent<ViewCulling>();
+        culling.picture = picture;
+        culling.view = view;
 
         var biome = rt.GameObject.AddComponent<Biome>();
         var curve = rt.GameObject.AddComponent<CatmulRommSpline_1>();

@@ -44,6 +44,22 @@ public sealed class MapLayoutTests
         }
     }
 
+    [Fact]
+    public void Only_the_biomes_near_the_view_are_drawn()
+    {
+        var world = new MapWorld().Open();
+        bool[] Drawn() => world.Map.biomeList.Select(b => b!.GetComponent<Image>()!.Enabled).ToArray();
+        Assert.Equal([true, false, false, false], Drawn());
+
+        world.Scroll.VerticalNormalizedPosition = 1f;
+        world.Host.Step();
+        Assert.Equal([false, false, false, true], Drawn());
+
+        world.Scroll.VerticalNormalizedPosition = 0.5f;
+        world.Host.Step();
+        Assert.Equal([false, true, true, false], Drawn());
+    }
+
     private static CatmulRommSpline_1 Curve(params Vector3[] handles)
     {
         var curve = new GameObject("Curve").AddComponent<CatmulRommSpline_1>();
