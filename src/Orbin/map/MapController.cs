@@ -138,9 +138,7 @@ public sealed class MapController : Component
         }
         Log.Info("load scene : " + gameSceneOffset + " ;CurrentLevel: " + BubblesPlayer.CurrentLevel);
         GameBoard.showLevelMission = true;
-        LoadLevelScene();
+        var loader = SceneLoader.Instance;
+        if (loader.IsAlive()) loader.LoadScene(gameSceneOffset, () => { });
     }
-
-    // The engine's plain load until the game has its scene loader with the loading bar.
-    private void LoadLevelScene() => SceneManager.LoadScene(gameSceneOffset);
 }

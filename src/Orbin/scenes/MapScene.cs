@@ -62,7 +62,8 @@ public static partial class MapScene
 
         BuildAvatar(root);
         BuildHeader(root);
-        ScenePopups.Build();
+        ScenePopups.Build(Ads.CreateForScene());
+        SceneLoader.CreateForScene();
     }
 
     private static Biome BuildBiome(RectTransform map, RectTransform view, int k, int buttons)

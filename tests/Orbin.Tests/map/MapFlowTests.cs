@@ -91,13 +91,13 @@ public sealed class MapFlowTests
     [Fact]
     public void Clicking_an_open_level_with_lives_loads_the_board_for_that_level_with_its_mission()
     {
-        var world = new MapWorld().Passed(3, 1);
-        if (SceneRunner.Get(GameInfo.BoardScene) == null)
-            SceneRunner.Register(GameInfo.BoardScene, "Board", () => new GameObject("BoardStandIn"));
-        world.Open();
+        var world = new MapWorld().Passed(3, 1).Open();
 
         world.Click(world.Button(2));
+        world.Host.Step();
+        Assert.True(SceneLoader.Instance!.LoadGroup!.GameObject.ActiveInHierarchy, "the loading bar shows");
         world.Host.StepUntil(() => world.ActiveScene == GameInfo.BoardScene, maxFrames: 300);
+        world.Host.StepUntil(() => GameObject.Find("GameBoard") != null, maxFrames: 60);
 
         Assert.Equal(1, BubblesPlayer.CurrentLevel);
         Assert.True(GameBoard.showLevelMission);
