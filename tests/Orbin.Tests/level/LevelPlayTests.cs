@@ -15,6 +15,7 @@ public class LevelPlayTests
         Assert.Equal(GameResult.Win, play.Rules.GameResult);
         play.Host.Step();
         Assert.True(play.Board.resultShowed);
+        Assert.NotNull(EngineObject.FindObjectOfType<VictoryWindowController>());
         Assert.Equal((25 - play.Shots).ToString(), play.Label(BoardScene.MovesLabel).Value);
         var player = play.Player;
         Assert.Equal(0, player.TopPassedLevel);
@@ -34,6 +35,8 @@ public class LevelPlayTests
         Assert.Equal(GameResult.Loose, play.Rules.GameResult);
         Assert.Equal("0", play.Label(BoardScene.MovesLabel).Value);
         play.Host.StepSeconds(3f);
+        Assert.NotNull(EngineObject.FindObjectOfType<LossWindowController>());
+        Assert.Null(EngineObject.FindObjectOfType<VictoryWindowController>());
         Assert.Equal(4, play.Player.Life);
         Assert.Equal(4, Prefs.GetInt(play.Player.saveLifeKey));
         Assert.Equal(-1, play.Player.TopPassedLevel);
