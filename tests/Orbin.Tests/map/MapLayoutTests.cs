@@ -28,6 +28,14 @@ public sealed class MapLayoutTests
     }
 
     [Fact]
+    public void The_buttons_follow_the_path_the_biome_pictures_are_baked_with()
+    {
+        Assert.Equal(Orbin.ContentBaker.MapPath.BiomeHeight, MapScene.BiomeHeight);
+        for (float y = 0; y <= MapScene.BiomeHeight; y += 50)
+            Assert.Equal(Orbin.ContentBaker.MapPath.X(y), MapScene.PathX(y), 2);
+    }
+
+    [Fact]
     public void The_shipped_map_puts_its_buttons_on_the_sand_path_level_1_lowest()
     {
         var world = new MapWorld().Open();
