@@ -32,9 +32,7 @@ public partial class GameBoard
 
     private void InitFooter()
     {
-        // Until the profile keeps the player's boosters, the footer shows the catalogue's kinds with no stock.
-        if (FooterGUIController.Instance.IsAlive())
-            FooterGUIController.Instance.InitStart(GameObjSet?.BoosterObjects.Select(kind => new Booster(kind)));
+        if (FooterGUIController.Instance.IsAlive()) FooterGUIController.Instance.InitStart(BubblesPlayer.Instance.BoostHolder?.Boosters);
     }
 
     private void RefreshTargets()

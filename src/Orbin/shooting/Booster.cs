@@ -96,6 +96,32 @@ public class Booster
         FooterClickEvent += FooterClickEventHandler;
     }
 
+    /// <summary>
+    /// Builds this booster's footer button under <paramref name="parent"/>: its picture, its press (see
+    /// <see cref="BindFooterClick"/>) and the armed pulse after every press. None when the template has no button.
+    /// </summary>
+    public FooterBoosterHelper? CreateFooterBooster(Transform parent, Template template, Action? GotoShopHandler)
+    {
+        var go = template.Instantiate(null, parent);
+        var helper = go.GetComponent<FooterBoosterHelper>();
+        if (helper == null)
+        {
+            Log.Error($"Footer booster template '{template.Name}' has no booster button.");
+            EngineObject.DestroyImmediate(go);
+            return null;
+        }
+        if (helper.boosterImage.IsAlive()) helper.boosterImage.Sprite = GetGUIImage();
+        BindFooterClick(GotoShopHandler);
+        FooterClickEvent += () =>
+        {
+            if (helper.IsAlive()) helper.ShowActive();
+        };
+        helper.boosterButton?.OnClick.AddListener(OnFooterClickEvent);
+        helper.booster = this;
+        helper.goToShop = GotoShopHandler;
+        return helper;
+    }
+
     /// <summary>A footer press: disarms this one, arms it when there is stock, or, when empty, disarms whichever is armed.</summary>
     public void FooterClickEventHandler()
     {

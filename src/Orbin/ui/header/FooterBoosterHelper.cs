@@ -39,16 +39,8 @@ public sealed class FooterBoosterHelper : Component
         GameObject.SetActive(booster.Use);
     }
 
-    /// <summary>A press of the button: the shop when the booster is used up, then arming or disarming it.</summary>
-    public void BoosterButton_Click()
-    {
-        if (booster == null) return;
-        if (booster.Count == 0) goToShop?.Invoke();
-        if (booster.IsActive) booster.DeActivateBooster();
-        else if (booster.Count >= 1) booster.ActivateBooster();
-        else if (Booster.ActiveBooster != null) Booster.ActiveBooster.DeActivateBooster();
-        ShowActive();
-    }
+    /// <summary>A press of the button; the booster decides what it does (see <see cref="Booster.BindFooterClick"/>).</summary>
+    public void BoosterButton_Click() => booster?.OnFooterClickEvent();
 
     /// <summary>Starts the red pulse when the booster is now armed; otherwise leaves the picture white.</summary>
     public void ShowActive()

@@ -62,19 +62,7 @@ public sealed class FooterGUIController : Component
     private FooterBoosterHelper? CreateFooterBooster(Booster booster)
     {
         if (footerBoosterTemplate == null || !BoostersParent.IsAlive()) return null;
-        var go = footerBoosterTemplate.Instantiate(null, BoostersParent);
-        var helper = go.GetComponent<FooterBoosterHelper>();
-        if (helper == null)
-        {
-            Log.Error($"Footer booster template '{footerBoosterTemplate.Name}' has no booster button.");
-            DestroyImmediate(go);
-            return null;
-        }
-        helper.booster = booster;
-        helper.goToShop = () => GoToShop(booster);
-        if (helper.boosterImage.IsAlive()) helper.boosterImage.Sprite = booster.bData.GuiImage;
-        helper.boosterButton?.OnClick.AddListener(helper.BoosterButton_Click);
-        return helper;
+        return booster.CreateFooterBooster(BoostersParent, footerBoosterTemplate, () => GoToShop(booster));
     }
 
     /// <summary>Opens the shop of the booster's offer, found by the booster's kind id.</summary>

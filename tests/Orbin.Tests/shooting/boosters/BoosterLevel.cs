@@ -5,8 +5,8 @@ using Orbin.Tests.Level;
 namespace Orbin.Tests.Shooting.Boosters;
 
 /// <summary>
-/// A real level in the real board scene with boosters in the player's store. The footer button is stood in for by
-/// what it calls, a press of the booster; shots go through the pointer.
+/// A real level in the real board scene with boosters in the player's store, played through the pointer: booster
+/// buttons of the footer, shots from the shooter.
 /// </summary>
 internal sealed class BoosterLevel
 {
@@ -14,14 +14,16 @@ internal sealed class BoosterLevel
 
     /// <param name="stock">Stored units per booster kind id before the level opens.</param>
     /// <param name="rows">When given, the level's bubbles are replaced by this drawing (see <see cref="Draw"/>).</param>
-    public BoosterLevel(Dictionary<int, int> stock, params string[] rows)
+    public BoosterLevel(Dictionary<int, int> stock, params string[] rows) : this(stock, true, rows) { }
+
+    /// <param name="waitForStart">Whether to wait until the first bubble sits in the shooting slot.</param>
+    public BoosterLevel(Dictionary<int, int> stock, bool waitForStart, params string[] rows)
     {
         Play = new LevelPlay(1, () =>
         {
             foreach (var (id, count) in stock) Prefs.SetInt(Key(id), count);
             if (rows.Length > 0) GameData.Levels!.GetLevelConstructSet(0)!.featuredCells = Draw(rows);
-        });
-        foreach (var b in Boosters) b.BindFooterClick(() => ShopOpened.Add(b.bData.ID));
+        }, waitForStart);
     }
 
     public LevelPlay Play { get; }
@@ -30,18 +32,20 @@ internal sealed class BoosterLevel
 
     public IReadOnlyList<Booster> Boosters => BubblesPlayer.Instance.BoostHolder!.Boosters;
 
-    /// <summary>Booster ids whose go-to-shop action ran, in order.</summary>
-    public List<int> ShopOpened { get; } = new();
+    /// <summary>The booster shop that is open, if any.</summary>
+    public ShopBoosterWindowController? OpenShop =>
+        GuiController.Instance!.PopupsList.Select(w => w.GetComponent<ShopBoosterWindowController>()).LastOrDefault(c => c.IsAlive());
 
     public static string Key(int id) => BubblesPlayer.savePrefix + "booster" + id;
 
     public Booster Booster(int id) => BubblesPlayer.Instance.BoostHolder!.GetBoosterById(id)!;
 
-    /// <summary>A press of the booster's footer button.</summary>
+    /// <summary>A click on the booster's footer button.</summary>
     public Booster Press(int id)
     {
         var b = Booster(id);
-        b.OnFooterClickEvent();
+        var button = FooterGUIController.Instance!.BoostersParent!.GameObject.GetComponentsInChildren<FooterBoosterHelper>().Single(h => h.booster == b);
+        Play.Host.ClickOn(button.GameObject);
         return b;
     }
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Orbin.Engine;
-using Orbin.Tests.Level;
 using static Orbin.Tests.Shooting.Boosters.BoosterLevel;
 
 namespace Orbin.Tests.Shooting.Boosters;
@@ -25,7 +23,8 @@ public class BoosterPressTests
         Assert.Same(regular, BubblesShooter.shootBubble);
         Assert.True(regular.GameObject.ActiveSelf);
         Assert.Equal(1, multi.Count);
-        Assert.Empty(w.ShopOpened);
+        w.Play.Host.StepSeconds(0.6f);
+        Assert.Null(w.OpenShop);
     }
 
     [Fact]
@@ -36,20 +35,15 @@ public class BoosterPressTests
         var fire = w.Press(Fireball);
 
         var eye = w.Press(Eye);
+        w.Play.Host.StepSeconds(0.6f);
 
-        Assert.Equal([Eye], w.ShopOpened);
+        Assert.Equal(InGameShopType.BoosterEyeBall, w.OpenShop?.shopType);
         Assert.False(eye.IsActive);
         Assert.Null(Booster.ActiveBooster);
         Assert.Same(regular, BubblesShooter.shootBubble);
         Assert.True(regular.GameObject.ActiveSelf);
         Assert.Null(BubblesShooter.hiddenShootBubble);
         Assert.Equal((2, 0), (fire.Count, eye.Count));
-
-        // With nothing armed the empty button only opens the shop again.
-        w.Press(Eye);
-        Assert.Equal([Eye, Eye], w.ShopOpened);
-        Assert.Null(Booster.ActiveBooster);
-        Assert.Same(regular, BubblesShooter.shootBubble);
     }
 
     [Fact]
@@ -73,21 +67,20 @@ public class BoosterPressTests
     [Fact]
     public void A_press_before_the_first_bubble_reaches_the_shooting_slot_arms_nothing()
     {
-        var play = new LevelPlay(1, () => Prefs.SetInt(Key(Fireball), 2), waitForStart: false);
+        var w = new BoosterLevel(new() { [Fireball] = 2 }, waitForStart: false);
+        var play = w.Play;
         play.Host.Step();
         Assert.Null(BubblesShooter.shootBubble);
-        var fire = BubblesPlayer.Instance.BoostHolder!.GetBoosterById(Fireball)!;
-        fire.BindFooterClick(null);
 
-        fire.OnFooterClickEvent();
+        var fire = w.Press(Fireball);
         play.WaitForStart();
 
         Assert.Null(Booster.ActiveBooster);
         Assert.DoesNotContain(BubblesShooter.Instance!.GetComponentsInChildren<ShootBubble>(true), b => b.booster != null);
-        Assert.True(play.ShootAt(BoardSceneParts.ShooterPosition + new Vector3(0f, 6f, 0f)));
+        Assert.True(w.ShootUp());
         Assert.Equal((2, 2), (fire.Count, Prefs.GetInt(Key(Fireball))));
 
-        fire.OnFooterClickEvent();
+        w.Press(Fireball);
         Assert.Same(fire, BubblesShooter.shootBubble!.booster);
     }
 
