@@ -35,7 +35,7 @@ public class Booster
     /// <summary>The armed booster, or none; at most one in the process.</summary>
     public static Booster? ActiveBooster => activeBooster;
 
-    /// <summary>A press of the booster's footer button; <see cref="BindFooterClick"/> sets what it does.</summary>
+    /// <summary>A press of the booster's footer button; <see cref="CreateFooterBooster"/> sets what it does.</summary>
     public event Action? FooterClickEvent;
 
     public event Action? ChangeCountEvent;
@@ -85,7 +85,7 @@ public class Booster
     /// Makes a footer press first open the shop (only while none is left, and only when an action is given), then
     /// arm or disarm. Earlier handlers of the press are dropped, so a rebuilt button does not act twice.
     /// </summary>
-    public void BindFooterClick(Action? gotoShopHandler)
+    private void BindFooterClick(Action? gotoShopHandler)
     {
         FooterClickEvent = null;
         if (gotoShopHandler != null)

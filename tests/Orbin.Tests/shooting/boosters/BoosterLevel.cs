@@ -43,11 +43,13 @@ internal sealed class BoosterLevel
     /// <summary>A click on the booster's footer button.</summary>
     public Booster Press(int id)
     {
-        var b = Booster(id);
-        var button = FooterGUIController.Instance!.BoostersParent!.GameObject.GetComponentsInChildren<FooterBoosterHelper>().Single(h => h.booster == b);
-        Play.Host.ClickOn(button.GameObject);
-        return b;
+        Play.Host.ClickOn(Button(id).GameObject);
+        return Booster(id);
     }
+
+    /// <summary>The booster's footer button.</summary>
+    public FooterBoosterHelper Button(int id) =>
+        FooterGUIController.Instance!.BoostersParent!.GameObject.GetComponentsInChildren<FooterBoosterHelper>().Single(h => h.booster == Booster(id));
 
     public GridCell Cell(int row, int column) => Grid.Rows[row][column]!;
 

@@ -100,19 +100,21 @@ public class BoosterPressTests
     }
 
     [Fact]
-    public void A_pack_bought_during_the_level_adds_to_the_booster_its_button_shows_and_the_store()
+    public void A_pack_bought_from_the_shop_an_empty_button_opens_arrives_on_that_button_and_in_the_store()
     {
-        var w = new BoosterLevel(new() { [Fireball] = 2 });
-        if (InGamePurchaser.Instance == null) ScenePopups.Build();
+        var w = new BoosterLevel(new());
+        w.Press(Fireball);
+        w.Play.Host.StepUntil(() => w.OpenShop?.IsVisible() == true, maxFrames: 120);
         w.Play.Host.Step();
+        var shop = w.OpenShop!;
+        Assert.Equal(InGameShopType.BoosterFireBall, shop.shopType);
+
+        w.Play.Host.ClickOn(shop.shopThings![0].thingBuyButton!.GameObject);
+
         var fire = w.Booster(Fireball);
-        var shown = new List<int>();
-        fire.ChangeCountEvent += () => shown.Add(fire.Count);
-
-        InGamePurchaser.Instance!.GetProductById("300000")!.clickEvent.Invoke();
-
-        Assert.Equal([5], shown);
-        Assert.Equal(5, Prefs.GetInt(Key(Fireball)));
-        Assert.Equal(400, w.Play.Player.Coins);
+        Assert.Equal((3, 3), (fire.Count, Prefs.GetInt(Key(Fireball))));
+        Assert.Equal("3", w.Button(Fireball).boosterCounter!.Value);
+        Assert.Equal(500 - 100, w.Play.Player.Coins);
+        Assert.False(fire.IsActive);
     }
 }
