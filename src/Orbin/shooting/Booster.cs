@@ -151,7 +151,7 @@ public class Booster
         activeBooster = null;
     }
 
-    /// <summary>Forgets an armed booster of an earlier level; a shot there would otherwise use up a unit nobody fired.</summary>
+    /// <summary>Forgets a booster left armed in an earlier level; the first shot of the new one would use up a unit nobody fired.</summary>
     internal static void ForgetActive() => activeBooster = null;
 
     public void OnFooterClickEvent() => FooterClickEvent?.Invoke();
