@@ -127,6 +127,8 @@ internal sealed class ShotPlanner
                 int topAdded = added is { IsTopObjectGridcell: true } ? 1 : 0;
                 v += 8f * topGone - 6f * topAdded;
                 if (topGone - topAdded >= goal.Remaining) v += GoalReached;
+                // A bubble stuck beside a ceiling bubble of its colour makes a pair the next one of it pops.
+                if (added != null) v += 3f * forecast.Neighbours(added).Count(n => n.IsTopObjectGridcell && n.Mainobject?.ID == colour);
                 break;
             case LevelType.FishLevel:
                 int fish = gone.Count(c => c.Overlay?.ID == goal.TargetId);

@@ -50,11 +50,15 @@ public class ShippedContentTests
     }
 
     [Fact]
-    public void Twelve_levels_three_of_each_mission_kind()
+    public void Sixty_levels_at_least_twelve_of_each_mission_kind_fifteen_to_a_background()
     {
-        Assert.Equal(12, levels.LevelCount);
-        Assert.All(Enum.GetValues<LevelType>(), t => Assert.Equal(3, Layouts.Count(l => l.levelMission!.GetLevelType() == t)));
+        Assert.Equal(60, levels.LevelCount);
+        Assert.All(Enum.GetValues<LevelType>(), t => Assert.True(Layouts.Count(l => l.levelMission!.GetLevelType() == t) >= 12, $"{t}"));
         Assert.All(Layouts, l => Assert.Equal((15, 11), (l.VertSize, l.HorSize)));
+        Assert.Equal(Enumerable.Range(0, 60).Select(i => i / 15), Layouts.Select(l => l.backGroundNumber));
+        // The same goal never comes three times running.
+        var kinds = Layouts.Select(l => l.levelMission!.GetLevelType()).ToList();
+        for (int i = 2; i < kinds.Count; i++) Assert.False(kinds[i] == kinds[i - 1] && kinds[i] == kinds[i - 2], $"level {i + 1}");
     }
 
     [Fact]

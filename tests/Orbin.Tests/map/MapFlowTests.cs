@@ -39,12 +39,13 @@ public sealed class MapFlowTests
     }
 
     [Fact]
-    public void After_passing_levels_1_to_5_the_map_shows_their_stars_opens_6_and_scrolls_there()
+    public void After_passing_levels_1_to_20_the_map_shows_their_stars_opens_21_and_scrolls_there()
     {
-        int[] stars = [3, 2, 1, 0, 3];
+        // Far enough up the map that the first button has scrolled out of view.
+        int[] stars = Enumerable.Range(0, 20).Select(i => new[] { 3, 2, 1, 0 }[i % 4]).ToArray();
         var world = new MapWorld().Passed(stars).Open();
 
-        for (int n = 1; n <= 5; n++)
+        for (int n = 1; n <= stars.Length; n++)
         {
             var b = world.Button(n);
             Assert.True(ShowsStars(b), $"button {n} shows its stars");
@@ -52,14 +53,14 @@ public sealed class MapFlowTests
             Assert.Same(b.ActiveButtonSprite, Picture(b));
             Assert.True(b.Interactable, $"passed level {n} can be replayed");
         }
-        var six = world.Button(6);
+        var six = world.Button(stars.Length + 1);
         Assert.Same(six, world.Map.ActiveButton);
         Assert.Same(six.CurrentButtonSprite, Picture(six));
         Assert.True(six.Interactable);
         Assert.False(ShowsStars(six));
-        Assert.All(world.Map.mapLevelButtons.Skip(6), b => Assert.False(b.Interactable));
+        Assert.All(world.Map.mapLevelButtons.Skip(stars.Length + 1), b => Assert.False(b.Interactable));
 
-        Assert.True(world.OnScreen(six.GameObject), "the map scrolled to button 6");
+        Assert.True(world.OnScreen(six.GameObject), "the map scrolled to the next button");
         Assert.False(world.OnScreen(world.Button(1).GameObject));
         var avatar = world.CanvasPosition(GameObject.Find("Avatar")!);
         Assert.Equal(world.CanvasPosition(six.GameObject).X, avatar.X, 1);
@@ -69,7 +70,7 @@ public sealed class MapFlowTests
     [Fact]
     public void The_scroll_waits_a_tenth_of_a_second_before_it_moves()
     {
-        var world = new MapWorld().Passed(3, 3, 3, 3, 3, 3);
+        var world = new MapWorld().Passed(Enumerable.Repeat(3, 20).ToArray());
         world.Host.LoadScene(GameInfo.MapScene);
         world.Host.StepSeconds(0.05f);
         Assert.Equal(0f, world.Scroll.VerticalNormalizedPosition, 3);

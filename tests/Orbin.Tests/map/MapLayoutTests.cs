@@ -41,14 +41,15 @@ public sealed class MapLayoutTests
         var world = new MapWorld().Open();
         var buttons = world.Map.mapLevelButtons;
         var content = world.Map.content!;
-        float previous = float.MinValue;
+        var previous = new Vector2(float.MinValue / 2, float.MinValue / 2);
         foreach (var b in buttons)
         {
             var local = content.InverseTransformPoint(b.Transform.Position);
             float yInBiome = local.Y % MapScene.BiomeHeight;
             Assert.Equal(MapScene.PathX(yInBiome) - MapScene.BiomeWidth / 2, local.X, 1f);
-            Assert.True(local.Y > previous + MapScene.ButtonSize, "each level higher than the last, without overlap");
-            previous = local.Y;
+            Assert.True(local.Y > previous.Y, "each level higher than the last");
+            Assert.True(Vector2.Distance(new Vector2(local.X, local.Y), previous) > MapScene.ButtonSize, "buttons do not overlap");
+            previous = new Vector2(local.X, local.Y);
         }
     }
 
