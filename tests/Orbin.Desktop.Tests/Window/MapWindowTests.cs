@@ -10,9 +10,10 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    // Level 1 sits on the path a sixth of the way up the first biome; level 2 half way up.
-    private static readonly (float X, float Y) Button1 = (MapScene.PathX(400), 400);
-    private static readonly (float X, float Y) Button2 = (MapScene.PathX(1200), 1200);
+    // Levels 1 and 2 on the path near the bottom of the first biome, and a stretch of bare path between them.
+    private static readonly (float X, float Y) Button1 = MapButtons.Centre(1);
+    private static readonly (float X, float Y) Button2 = MapButtons.Centre(2);
+    private static readonly float PathY = (Button1.Y + Button2.Y) / 2;
 
     private static bool Gold(Color c) => c.R > 170 && c.G > 110 && c.B < 110 && c.R > c.B + 90;
     private static bool Grey(Color c) => Math.Abs(c.R - c.G) < 25 && Math.Abs(c.G - c.B) < 30 && c.R > 60;
@@ -39,7 +40,7 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
 
         Is(ReefWater, 30, 60, "reef water, bottom left");
         Is(ReefWater, 1050, 1300, "reef water, right");
-        Is(Sand, MapScene.PathX(700), 700, "sand path");
+        Is(Sand, MapScene.PathX(PathY), PathY, "sand path");
         Is(Gold, Button1.X - 45, Button1.Y, "level 1, open and next to play");
         Is(Grey, Button2.X - 45, Button2.Y, "level 2, locked");
         Is(Pink, Button1.X, Button1.Y + 85, "the marker above level 1");
