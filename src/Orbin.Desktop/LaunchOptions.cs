@@ -6,7 +6,7 @@ namespace Orbin.Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--test-scene]";
+        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--window mission|victory|loss [--stars N]] [--test-scene]";
 
     public int? Scene { get; init; }
     public int? Level { get; init; }
@@ -17,6 +17,12 @@ public sealed record LaunchOptions
 
     /// <summary>A finger held down from the first frame at this point of the 1080 × 1920 canvas (origin bottom-left).</summary>
     public System.Numerics.Vector2? Aim { get; init; }
+
+    /// <summary>A level window opened over the level when it starts (with <see cref="Level"/>).</summary>
+    public string? Window { get; init; }
+
+    /// <summary>Stars reached in the victory window.</summary>
+    public int Stars { get; init; }
 
     /// <summary>Start in the host's own test scene instead of the game.</summary>
     public bool TestScene { get; init; }
@@ -74,6 +80,24 @@ public sealed record LaunchOptions
                         return null;
                     }
                     o = o with { Aim = new System.Numerics.Vector2(ax, ay) };
+                    break;
+                case "--window":
+                    var window = Value();
+                    if (window == null || !GameEntry.PreviewWindows.Contains(window))
+                    {
+                        error = $"--window needs one of {string.Join(", ", GameEntry.PreviewWindows)}, not '{window}'";
+                        return null;
+                    }
+                    o = o with { Window = window };
+                    break;
+                case "--stars":
+                    var stars = Value();
+                    if (!int.TryParse(stars, NumberStyles.None, CultureInfo.InvariantCulture, out int st) || st > BubblesPlayer.maxStarsCount)
+                    {
+                        error = $"--stars needs 0 to {BubblesPlayer.maxStarsCount}, not '{stars}'";
+                        return null;
+                    }
+                    o = o with { Stars = st };
                     break;
                 case "--size":
                     var size = Value() ?? "";

@@ -37,6 +37,7 @@ public static class Program
             {
                 engine.Scenes.LoadSceneNow(scene);
                 if (options.Aim is { } aim) HoldPointer(engine, aim);
+                if (options.Window is { } window && scene == GameInfo.BoardScene) GameEntry.PreviewWindow(window, options.Stars);
             });
             game.Run();
             return game.ExitCode;

@@ -14,8 +14,9 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--test-scene"], out _);
-        Assert.Equal(new LaunchOptions { Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Width = 800, Height = 900, Aim = new(684.5f, 960), TestScene = true }, o);
+        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene"], out _);
+        Assert.Equal(new LaunchOptions { Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Width = 800, Height = 900, Aim = new(684.5f, 960),
+            Window = "victory", Stars = 2, TestScene = true }, o);
     }
 
     [Theory]
@@ -30,6 +31,8 @@ public class LaunchOptionsTests
     [InlineData("--screenshot", "--frames", "--screenshot")]
     [InlineData("--aim", "540", "--aim")]
     [InlineData("--aim", "540,2000", "--aim")]
+    [InlineData("--window", "shop", "--window")]
+    [InlineData("--stars", "4", "--stars")]
     [InlineData("--bogus", null, "unknown argument '--bogus'")]
     public void A_mistake_is_named(string option, string? value, string message)
     {

@@ -39,6 +39,7 @@ public sealed class HeaderGUIController : Component
     public int oldCount;
 
     private BubblesPlayer? subscribed;
+    private TweenSeq? starsSeq;
 
     public static HeaderGUIController? Instance { get; private set; }
 
@@ -69,6 +70,7 @@ public sealed class HeaderGUIController : Component
             subscribed.ChangeStarsEvent -= RefreshStars;
             subscribed = null;
         }
+        starsSeq?.Break();
         if (ScoreCount.IsAlive()) SimpleTween.Cancel(ScoreCount.GameObject, false);
         if (ScoreStrip.IsAlive()) SimpleTween.Cancel(ScoreStrip.GameObject, false);
         if (Instance == this) Instance = null;
@@ -127,7 +129,9 @@ public sealed class HeaderGUIController : Component
             SetFullStar(i, null);
         }
 
-        var seq = new TweenSeq();
+        // A newer count supersedes the pops still waiting, so a dropped count pops nothing more.
+        starsSeq?.Break();
+        var seq = starsSeq = new TweenSeq();
         for (int i = 0; i < slots.Length; i++)
         {
             if (starCount < i + 1 || FullStar(i).IsAlive() || !slots[i].IsAlive()) continue;

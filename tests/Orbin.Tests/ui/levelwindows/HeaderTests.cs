@@ -116,6 +116,17 @@ public class HeaderTests
     }
 
     [Fact]
+    public void A_count_that_drops_while_stars_are_popping_pops_no_more()
+    {
+        var play = new LevelPlay(1);
+        play.Player.SetStarsCount(3);
+        play.Host.StepSeconds(0.2f);
+        play.Player.SetStarsCount(0);
+        play.Host.StepSeconds(2f);
+        Assert.All(new[] { Header.fullStar_1, Header.fullStar_2, Header.fullStar_3 }, s => Assert.False(s.IsAlive()));
+    }
+
+    [Fact]
     public void The_newest_header_and_footer_take_over()
     {
         var play = new LevelPlay(1);
