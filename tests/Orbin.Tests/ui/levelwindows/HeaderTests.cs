@@ -25,6 +25,17 @@ public class HeaderTests
         Assert.Equal(text, CountOf(shown));
     }
 
+    [Theory]
+    [InlineData(0, 6, "0/6")]
+    [InlineData(3, 5, "3/5")]
+    [InlineData(7, 5, "5/5")]   // more gone than needed still reads as done
+    public void A_goal_counter_reads_collected_of_needed(int collected, int needed, string text)
+    {
+        var play = new LevelPlay(1);
+        Header.targetLopTopRow!.SetData(collected, needed);
+        Assert.Equal(text, CountOf("TargetTopRow"));
+    }
+
     [Fact]
     public void The_top_row_counter_follows_the_bubbles_cleared_by_play()
     {
@@ -113,6 +124,17 @@ public class HeaderTests
         play.Host.Step();
         Assert.False(first.IsAlive());
         Assert.False(second.IsAlive());
+    }
+
+    [Fact]
+    public void With_changing_pictures_the_slots_themselves_show_the_stars()
+    {
+        var play = new LevelPlay(1);
+        Header.changeImage = true;
+        play.Player.SetStarsCount(2);
+        play.Host.StepSeconds(1.2f);
+        Assert.Equal(new[] { Header.starFull, Header.starFull, Header.starEmpty }, new[] { Header.star1!.Sprite, Header.star2!.Sprite, Header.star3!.Sprite });
+        Assert.Null(Header.fullStar_1);
     }
 
     [Fact]
