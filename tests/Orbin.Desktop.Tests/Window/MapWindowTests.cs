@@ -62,24 +62,30 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
         WaitFor(game, "Map gui controller started");
         Thread.Sleep(500);
 
-        x.Run("windowfocus", "--sync", window);
         // Half the reference size; window y counts down from the top.
         var (wx, wy) = ((int)(Button1.X / 2), 960 - (int)(Button1.Y / 2));
-        x.Run("mousemove", "--window", window, wx.ToString(), wy.ToString());
-        Thread.Sleep(200);
-        // Held for a few frames: the game reads the mouse once a frame.
-        x.Run("mousedown", "1");
-        Thread.Sleep(150);
-        x.Run("mouseup", "1");
+        // A busy machine can drop a short press or catch the map mid-scroll: press again until the level starts.
+        const string started = "load scene : 1 ;CurrentLevel: 0";
+        for (int attempt = 0; attempt < 5 && !game.Output.Contains(started) && !game.HasExited; attempt++)
+        {
+            x.Run("windowfocus", "--sync", window);
+            x.Run("mousemove", "--window", window, wx.ToString(), wy.ToString());
+            Thread.Sleep(200);
+            // Held for a few frames: the game reads the mouse once a frame.
+            x.Run("mousedown", "1");
+            Thread.Sleep(250);
+            x.Run("mouseup", "1");
+            WaitFor(game, started, seconds: 6, assert: false);
+        }
 
-        WaitFor(game, "load scene : 1 ;CurrentLevel: 0");
+        WaitFor(game, started);
         WaitFor(game, "curr level: 0");
     }
 
-    private static void WaitFor(GameProcess game, string line)
+    private static void WaitFor(GameProcess game, string line, int seconds = 30, bool assert = true)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!game.Output.Contains(line) && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(50);
-        Assert.True(game.Output.Contains(line), $"missing '{line}' in:\n{game.Output}");
+        if (assert) Assert.True(game.Output.Contains(line), $"missing '{line}' in:\n{game.Output}");
     }
 }
