@@ -22,7 +22,9 @@ internal sealed class AutoplayOptions
     public List<int> Levels { get; private set; } = [];
     public List<int> Seeds { get; private set; } = [1];
     public int Jobs { get; private set; } = Math.Clamp(Environment.ProcessorCount, 1, 16);
-    public float FrameTime { get; private set; } = 0.05f;
+    public const float DefaultFrameTime = 0.05f;
+
+    public float FrameTime { get; private set; } = DefaultFrameTime;
     public string? TableFile { get; private set; }
     public int Soak { get; private set; }
     public bool WriteLevels { get; private set; }

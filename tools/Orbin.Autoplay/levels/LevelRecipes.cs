@@ -85,6 +85,6 @@ internal static class LevelRecipes
         new(Anchor, 6, () => Shaft(10, 6, shiftAt: 7, shift: -1), 24) { Stones = 4 },
         new(Top, 6, () => Hourglass(10), 15) { Patch = 2, Stones = 4 },
         new(Fish, 6, () => Funnel(10).Set(7, Sketch.Blocker, 2, 7), 17) { Fish = 9, FishDepth = 1f, Stones = 3 },
-        new(Time, 6, () => Columns(9, 3, 1), 70) { CeilingGaps = true, Stones = 4, Patch = 2 },
+        new(Time, 6, () => Columns(9, 3, 1), 95) { CeilingGaps = true, Stones = 4, Patch = 2 },
     ];
 }

@@ -1,0 +1,27 @@
+using Orbin.Autoplay;
+
+namespace Orbin.Tests.Autoplay;
+
+public class AutoplayTests
+{
+    private const int Seed = 3;
+
+    /// <summary>
+    /// The bot on a fixed seed plays a level the same way every time: a change here means the game plays
+    /// differently (or the level changed), which the level notes' table then no longer describes.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, 6, 2440)]
+    [InlineData(10, true, 5, 2780)]
+    [InlineData(30, true, 24, 2205)]
+    public void The_bot_plays_a_level_the_same_way_every_time(int level, bool won, int shots, int score)
+    {
+        var bot = LevelBot.Fresh(AutoplayOptions.DefaultFrameTime);
+        var r = bot.Play(level, Seed);
+
+        Assert.Null(r.Error);
+        Assert.Equal((won, shots, score), (r.Won, r.Shots, r.Score));
+        // The bot's own trace of every aim landed where the shooter put the bubble.
+        Assert.Equal(0, bot.Mismatches);
+    }
+}
