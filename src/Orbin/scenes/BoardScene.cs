@@ -57,5 +57,8 @@ public static class BoardScene
         board.movesCounter = hud.MovesText;
         board.timeCounter = hud.TimeText;
         board.anchor = anchor;
+
+        // The level's windows leave it through the loader, behind its bar.
+        SceneLoader.CreateForScene();
     }
 }
