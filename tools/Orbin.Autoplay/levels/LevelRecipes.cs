@@ -58,7 +58,7 @@ internal static class LevelRecipes
         new(Fish, 5, () => Arch(9).Set(7, Sketch.Blocker, 0, 10).Set(8, Sketch.Blocker, 1, 8), 15) { Fish = 6, FishDepth = 0.7f },
         new(Time, 5, () => Hourglass(8), 160) { CeilingGaps = true, Stones = 2 },
         new(Top, 5, () => Columns(9, 2, 1), 19) { Patch = 2, Stones = 2 },
-        new(Anchor, 5, () => Shaft(9, 6, shiftAt: 7, shift: -1), 15) { Stones = 2 },
+        new(Anchor, 5, () => Shaft(10, 5, wallsTo: 7), 20) { Stones = 3, Patch = 2 },
         new(Fish, 5, () => Funnel(9), 20) { Fish = 7, FishDepth = 0.8f },
         new(Time, 5, () => Pyramid(8, tip: 2.5f), 60) { CeilingGaps = true, Stones = 3 },
         new(Anchor, 5, () => Shaft(10, 1, shiftAt: 8, shift: 1), 18) { Stones = 3 },
@@ -67,7 +67,7 @@ internal static class LevelRecipes
         new(Time, 5, () => Columns(8, 3, 1), 75) { CeilingGaps = true, Patch = 2 },
         new(Anchor, 5, () => Shaft(10, 4, wallsTo: 7), 16) { Stones = 3 },
         new(Fish, 5, () => Clusters(9, 1.5f, 5f, 8.5f), 25) { Fish = 7, FishDepth = 0.9f, Stones = 2 },
-        new(Top, 5, () => Funnel(9), 15) { Patch = 2, Stones = 3 },
+        new(Top, 5, () => Wall(8), 15) { Patch = 2, Stones = 3 },
         new(Time, 5, () => Arch(9), 180) { CeilingGaps = true, Stones = 3 },
 
         // Chapter 4, the deep trench: six colours, tight budgets.
