@@ -86,6 +86,50 @@ internal sealed partial class FlowWorld
         return kind;
     }
 
+    // Map
+
+    public MapController Map => MapController.Instance!;
+
+    public LevelButton Button(int number) => Map.mapLevelButtons[number - 1];
+
+    /// <summary>The full stars a map button shows; -1 when it shows none at all.</summary>
+    public static int FullStars(LevelButton b) =>
+        b.MiddleStar!.GameObject.ActiveSelf
+            ? new[] { b.LeftStar!, b.MiddleStar!, b.RightStar! }.Count(s => s.Sprite == b.FullStarSprite)
+            : -1;
+
+    /// <summary>Inside the map's view, below its header.</summary>
+    public bool OnScreen(GameObject element)
+    {
+        var p = Host.ScreenPointOf(element);
+        return p.X > 0 && p.X < Orbin.Engine.Screen.Width && p.Y > 0 && p.Y < Orbin.Engine.Screen.Height - MapScene.HeaderHeight;
+    }
+
+    /// <summary>From the map: presses the level's button and waits for its mission window.</summary>
+    public MissionWindowController OpenLevel(int level)
+    {
+        Press(Button(level).GameObject);
+        Assert.True(WaitForLoad(GameInfo.BoardScene) >= 0.9f, "the loading bar filled on the way to the level");
+        return WaitForMission(level);
+    }
+
+    public MissionWindowController WaitForMission(int level)
+    {
+        var mission = WaitForWindow<MissionWindowController>();
+        Assert.Equal(level.ToString(), mission.levelNumberText!.Value);
+        return mission;
+    }
+
+    /// <summary>Presses Play in the mission window; answers the advertisement that came with it, closed again (none when ads are off).</summary>
+    public string? Play(MissionWindowController mission)
+    {
+        Press(mission, "PlayButton");
+        Host.Step();
+        string? ad = AdCardView.IsShowing ? CloseAd() : null;
+        WaitForBoard();
+        return ad;
+    }
+
     // Board
 
     public GameBoard Board => GameBoard.Instance!;
