@@ -25,6 +25,7 @@ public sealed class DesktopGame : Game
     private readonly DrawList drawList = new();
     private readonly HashSet<Keys> heldKeys = new();
     private readonly QuadBatch batch = new();
+    private readonly HostReport? report = HostReport.FromEnvironment();
     private TextureCache? textures;
     private QuadRenderer? renderer;
     private DrawListBatcher? batcher;
@@ -91,13 +92,17 @@ public sealed class DesktopGame : Game
         ApplyFrameRate();
         UpdateScreen();
         PollInput();
+        report?.Prompt(quitPrompt.IsOpen);
         if (quitPrompt.QuitConfirmed || Application.QuitRequested)
         {
             Exit();
             return;
         }
         if (!quitPrompt.IsOpen)
+        {
             RunGuarded(() => engine.Step(1f / frameRate), "Frame");
+            report?.Delivered(engine.Input);
+        }
         if (IsScreenshotRun && engine.Time.FrameCount >= Math.Max(1, options.Frames))
         {
             WriteScreenshot(options.ScreenshotPath!);
@@ -111,6 +116,12 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         DrawFrame(pp.BackBufferWidth, pp.BackBufferHeight);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        report?.Drawn();
     }
 
     private void DrawFrame(int width, int height)
@@ -164,6 +175,7 @@ public sealed class DesktopGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        report?.Active(IsActive);
         if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
     }
