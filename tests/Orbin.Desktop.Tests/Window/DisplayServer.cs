@@ -3,21 +3,18 @@ using System.Diagnostics;
 namespace Orbin.Desktop.Tests.Window;
 
 /// <summary>
-/// An X display for the window tests: the one in DISPLAY when set, else a private Xvfb that picks a free
-/// display number itself and is stopped when the tests end. None (with the reason) when neither is available.
+/// An X display for the window tests: a private Xvfb that picks a free display number itself (so runs side by side
+/// never share one) and is stopped when disposed; the one in DISPLAY when Xvfb is not installed. None (with the
+/// reason) when neither is available.
 /// </summary>
 public sealed class DisplayServer : IDisposable
 {
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+
     private Process? xvfb;
 
     public DisplayServer()
     {
-        var given = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(given))
-        {
-            Display = given;
-            return;
-        }
         try
         {
             // -displayfd: Xvfb chooses a free number and writes it to our pipe once it accepts clients.
@@ -28,24 +25,31 @@ public sealed class DisplayServer : IDisposable
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            SkipReason = "no DISPLAY is set and Xvfb is not installed";
+            var given = Environment.GetEnvironmentVariable("DISPLAY");
+            if (!string.IsNullOrEmpty(given))
+                Display = given;
+            else
+                SkipReason = "no DISPLAY is set and Xvfb is not installed";
             return;
         }
         xvfb!.ErrorDataReceived += (_, _) => { };
         xvfb.BeginErrorReadLine();
         var line = xvfb.StandardOutput.ReadLineAsync();
-        if (line.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(line.Result, out int n))
+        if (line.Wait(StartLimit) && int.TryParse(line.Result, out int n))
         {
             Display = $":{n}";
             return;
         }
         Stop();
-        SkipReason = "no DISPLAY is set and Xvfb did not start";
+        SkipReason = "Xvfb did not start";
     }
 
     public string? Display { get; }
 
     public string? SkipReason { get; }
+
+    /// <summary>True when this is an Xvfb of our own rather than a display we were given.</summary>
+    public bool IsPrivate => xvfb != null;
 
     /// <summary>Ends Xvfb politely so it removes its lock and socket; forcibly only if it will not go.</summary>
     private void Stop()
@@ -57,6 +61,7 @@ public sealed class DisplayServer : IDisposable
             {
                 using (var term = Process.Start("kill", ["-TERM", xvfb.Id.ToString()])) term.WaitForExit(5000);
                 if (!xvfb.WaitForExit(5000)) xvfb.Kill();
+                xvfb.WaitForExit(5000);
             }
         }
         catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)

@@ -53,39 +53,13 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
     [SkippableFact]
     public void Clicking_level_1_with_the_mouse_starts_it()
     {
-        Skip.If(display.Display == null, display.SkipReason);
-        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
-        var x = new XDoTool(display.Display!);
-        using var game = GameProcess.Start(display.Display!, ["--scene", "0", "--size", "540x960"]);
-        var window = x.WaitForWindow("Orbin");
-        Assert.True(window != null, $"no window titled Orbin:\n{game.Output}");
-        WaitFor(game, "Map gui controller started");
-        Thread.Sleep(500);
+        using var w = GameWindow.Open(display, 540, 960, "--scene", "0");
+        w.WaitFor("Map gui controller started");
 
         // Half the reference size; window y counts down from the top.
-        var (wx, wy) = ((int)(Button1.X / 2), 960 - (int)(Button1.Y / 2));
-        // A busy machine can drop a short press or catch the map mid-scroll: press again until the level starts.
-        const string started = "load scene : 1 ;CurrentLevel: 0";
-        for (int attempt = 0; attempt < 5 && !game.Output.Contains(started) && !game.HasExited; attempt++)
-        {
-            x.Run("windowfocus", "--sync", window);
-            x.Run("mousemove", "--window", window, wx.ToString(), wy.ToString());
-            Thread.Sleep(200);
-            // Held for a few frames: the game reads the mouse once a frame.
-            x.Run("mousedown", "1");
-            Thread.Sleep(250);
-            x.Run("mouseup", "1");
-            WaitFor(game, started, seconds: 6, assert: false);
-        }
+        w.Click((int)(Button1.X / 2), 960 - (int)(Button1.Y / 2));
 
-        WaitFor(game, started);
-        WaitFor(game, "curr level: 0");
-    }
-
-    private static void WaitFor(GameProcess game, string line, int seconds = 30, bool assert = true)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!game.Output.Contains(line) && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(50);
-        if (assert) Assert.True(game.Output.Contains(line), $"missing '{line}' in:\n{game.Output}");
+        w.WaitFor("load scene : 1 ;CurrentLevel: 0");
+        w.WaitFor("curr level: 0");
     }
 }

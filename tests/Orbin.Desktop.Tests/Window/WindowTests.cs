@@ -113,43 +113,42 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
     [SkippableFact]
     public void Mouse_and_keys_reach_the_game_in_play_area_pixels_and_escape_asks_before_quitting()
     {
-        Skip.If(display.Display == null, display.SkipReason);
-        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
-        var x = new XDoTool(display.Display!);
-        using var game = GameProcess.Start(display.Display!, ["--test-scene", "--size", "800x900"]);
-        var window = x.WaitForWindow("Orbin");
-        Assert.True(window != null, $"no window titled Orbin:\n{game.Output}");
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!game.Output.Contains("test scene: ready") && DateTime.UtcNow < deadline && !game.HasExited) Thread.Sleep(50);
-        Assert.Contains("test scene: ready", game.Output);
+        using var w = GameWindow.Open(display, 800, 900, "--test-scene");
+        w.WaitFor("test scene: ready");
 
-        x.Run("windowfocus", "--sync", window);
         // The play area of 800 × 900 is 506 wide from x = 147; play-area y counts up from the bottom.
-        x.Run("mousemove", "--window", window, "400", "450");
-        Thread.Sleep(200);
-        x.Run("mousedown", "1");
-        Thread.Sleep(200);
-        x.Run("mousemove", "--window", window, "500", "300");
-        Thread.Sleep(200);
-        x.Run("mouseup", "1");
-        Thread.Sleep(200);
-        x.Run("type", "ab");
-        Thread.Sleep(300); // the game is paused while the prompt is open: let the keys arrive first
-        x.Run("key", "Escape");
-        Thread.Sleep(500);
-        Assert.False(game.HasExited, "Escape alone must not quit");
-        x.Run("key", "Return");
-        Assert.Equal(0, game.WaitForExit(20_000));
+        w.MoveTo(400, 450);
+        w.Press();
+        w.MoveTo(500, 300);
+        w.Release();
+        w.Type("ab");
+        w.WaitFor("test scene: key up B");
 
-        var log = game.Output;
+        // While the prompt is open the game is paused and hears no keys; Escape goes back to it.
+        int prompt = w.Game.Lines.Count;
+        w.Key("Escape");
+        w.WaitFor("host: quit prompt open", prompt);
+        w.Key("c");
+        w.Key("Escape");
+        int back = w.WaitFor("host: quit prompt closed", prompt);
+        w.Type("d");
+        Assert.False(w.Game.HasExited, "Escape alone must not quit");
+
+        w.Key("Escape");
+        w.WaitFor("host: quit prompt open", back);
+        w.Key("Return");
+        Assert.Equal(0, w.Game.WaitForExit(60_000));
+
+        var log = w.Game.Output;
         foreach (var line in new[]
                  {
                      "pointer Down 0 at 253,450", "pointer Move 0 at 353,600", "pointer Up 0 at 353,600",
-                     "key down A", "key up A", "key down B", "key up B",
+                     "key down A", "key up A", "key down B", "key up B", "key down D",
                  })
             Assert.True(log.Contains("test scene: " + line), $"missing '{line}' in:\n{log}");
         var typed = System.Text.RegularExpressions.Regex.Matches(log, "test scene: typed '(.*)'").Select(m => m.Groups[1].Value);
-        Assert.Equal("ab", string.Concat(typed));
+        Assert.Equal("abd", string.Concat(typed));
+        Assert.DoesNotContain("key down C", log);
         Assert.DoesNotContain("key down Escape", log);
         Assert.DoesNotContain("key down Enter", log);
     }
