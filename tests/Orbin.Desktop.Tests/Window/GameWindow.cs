@@ -86,11 +86,36 @@ public sealed partial class GameWindow : IDisposable
         int from = Game.Lines.Count;
         // The game only hears of a change, so the mouse already resting there counts too.
         bool already = LastPointerAt() == expected;
-        X.Run("mousemove", "--window", Id, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        var origin = Shell(X.Run("getwindowgeometry", "--shell", Id));
+        Glide(origin["X"] + x, origin["Y"] + y);
         if (already) return;
         Game.WaitForLine(l => PointerLine().Match(l) is { Success: true } m && m.Groups[2].Value == expected,
             $"the mouse at {expected} (play area) after moving it to {x},{y} in the window", from);
     }
+
+    /// <summary>
+    /// Moves the pointer to a screen point the way a mouse does, by relative motion. An absolute move is a warp,
+    /// and a warp while the button is held does not reach the game's window as motion; the steps are corrected in
+    /// case the server scales relative motion.
+    /// </summary>
+    private void Glide(int x, int y)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var now = Shell(X.Run("getmouselocation", "--shell"));
+            int dx = x - now["X"], dy = y - now["Y"];
+            if (dx == 0 && dy == 0) return;
+            Assert.True(attempt < 10, $"the pointer stays at {now["X"]},{now["Y"]} instead of going to {x},{y}");
+            X.Run("mousemove_relative", "--", dx.ToString(CultureInfo.InvariantCulture), dy.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Reads xdotool's --shell output (NAME=value lines) into numbers.</summary>
+    private static Dictionary<string, int> Shell(string output) =>
+        output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(l => l.Split('=', 2))
+            .Where(p => p.Length == 2 && int.TryParse(p[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            .ToDictionary(p => p[0], p => int.Parse(p[1], CultureInfo.InvariantCulture));
 
     /// <summary>Presses the left button where the mouse is and waits until the game has the press.</summary>
     public void Press()
