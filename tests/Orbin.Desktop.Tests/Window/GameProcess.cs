@@ -75,7 +75,7 @@ public sealed class GameProcess : IDisposable
         {
             bool exited = process.HasExited;
             // Once it has ended, the rest of its output is drained before the last look.
-            if (exited) process.WaitForExit();
+            if (exited) Drain();
             lock (lines)
             {
                 for (; seen < lines.Count; seen++)
@@ -99,9 +99,12 @@ public sealed class GameProcess : IDisposable
     {
         if (!process.WaitForExit(timeoutMs))
             throw new TimeoutException($"the game did not end within {timeoutMs} ms:\n{Output}");
-        process.WaitForExit(); // drains the output
+        Drain();
         return process.ExitCode;
     }
+
+    /// <summary>After the exit, waits (bounded: a stray child could hold the pipes) for the last of the output.</summary>
+    private void Drain() => process.WaitForExit(10_000);
 
     public void Dispose()
     {

@@ -146,6 +146,12 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
                      "key down A", "key up A", "key down B", "key up B", "key down D",
                  })
             Assert.True(log.Contains("test scene: " + line), $"missing '{line}' in:\n{log}");
+        // The drag reaches the game while the button is down, not only with the release.
+        var lines = w.Game.Lines.ToList();
+        int pressed = lines.FindIndex(l => l.Contains("test scene: pointer Down 0 at 253,450"));
+        int dragged = lines.FindIndex(l => l.Contains("test scene: pointer Move 0 at 353,600"));
+        int released = lines.FindIndex(l => l.Contains("test scene: pointer Up 0 at 353,600"));
+        Assert.True(pressed < dragged && dragged < released, $"down, drag and release out of order in:\n{log}");
         var typed = System.Text.RegularExpressions.Regex.Matches(log, "test scene: typed '(.*)'").Select(m => m.Groups[1].Value);
         Assert.Equal("abd", string.Concat(typed));
         Assert.DoesNotContain("key down C", log);
