@@ -54,7 +54,7 @@ internal static class LevelRecipes
         new(Time, 5, () => Clusters(8, 2f, 5f, 8f), 105) { CeilingGaps = true },
 
         // Chapter 3, the wreck: stones and blockers everywhere.
-        new(Anchor, 5, () => Shaft(9, 4, shiftAt: 8, shift: 1), 26) { Stones = 2 },
+        new(Anchor, 5, () => Shaft(9, 4, shiftAt: 8, shift: 1), 28) { Stones = 2 },
         new(Fish, 5, () => Arch(9).Set(7, Sketch.Blocker, 0, 10).Set(8, Sketch.Blocker, 1, 8), 15) { Fish = 6, FishDepth = 0.7f },
         new(Time, 5, () => Hourglass(8), 160) { CeilingGaps = true, Stones = 2 },
         new(Top, 5, () => Columns(9, 2, 1), 19) { Patch = 2, Stones = 2 },
@@ -64,7 +64,7 @@ internal static class LevelRecipes
         new(Anchor, 5, () => Shaft(10, 1, shiftAt: 8, shift: 1), 18) { Stones = 3 },
         new(Top, 5, () => Diamond(9).Set(6, Sketch.Blocker, 3, 7), 15) { Stones = 3 },
         new(Fish, 5, () => Wall(8).Set(5, Sketch.Blocker, 0, 3, 7, 10), 23) { Fish = 7, FishDepth = 0.8f, Stones = 2 },
-        new(Time, 5, () => Columns(8, 3, 1), 75) { CeilingGaps = true, Patch = 2 },
+        new(Time, 5, () => Columns(8, 3, 1), 100) { CeilingGaps = true, Patch = 2 },
         new(Anchor, 5, () => Shaft(10, 4, wallsTo: 7), 16) { Stones = 3 },
         new(Fish, 5, () => Clusters(9, 1.5f, 5f, 8.5f), 25) { Fish = 7, FishDepth = 0.9f, Stones = 2 },
         new(Top, 5, () => Wall(8), 15) { Patch = 2, Stones = 3 },
