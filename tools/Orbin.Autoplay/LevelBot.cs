@@ -9,7 +9,7 @@ namespace Orbin.Autoplay;
 /// </summary>
 internal sealed class LevelBot
 {
-    // Sixty frames of the longest waits the board has: a long flight, a long chain of pops, the slide.
+    // Well past the longest wait the board has: a banked flight, a long chain of pops, then the slide.
     private const float ShotTimeout = 30f;
     private const float StartTimeout = 10f;
     // Falling bubbles score when they leave the view; let the last ones land before reading the score.
