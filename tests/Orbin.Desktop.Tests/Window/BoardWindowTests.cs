@@ -13,15 +13,8 @@ public sealed class BoardWindowTests(DisplayServer display) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private Screenshot Shoot(string name, params string[] extra)
-    {
-        Skip.If(display.Display == null, display.SkipReason);
-        var file = Path.Combine(folder, name + ".png");
-        var run = GameProcess.Run(display.Display!, ["--level", "1", "--size", "540x960", "--screenshot", file, "--frames", "120", .. extra]);
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
-        Assert.True(File.Exists(file), $"no screenshot written:\n{run.Output}");
-        return new Screenshot(file);
-    }
+    private Screenshot Shoot(string name, params string[] extra) =>
+        Screenshot.Take(display, Path.Combine(folder, name + ".png"), ["--level", "1", "--size", "540x960", "--frames", "120", .. extra]);
 
     private static string Canvas(Vector2 world) =>
         FormattableString.Invariant($"{(world.X + 5.625f) / 11.25f * 1080f},{(world.Y + 10f) / 20f * 1920f}");

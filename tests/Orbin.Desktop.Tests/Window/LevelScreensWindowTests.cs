@@ -11,15 +11,8 @@ public sealed class LevelScreensWindowTests(DisplayServer display) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private Screenshot Shoot(string name, int level, params string[] extra)
-    {
-        Skip.If(display.Display == null, display.SkipReason);
-        var file = Path.Combine(folder, name + ".png");
-        var run = GameProcess.Run(display.Display!, ["--level", level.ToString(), "--size", "540x960", "--screenshot", file, "--frames", "150", .. extra]);
-        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}:\n{run.Output}");
-        Assert.True(File.Exists(file), $"no screenshot written:\n{run.Output}");
-        return new Screenshot(file);
-    }
+    private Screenshot Shoot(string name, int level, params string[] extra) =>
+        Screenshot.Take(display, Path.Combine(folder, name + ".png"), ["--level", level.ToString(), "--size", "540x960", "--frames", "150", .. extra]);
 
     private static bool White(Color c) => c.R > 220 && c.G > 220 && c.B > 220;
 

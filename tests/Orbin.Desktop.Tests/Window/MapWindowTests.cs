@@ -25,12 +25,8 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
     [SkippableFact]
     public void A_fresh_map_shows_the_reef_the_path_level_1_open_with_the_marker_and_level_2_locked()
     {
-        Skip.If(display.Display == null, display.SkipReason);
-        var file = Path.Combine(folder, "map.png");
-        var (exitCode, output) = GameProcess.Run(display.Display!, ["--scene", "0", "--size", "540x960", "--screenshot", file, "--frames", "30"]);
-        Assert.True(exitCode == 0 && File.Exists(file), $"exit code {exitCode}:\n{output}");
-        Assert.Contains("topPassedLevel -1", output);
-        var shot = new Screenshot(file);
+        var shot = Screenshot.Take(display, Path.Combine(folder, "map.png"), ["--scene", "0", "--size", "540x960", "--frames", "30"]);
+        Assert.Contains("topPassedLevel -1", shot.Output);
 
         void Is(Func<Color, bool> test, float x, float y, string what)
         {

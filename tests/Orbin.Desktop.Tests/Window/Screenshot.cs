@@ -9,11 +9,27 @@ public sealed class Screenshot
 {
     private readonly ImageResult image;
 
+    /// <summary>
+    /// Runs the game until it has written the screenshot and reads it back; skips the test without a display and fails,
+    /// with the game's output, when it did not write one.
+    /// </summary>
+    public static Screenshot Take(DisplayServer display, string path, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
+    {
+        Skip.If(display.Display == null, display.SkipReason);
+        var (exitCode, output) = GameProcess.Run(display.Display!, ["--screenshot", path, .. args], environment);
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+        Assert.True(File.Exists(path), $"no screenshot written:\n{output}");
+        return new Screenshot(path) { Output = output };
+    }
+
     public Screenshot(string path)
     {
         image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
         Area = PlayArea.Fit(Width, Height);
     }
+
+    /// <summary>What the game wrote while taking it, when it was taken by <see cref="Take"/>.</summary>
+    public string Output { get; private init; } = "";
 
     public int Width => image.Width;
     public int Height => image.Height;

@@ -14,18 +14,8 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private Screenshot Shoot(string name, string size, IDictionary<string, string?>? environment = null)
-    {
-        Skip.If(display.Display == null, display.SkipReason);
-        var file = Path.Combine(folder, name + ".png");
-        var (exitCode, output) = GameProcess.Run(display.Display!, ["--test-scene", "--size", size, "--screenshot", file, "--frames", "3"], environment);
-        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
-        Assert.True(File.Exists(file), $"no screenshot written:\n{output}");
-        LastOutput = output;
-        return new Screenshot(file);
-    }
-
-    private string LastOutput { get; set; } = "";
+    private Screenshot Shoot(string name, string size, IDictionary<string, string?>? environment = null) =>
+        Screenshot.Take(display, Path.Combine(folder, name + ".png"), ["--test-scene", "--size", size, "--frames", "3"], environment);
 
     private static void Near(Color expected, Color actual, string what, int tolerance = 12) =>
         Assert.True(Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
@@ -105,7 +95,7 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
             ["ORBIN_FONT"] = "/nonexistent/font.ttf",
             ["PATH"] = "/nonexistent", // no fc-match to ask
         });
-        Assert.Contains("ORBIN_FONT", LastOutput);
+        Assert.Contains("ORBIN_FONT", shot.Output);
         Assert.Equal(0, shot.CountInCanvas(HostTestScene.Label, c => IsWhite(c)));
         Near((255, 220, 0), shot.AtCanvas(HostTestScene.Panel.Center.X, HostTestScene.Panel.Center.Y), "the rest still draws");
     }
