@@ -20,7 +20,9 @@ public class AutoplayTests
         var r = bot.Play(level, Seed);
 
         Assert.Null(r.Error);
-        Assert.Equal((won, shots, score), (r.Won, r.Shots, r.Score));
+        Assert.True((won, shots, score) == (r.Won, r.Shots, r.Score),
+            $"level {level} seed {Seed} now plays {(r.Won ? "won" : "lost")} in {r.Shots} shots for {r.Score}. If the game is meant to play " +
+            "differently now, rerun the bot (docs/levels.md) to check the levels still hold, and update these values.");
         // The bot's own trace of every aim landed where the shooter put the bubble.
         Assert.Equal(0, bot.Mismatches);
     }
