@@ -40,12 +40,7 @@ public sealed class MapController : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()

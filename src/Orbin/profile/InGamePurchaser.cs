@@ -23,12 +23,7 @@ public sealed class InGamePurchaser : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
     }
 
     protected override void Start() => InitializePurchasing();

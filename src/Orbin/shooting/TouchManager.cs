@@ -26,11 +26,6 @@ public sealed class TouchManager : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
     }
 }

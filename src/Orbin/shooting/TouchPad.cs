@@ -48,12 +48,7 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
     }
 
     public void OnPointerDown(PointerEventData eventData)

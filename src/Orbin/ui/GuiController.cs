@@ -39,12 +39,7 @@ public sealed class GuiController : Component
     protected override void Awake()
     {
         Application.TargetFrameRate = FrameRate;
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
     }
 
     protected override void Start()
