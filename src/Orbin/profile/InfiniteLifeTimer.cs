@@ -14,20 +14,16 @@ public sealed class InfiniteLifeTimer : Component
 
     public string lifeIncTimerName = "lifeinfinite";
 
-    private GlobalTimer? gTimer;
+    private readonly LifeCountdown countdown = new();
     private BubblesPlayer? player;
-    private float restDays;
-    private float restHours;
-    private float restMinutes;
-    private float restSeconds;
 
     /// <summary>The countdown runs.</summary>
-    public bool IsWork { get; private set; }
+    public bool IsWork => countdown.IsWork;
 
-    public float RestDays => restDays;
-    public float RestHours => restHours;
-    public float RestMinutes => restMinutes;
-    public float RestSeconds => restSeconds;
+    public float RestDays => countdown.RestDays;
+    public float RestHours => countdown.RestHours;
+    public float RestMinutes => countdown.RestMinutes;
+    public float RestSeconds => countdown.RestSeconds;
 
     protected override void Awake()
     {
@@ -37,7 +33,7 @@ public sealed class InfiniteLifeTimer : Component
     protected override void Update()
     {
         if (player != null && BubblesPlayer.Current is { } current && current != player) InitStart();
-        if (IsWork) gTimer?.Update();
+        countdown.Update();
     }
 
     protected override void OnDestroy()
@@ -62,10 +58,7 @@ public sealed class InfiniteLifeTimer : Component
         var rest = BubblesPlayer.Instance.GetInfLifeTimeRest();
         // Whole seconds rounded up, so the countdown never ends before the stored end.
         var seconds = rest.Seconds + (rest.Ticks % TimeSpan.TicksPerSecond > 0 ? 1 : 0);
-        gTimer = new GlobalTimer(lifeIncTimerName, rest.Days, rest.Hours, rest.Minutes, seconds, true);
-        gTimer.OnTickRestDaysHourMinSec += TickRestDaysHourMinSecHandler;
-        gTimer.OnTimePassed += TimePassed;
-        IsWork = true;
+        countdown.Start(lifeIncTimerName, rest.Days, rest.Hours, rest.Minutes, seconds, TickRestDaysHourMinSecHandler, TimePassed);
     }
 
     public void TimePassed()
@@ -76,19 +69,10 @@ public sealed class InfiniteLifeTimer : Component
 
     public void EndInfiniteLifeHandler() => Stop();
 
-    public void TickRestDaysHourMinSecHandler(int days, int hours, int minutes, float seconds)
-    {
-        restDays = days;
-        restHours = hours;
-        restMinutes = minutes;
-        restSeconds = seconds;
-    }
+    public void TickRestDaysHourMinSecHandler(int days, int hours, int minutes, float seconds) =>
+        countdown.Show(days, hours, minutes, seconds);
 
-    private void Stop()
-    {
-        IsWork = false;
-        TickRestDaysHourMinSecHandler(0, 0, 0, 0);
-    }
+    private void Stop() => countdown.Stop();
 
     private void Unsubscribe()
     {

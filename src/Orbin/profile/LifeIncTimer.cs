@@ -22,18 +22,14 @@ public sealed class LifeIncTimer : Component
     /// <summary>Start the next period at once after a life was given.</summary>
     public bool restartAuto = true;
 
-    private GlobalTimer? gTimer;
+    private readonly LifeCountdown countdown = new();
     private BubblesPlayer? player;
-    private float restDays;
-    private float restHours;
-    private float restMinutes;
-    private float restSeconds;
 
     /// <summary>A refill period is running.</summary>
-    public bool IsWork { get; private set; }
+    public bool IsWork => countdown.IsWork;
 
-    public float RestMinutes => restMinutes;
-    public float RestSeconds => restSeconds;
+    public float RestMinutes => countdown.RestMinutes;
+    public float RestSeconds => countdown.RestSeconds;
 
     protected override void Awake()
     {
@@ -44,7 +40,7 @@ public sealed class LifeIncTimer : Component
     {
         // The board reads the profile afresh; follow the new one even if a scene forgot to call InitStart.
         if (player != null && BubblesPlayer.Current is { } current && current != player) InitStart();
-        if (IsWork) gTimer?.Update();
+        countdown.Update();
     }
 
     protected override void OnDestroy()
@@ -69,10 +65,7 @@ public sealed class LifeIncTimer : Component
     {
         Log.Info("new timer");
         // Every period starts fresh from now; one cut short by closing the program is not continued.
-        gTimer = new GlobalTimer(lifeIncTimerName, 0, 0, lifeIncTime, 0, true);
-        gTimer.OnTickRestDaysHourMinSec += TickRestDaysHourMinSecHandler;
-        gTimer.OnTimePassed += TimePassed;
-        IsWork = true;
+        countdown.Start(lifeIncTimerName, 0, 0, lifeIncTime, 0, TickRestDaysHourMinSecHandler, TimePassed);
     }
 
     public void TimePassed()
@@ -85,7 +78,7 @@ public sealed class LifeIncTimer : Component
             Stop();
             return;
         }
-        if (restartAuto) gTimer?.Restart();
+        if (restartAuto) countdown.Restart();
     }
 
     public void ChangeLifeHandler()
@@ -107,19 +100,10 @@ public sealed class LifeIncTimer : Component
 
     public void EndInfiniteLifeHandler() => CreateNewTimerAndStart();
 
-    public void TickRestDaysHourMinSecHandler(int days, int hours, int minutes, float seconds)
-    {
-        restDays = days;
-        restHours = hours;
-        restMinutes = minutes;
-        restSeconds = seconds;
-    }
+    public void TickRestDaysHourMinSecHandler(int days, int hours, int minutes, float seconds) =>
+        countdown.Show(days, hours, minutes, seconds);
 
-    private void Stop()
-    {
-        IsWork = false;
-        TickRestDaysHourMinSecHandler(0, 0, 0, 0);
-    }
+    private void Stop() => countdown.Stop();
 
     private void Unsubscribe()
     {
