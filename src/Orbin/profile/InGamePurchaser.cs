@@ -33,16 +33,7 @@ public sealed class InGamePurchaser : Component
         if (Instance == this) Instance = null;
     }
 
-    public void InitializePurchasing()
-    {
-        foreach (var product in gameProducts)
-        {
-            if (product == null || string.IsNullOrEmpty(product.kProductID)) continue;
-            var p = product;
-            p.clickEvent.RemoveAllListeners();
-            p.clickEvent.AddListener(() => BuyBoosterID(p.kProductID, p.name, p.thingCount, (int)p.thingPrice));
-        }
-    }
+    public void InitializePurchasing() => ShopOffers.Bind(gameProducts, BuyBoosterID);
 
     /// <summary>Moves <paramref name="price"/> coins into <paramref name="count"/> boosters of kind <paramref name="prodID"/>, or changes nothing.</summary>
     public void BuyBoosterID(string prodID, string prodName, int count, int price)
@@ -65,8 +56,7 @@ public sealed class InGamePurchaser : Component
     public void FailedPurchaseMessage(string prodId, string prodName) =>
         GuiController.Instance?.ShowMessage("Sorry.", prodName + " - purchase failed.", MessageTime, null);
 
-    public ShopThingDataInGame? GetProductById(string id) =>
-        gameProducts.FirstOrDefault(p => p != null && string.Equals(p.kProductID, id, StringComparison.Ordinal));
+    public ShopThingDataInGame? GetProductById(string id) => ShopOffers.Find(gameProducts, id);
 
     /// <summary>The stock the shops sell into unless a scene hands another one.</summary>
     private static Action<int>? FindInPlayerStock(int id) => BubblesPlayer.Instance.BoostHolder?.GetBoosterById(id) is { } b ? b.AddCount : null;

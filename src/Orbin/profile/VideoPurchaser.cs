@@ -34,16 +34,7 @@ public sealed class VideoPurchaser : Component
         if (Instance == this) Instance = null;
     }
 
-    public void InitializePurchasing()
-    {
-        foreach (var product in gameProducts)
-        {
-            if (product == null || string.IsNullOrEmpty(product.kProductID)) continue;
-            var p = product;
-            p.clickEvent.RemoveAllListeners();
-            p.clickEvent.AddListener(() => ShowVideo(p.kProductID, p.name, p.thingCount, (int)p.thingPrice));
-        }
-    }
+    public void InitializePurchasing() => ShopOffers.Bind(gameProducts, ShowVideo);
 
     /// <summary>Starts the offer's video when one is ready; otherwise nothing happens and no result will come.</summary>
     public void ShowVideo(string prodID, string prodName, int count, int price)
@@ -88,8 +79,7 @@ public sealed class VideoPurchaser : Component
     public void FailedPurchaseMessage(string prodId, string prodName) =>
         GuiController.Instance?.ShowMessage("Sorry.", prodName + " - not received.", MessageTime, null);
 
-    public ShopThingDataVideo? GetProductById(string id) =>
-        gameProducts.FirstOrDefault(p => p != null && string.Equals(p.kProductID, id, StringComparison.Ordinal));
+    public ShopThingDataVideo? GetProductById(string id) => ShopOffers.Find(gameProducts, id);
 
     public void AddCoins(int count) => BubblesPlayer.Instance.AddCoins(count);
 
