@@ -6,21 +6,12 @@ namespace Orbin;
 /// A bubble waiting in the shooter's slots or in flight: a regular bubble of one colour, or a booster bubble whose
 /// <see cref="BoosterFunc"/> on the same object decides what the shot does. Touch messages go to its handlers.
 /// </summary>
-public class ShootBubble : Component, ICustomMessageTarget
+public class ShootBubble : CustomMessageTarget
 {
     public bool debug;
     public bool showHitTargetSelector = true;
     public bool showFreeTargetSelector = true;
     public bool showShootAreaSelector = true;
-    public GameObject? dataIcon;
-
-    public Action<TouchPadEventArgs>? PointerDownDel;
-    public Action<TouchPadEventArgs>? DragBeginDel;
-    public Action<TouchPadEventArgs>? DragEnterDel;
-    public Action<TouchPadEventArgs>? DragExitDel;
-    public Action<TouchPadEventArgs>? DragDropDel;
-    public Action<TouchPadEventArgs>? PointerUpDel;
-    public Action<TouchPadEventArgs>? DragDel;
 
     public Booster? booster;
 
@@ -94,22 +85,4 @@ public class ShootBubble : Component, ICustomMessageTarget
     {
         if (debug) Log.Info("apply");
     }
-
-    public void PointerDown(TouchPadEventArgs tpea) => PointerDownDel?.Invoke(tpea);
-
-    public void DragBegin(TouchPadEventArgs tpea) => DragBeginDel?.Invoke(tpea);
-
-    public void DragEnter(TouchPadEventArgs tpea) => DragEnterDel?.Invoke(tpea);
-
-    public void DragExit(TouchPadEventArgs tpea) => DragExitDel?.Invoke(tpea);
-
-    public void DragDrop(TouchPadEventArgs tpea) => DragDropDel?.Invoke(tpea);
-
-    public void PointerUp(TouchPadEventArgs tpea) => PointerUpDel?.Invoke(tpea);
-
-    public void Drag(TouchPadEventArgs tpea) => DragDel?.Invoke(tpea);
-
-    public GameObject? GetDataIcon() => dataIcon;
-
-    public GameObject GetSceneObject() => GameObject;
 }
