@@ -12,15 +12,9 @@ public sealed class UseTollColl2D : Component
     public UIEvent? stayCallback;
     public UIEvent? exitCallback;
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => Relay(enterDel, enterCallback, collision.GameObject);
+    protected override void OnCollisionEnter2D(Collision2D collision) => ContactRelay.Relay(enterDel, enterCallback, collision.GameObject, GameObject);
 
-    protected override void OnCollisionStay2D(Collision2D collision) => Relay(stayDel, stayCallback, collision.GameObject);
+    protected override void OnCollisionStay2D(Collision2D collision) => ContactRelay.Relay(stayDel, stayCallback, collision.GameObject, GameObject);
 
-    protected override void OnCollisionExit2D(Collision2D collision) => Relay(exitDel, exitCallback, collision.GameObject);
-
-    private void Relay(TriggerDel? del, UIEvent? callback, GameObject other)
-    {
-        del?.Invoke(other, GameObject);
-        callback?.Invoke();
-    }
+    protected override void OnCollisionExit2D(Collision2D collision) => ContactRelay.Relay(exitDel, exitCallback, collision.GameObject, GameObject);
 }

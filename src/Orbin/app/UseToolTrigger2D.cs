@@ -12,21 +12,15 @@ public sealed class UseToolTrigger2D : Component, ITrigger2D
     public UIEvent? stayCallback;
     public UIEvent? exitCallback;
 
-    protected override void OnTriggerEnter2D(Collider2D other) => Relay(enterDel, enterCallback, other.GameObject);
+    protected override void OnTriggerEnter2D(Collider2D other) => ContactRelay.Relay(enterDel, enterCallback, other.GameObject, GameObject);
 
-    protected override void OnTriggerStay2D(Collider2D other) => Relay(stayDel, stayCallback, other.GameObject);
+    protected override void OnTriggerStay2D(Collider2D other) => ContactRelay.Relay(stayDel, stayCallback, other.GameObject, GameObject);
 
-    protected override void OnTriggerExit2D(Collider2D other) => Relay(exitDel, exitCallback, other.GameObject);
+    protected override void OnTriggerExit2D(Collider2D other) => ContactRelay.Relay(exitDel, exitCallback, other.GameObject, GameObject);
 
     void ITrigger2D.OnTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
 
     void ITrigger2D.OnTriggerStay2D(Collider2D other) => OnTriggerStay2D(other);
 
     void ITrigger2D.OnTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
-
-    private void Relay(TriggerDel? del, UIEvent? callback, GameObject other)
-    {
-        del?.Invoke(other, GameObject);
-        callback?.Invoke();
-    }
 }
