@@ -115,16 +115,8 @@ public sealed class GlobalTimer
             Prefs.SetString(lastTickSaveKey, DateText.Write(lastDT));
             OnTickPassedSeconds?.Invoke(passed);
             OnTickRestSeconds?.Invoke(initTime - passed);
-            if (OnTickPassedDaysHourMinSec != null)
-            {
-                PassedTime(out var d, out var h, out var m, out var s);
-                OnTickPassedDaysHourMinSec(d, h, m, s);
-            }
-            if (OnTickRestDaysHourMinSec != null)
-            {
-                RestTime(out var d, out var h, out var m, out var s);
-                OnTickRestDaysHourMinSec(d, h, m, s);
-            }
+            TimeSplit.Raise(OnTickPassedDaysHourMinSec, PassedTime);
+            TimeSplit.Raise(OnTickRestDaysHourMinSec, RestTime);
         }
     }
 

@@ -73,16 +73,8 @@ public sealed class SessionTimer
             passedTimeOld = MathF.Truncate(passedTime);
             OnTickPassedSeconds?.Invoke(passedTimeOld);
             OnTickRestSeconds?.Invoke(InitTime - passedTimeOld);
-            if (OnTickPassedDaysHourMinSec != null)
-            {
-                PassedTime(out var d, out var h, out var m, out var s);
-                OnTickPassedDaysHourMinSec(d, h, m, s);
-            }
-            if (OnTickRestDaysHourMinSec != null)
-            {
-                RestTime(out var d, out var h, out var m, out var s);
-                OnTickRestDaysHourMinSec(d, h, m, s);
-            }
+            TimeSplit.Raise(OnTickPassedDaysHourMinSec, PassedTime);
+            TimeSplit.Raise(OnTickRestDaysHourMinSec, RestTime);
         }
     }
 

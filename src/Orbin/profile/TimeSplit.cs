@@ -13,4 +13,14 @@ internal static class TimeSplit
         minutes = (int)Math.Floor(rest / 60);
         seconds = (float)(rest - minutes * 60.0);
     }
+
+    public delegate void Splitter(out int days, out int hours, out int minutes, out float seconds);
+
+    /// <summary>Tells <paramref name="handler"/> the split time, working it out only when someone listens.</summary>
+    public static void Raise(Action<int, int, int, float>? handler, Splitter split)
+    {
+        if (handler == null) return;
+        split(out var d, out var h, out var m, out var s);
+        handler(d, h, m, s);
+    }
 }
