@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Microsoft.Xna.Framework.Graphics;
+using Orbin.Benchmarks.UI;
 using Orbin.Engine;
 using Orbin.Engine.Desktop;
 
@@ -59,37 +60,8 @@ public class HostFrameBenchmark
         cam.OrthographicSize = 10;
         var bubbles = new[] { "blue", "green", "red", "yellow" }
             .Select(c => new Sprite(c, "bubbles", 128, 128, pixelsPerUnit: 128)).ToArray();
-        for (int i = 0; i < 300; i++)
-        {
-            var r = new GameObject("bubble" + i).AddComponent<SpriteRenderer>();
-            r.Sprite = bubbles[i % bubbles.Length];
-            r.SortingOrder = i % 15;
-            r.Transform.Position = new Vector3(i % 11 - 5, 9 - i / 11 * 0.866f, 0);
-        }
-
-        var panelSprite = new Sprite("panel", "panel", 128, 128, border: new Vector4(24, 24, 24, 24));
-        var canvas = GameObject.CreateUI("CanvasMain").AddComponent<Canvas>();
-        for (int p = 0; p < 6; p++)
-        {
-            var panel = GameObject.CreateUI("panel" + p, canvas.Transform).RectTransform!;
-            panel.AnchorMin = new Vector2(0, p / 6f);
-            panel.AnchorMax = new Vector2(1, (p + 1) / 6f);
-            panel.SizeDelta = Vector2.Zero;
-            for (int i = 0; i < 10; i++)
-            {
-                var img = GameObject.CreateUI("img" + i, panel).AddComponent<Image>();
-                img.Sprite = panelSprite;
-                img.Type = (ImageType)(i % 3);
-                img.FillAmount = 0.5f;
-                img.RectTransform!.SizeDelta = new Vector2(90, 90);
-                img.RectTransform.AnchoredPosition = new Vector2(i * 100 - 450, 0);
-                if (i % 2 == 0) continue;
-                var label = GameObject.CreateUI("label" + i, img.Transform).AddComponent<Text>();
-                label.Value = "Score 12345";
-                label.FontSize = 36;
-                label.OutlineWidth = 2;
-            }
-        }
+        BusyScreen.Bubbles(bubbles, 9, -0.866f);
+        BusyScreen.Panels(new Sprite("panel", "panel", 128, 128, border: new Vector4(24, 24, 24, 24)), new Vector2(90, 90));
         host.Step();
         batcher = new DrawListBatcher(new Textures(), new GlyphQuads());
         space = FrameSpace.For(PlayArea.Fit(540, 960), 960, cam.Transform.Position, cam.OrthographicSize);
