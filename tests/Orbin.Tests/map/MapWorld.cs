@@ -7,22 +7,12 @@ namespace Orbin.Tests.map;
 /// The real map scene with the real content in a headless host, a stopped wall clock and a profile written
 /// into the store before the scene opens.
 /// </summary>
-internal sealed class MapWorld
+internal sealed class MapWorld : ClockedWorld
 {
-    public static readonly DateTime Start = new(2026, 3, 14, 9, 0, 0);
-
     public MapWorld()
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost();
-        Clock = new FakeClock(Start);
-        Orbin.Engine.Clock.Source = Clock;
         GameEntry.RegisterScenes();
     }
-
-    public HeadlessHost Host { get; }
-
-    public FakeClock Clock { get; }
 
     public int LevelCount => GameData.Levels!.LevelCount;
 
