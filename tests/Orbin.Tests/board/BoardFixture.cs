@@ -14,11 +14,6 @@ internal sealed class BoardFixture
     public const int Red = 10, Orange = 11, Yellow = 12, Green = 13, Blue = 14, Purple = 15, Stone = 16, Blocker = 17;
     public const int Fish = 100000;
 
-    private static readonly Dictionary<char, int> Legend = new()
-    {
-        ['r'] = Red, ['o'] = Orange, ['y'] = Yellow, ['g'] = Green, ['b'] = Blue, ['p'] = Purple, ['S'] = Stone, ['X'] = Blocker,
-    };
-
     public BoardFixture()
     {
         Log.ToConsole = false;
@@ -47,18 +42,8 @@ internal sealed class BoardFixture
         lc.VertSize = vertSize;
         lc.HorSize = horSize;
         lc.Matchset = Catalogue;
-        lc.featuredCells = new List<CellData>();
-        lc.overlays = new List<CellData>();
-        for (int r = 0; r < rows.Length; r++)
-        {
-            var tokens = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            for (int c = 0; c < tokens.Length; c++)
-            {
-                var t = tokens[c];
-                if (Legend.TryGetValue(t[0], out var id)) lc.featuredCells.Add(new CellData(id, r, c));
-                if (t.EndsWith('f')) lc.overlays.Add(new CellData(Fish, r, c));
-            }
-        }
+        lc.featuredCells = BoardText.Cells(rows, BoardText.Legend);
+        lc.overlays = BoardText.Fish(rows);
         return lc;
     }
 

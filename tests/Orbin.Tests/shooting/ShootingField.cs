@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Tests.Board;
 
 namespace Orbin.Tests.Shooting;
 
@@ -10,12 +11,8 @@ namespace Orbin.Tests.Shooting;
 /// </summary>
 internal sealed class ShootingField
 {
-    public const int Red = 10, Orange = 11, Yellow = 12, Green = 13, Blue = 14, Purple = 15, Stone = 16, Blocker = 17;
-
-    private static readonly Dictionary<char, int> Legend = new()
-    {
-        ['r'] = Red, ['o'] = Orange, ['y'] = Yellow, ['g'] = Green, ['b'] = Blue, ['p'] = Purple, ['S'] = Stone, ['X'] = Blocker,
-    };
+    public const int Red = BoardFixture.Red, Orange = BoardFixture.Orange, Yellow = BoardFixture.Yellow, Green = BoardFixture.Green,
+        Blue = BoardFixture.Blue, Purple = BoardFixture.Purple, Stone = BoardFixture.Stone, Blocker = BoardFixture.Blocker;
 
     public ShootingField(params string[] rows)
     {
@@ -41,14 +38,9 @@ internal sealed class ShootingField
         lc.VertSize = 15;
         lc.HorSize = 11;
         lc.Matchset = Catalogue;
-        lc.featuredCells = new List<CellData>();
+        lc.featuredCells = BoardText.Cells(rows, BoardText.Legend);
+        // Shooting boards carry no fish: a trailing 'f' adds nothing here.
         lc.overlays = new List<CellData>();
-        for (int r = 0; r < rows.Length; r++)
-        {
-            var tokens = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            for (int c = 0; c < tokens.Length; c++)
-                if (Legend.TryGetValue(tokens[c][0], out var id)) lc.featuredCells.Add(new CellData(id, r, c));
-        }
         return lc;
     }
 

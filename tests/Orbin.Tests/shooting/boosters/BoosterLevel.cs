@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Tests.Board;
 using Orbin.Tests.Level;
 
 namespace Orbin.Tests.Shooting.Boosters;
@@ -71,13 +72,6 @@ internal sealed class BoosterLevel
     public static List<CellData> Draw(string[] rows)
     {
         var legend = new Dictionary<char, int> { ['r'] = 10, ['y'] = 12, ['b'] = 14, ['S'] = 16 };
-        var cells = new List<CellData>();
-        for (int r = 0; r < rows.Length; r++)
-        {
-            var tokens = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            for (int c = 0; c < tokens.Length; c++)
-                if (legend.TryGetValue(tokens[c][0], out var id)) cells.Add(new CellData(id, r, c));
-        }
-        return cells;
+        return BoardText.Cells(rows, legend);
     }
 }
