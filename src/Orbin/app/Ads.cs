@@ -59,11 +59,7 @@ public sealed class Ads : Component, IVideoAds
 
     protected override void Awake()
     {
-        if (instance.IsAlive())
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SoleInstance.Claims(instance, this)) return;
         instance = this;
         DontDestroyOnLoad(GameObject);
     }

@@ -40,12 +40,7 @@ public sealed partial class SceneLoader : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive())
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
     }
 
     protected override void OnDestroy()

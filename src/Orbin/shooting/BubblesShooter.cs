@@ -125,12 +125,7 @@ public sealed partial class BubblesShooter : Component
 
     protected override void Awake()
     {
-        if (Instance != null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (SoleInstance.Claims(instance, this)) instance = this;
     }
 
     /// <summary>Prepares the shooter for a level that has just been built, and fills the queue.</summary>

@@ -95,12 +95,7 @@ public sealed partial class SoundMasterController : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive())
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
     }
 
     protected override void Start()
