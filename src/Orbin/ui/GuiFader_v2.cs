@@ -157,12 +157,7 @@ public sealed class GuiFader_v2 : Component
         var full = panel.LocalScale;
         var size = panel.WorldRect.Size;
         float w = size.X, h = size.Y;
-        var start = type switch
-        {
-            ScaleType.CenterX or ScaleType.Top or ScaleType.Bottom => new Vector3(full.X, 0, 0),
-            ScaleType.CenterY or ScaleType.Left or ScaleType.Right => new Vector3(0, full.Y, 0),
-            _ => Vector3.Zero,
-        };
+        var start = Flattened(type, full);
         // The panel first moves onto the edge that stays put while it grows.
         panel.Position += type switch
         {
@@ -205,12 +200,7 @@ public sealed class GuiFader_v2 : Component
         var s = panel.LocalScale;
         var size = panel.WorldRect.Size;
         float w = size.X, h = size.Y;
-        var end = type switch
-        {
-            ScaleType.CenterX or ScaleType.Top or ScaleType.Bottom => new Vector3(s.X, 0, 0),
-            ScaleType.CenterY or ScaleType.Left or ScaleType.Right => new Vector3(0, s.Y, 0),
-            _ => Vector3.Zero,
-        };
+        var end = Flattened(type, s);
         var p = panel.Position;
         SimpleTween.Value(GameObject, s, end, time)
             .SetOnUpdate((Vector3 v) =>
@@ -253,6 +243,14 @@ public sealed class GuiFader_v2 : Component
         var centre = WindowPlacement.Centre(position, WindowPlacement.WorldRectOf(GameObject), size.X, size.Y);
         return centre is { } c ? WindowPlacement.PivotAt(panel, c, panel.Position.Z) : null;
     }
+
+    /// <summary>The scale a panel of scale <paramref name="full"/> is at when folded away by a scale of <paramref name="type"/>.</summary>
+    private static Vector3 Flattened(ScaleType type, Vector3 full) => type switch
+    {
+        ScaleType.CenterX or ScaleType.Top or ScaleType.Bottom => new Vector3(full.X, 0, 0),
+        ScaleType.CenterY or ScaleType.Left or ScaleType.Right => new Vector3(0, full.Y, 0),
+        _ => Vector3.Zero,
+    };
 
     private static void CentrePivot(RectTransform panel)
     {
