@@ -23,6 +23,7 @@ public class KeyMapTests
     public void Every_engine_key_has_a_framework_key()
     {
         var reached = Enum.GetValues<Keys>().Select(KeyMap.From).ToHashSet();
-        Assert.Empty(Enum.GetValues<Key>().Where(k => k != Key.None && !reached.Contains(k)));
+        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !reached.Contains(k)).ToList();
+        Assert.True(missing.Count == 0, $"no framework key for: {string.Join(", ", missing)}");
     }
 }

@@ -164,6 +164,7 @@ public class BubbleGridGeometryTests
     {
         var f = new BoardFixture();
         var lc = new GameDataLoader().LoadLevels()!.GetLevelConstructSet(level);
+        Assert.NotNull(lc);
         Log.ClearRecent();
 
         var grid = new BubbleGrid(lc, f.Holder.Transform, 0, GameMode.Play);
