@@ -172,7 +172,7 @@ public sealed partial class BubblesShooter
     /// <summary>Moves an object along a path at its length over <paramref name="time"/>; the action runs on arrival.</summary>
     public void MoveAlongPath(GameObject? gObject, PolyLine path, float time, float delay, EaseAnim easeAnim, Action? completeCallBack)
     {
-        SimpleTween.Value(gObject, 0f, path.Length, time)
+        var tween = SimpleTween.Value(gObject, 0f, path.Length, time)
             .SetDelay(delay)
             .SetEase(easeAnim)
             .SetOnUpdate(v =>
@@ -180,6 +180,7 @@ public sealed partial class BubblesShooter
                 if (gObject.IsAlive()) gObject.Transform.Position = new Vector3(path.GetPolyLinePosition(v), 0);
             })
             .AddCompleteCallBack(completeCallBack);
+        Started(tween);
     }
 
     /// <summary>Exchanges the two waiting bubbles along the swap arc; needs both slots filled.</summary>

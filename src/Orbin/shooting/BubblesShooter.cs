@@ -56,6 +56,9 @@ public sealed partial class BubblesShooter : Component
     public bool comleteShootLine;
     public List<GameObject> shootLineObjects = new();
     public MultiRaySelector<MainObject>? mRS;
+
+    // The flight and the queue moves still running, cancelled with the shooter.
+    private readonly List<int> tweenIds = new();
     public float swapSpeed = 30f;
     public PolyLine? swapPath;
     public PolyLine? swapPathReverse;
@@ -353,7 +356,7 @@ public sealed partial class BubblesShooter : Component
         var lengths = mRS.ShootLineLengthsFT;
         float length = lengths[^1];
         var go = flying.GameObject;
-        SimpleTween.Value(go, 0f, length, length / speed)
+        var flight = SimpleTween.Value(go, 0f, length, length / speed)
             .SetEase(ease)
             .SetOnUpdate(v =>
             {
@@ -366,6 +369,7 @@ public sealed partial class BubblesShooter : Component
                 if (debug) Log.Info("shoot area: " + shootGridCellsArea + " ; " + ShootAreaLength);
                 completeCallBack?.Invoke();
             });
+        Started(flight);
     }
 
     /// <summary>Pops and scores the group the shot joined (two cells or more besides the shot bubble); otherwise the streak ends.</summary>
@@ -397,6 +401,17 @@ public sealed partial class BubblesShooter : Component
     protected override void OnDestroy()
     {
         UnsubscribeBoosters();
+        // Tweens outlive the scene: a flight or a queue move ending after the level was left would fill the
+        // class-wide slots of the next board, or leave a bubble in the next scene.
+        foreach (var id in tweenIds) SimpleTween.Cancel(id, false);
+        tweenIds.Clear();
         if (instance == this) instance = null;
+    }
+
+    private void Started(SimpleTweenObject tween)
+    {
+        // Ids of finished tweens are never reused, so only the running ones need keeping.
+        tweenIds.RemoveAll(id => SimpleTween.tweenObjects?.Any(t => t.ID == id && !t.IsFree) != true);
+        tweenIds.Add(tween.ID);
     }
 }

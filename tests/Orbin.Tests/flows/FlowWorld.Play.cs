@@ -160,6 +160,14 @@ internal sealed partial class FlowWorld
     /// </summary>
     public bool Shoot(Func<IReadOnlyList<GridCell>, float> value)
     {
+        if (!Fire((_, area) => value(area))) return false;
+        StepUntil(() => BoardIdle || Rules.GameResult != GameResult.None, 20f);
+        return true;
+    }
+
+    /// <summary>The sweep and the lift of <see cref="Shoot"/>, valued by the free cell and the area; answers whether a bubble flies.</summary>
+    public bool Fire(Func<GridCell, IReadOnlyList<GridCell>, float> value)
+    {
         float best = float.NegativeInfinity, bestAngle = 0;
         Host.PointerDown(Screen(AimPoint(SweepFrom)));
         Host.Step();
@@ -168,8 +176,8 @@ internal sealed partial class FlowWorld
             float angle = SweepFrom + (180 - 2 * SweepFrom) * i / SweepSteps;
             Host.PointerMove(Screen(AimPoint(angle)));
             Host.Step();
-            if (BubblesShooter.freeTargetGridCell == null) continue;
-            float v = value(BubblesShooter.shootGridCellsArea?.Cells ?? Array.Empty<GridCell>());
+            if (BubblesShooter.freeTargetGridCell is not { } free) continue;
+            float v = value(free, BubblesShooter.shootGridCellsArea?.Cells ?? Array.Empty<GridCell>());
             if (v > best)
             {
                 best = v;
@@ -191,9 +199,7 @@ internal sealed partial class FlowWorld
         bool fires = BubblesShooter.Instance!.CanShoot;
         Host.PointerUp(at);
         Host.Step();
-        if (!fires) return false;
-        StepUntil(() => BoardIdle || Rules.GameResult != GameResult.None, 20f);
-        return true;
+        return fires;
     }
 
     /// <summary>The biggest pop, top-row bubbles counted a hundred times over: level 1 falls to it.</summary>

@@ -50,4 +50,56 @@ public sealed class GameLoopTests
         Assert.Same(ads, Ads.instance);
         Assert.Single(EngineObject.FindObjectsOfType<Ads>());
     }
+
+    [Fact]
+    public void Time_running_out_with_a_bubble_in_flight_and_the_player_off_to_the_map_leaves_no_bubble_behind()
+    {
+        using var game = new FlowWorld(ads: false, beforeStart: () => Prefs.SetInt(BubblesPlayer.savePrefix + "toppassedlevel", 2));
+        game.Play(game.OpenLevel(4));
+        var rules = game.Rules;
+        Assert.True(rules.UseTimer);
+        // The sweep takes most of a second; the lift comes just before the end.
+        game.StepUntil(() => Rest(rules) <= 1f, rules.timeCostrain + 5f);
+
+        // As high up the board as a bubble can go: a long flight, still under way when the time is up.
+        Assert.True(game.Fire((free, _) => free.Transform.Position.Y));
+        var loss = game.WaitForWindow<LossWindowController>();
+        game.Press(loss, "MapButton");
+        bool moving = false;
+        while (game.ActiveScene == GameInfo.BoardScene)
+        {
+            moving = SimpleTween.tweenObjects!.Any(t => !t.IsFree && t.targetObject?.GetComponent<ShootBubble>() != null);
+            game.Host.Step();
+        }
+        Assert.True(moving, "a bubble was still on its way when the level ended");
+
+        game.WaitForLoad(GameInfo.MapScene);
+        game.Host.StepSeconds(3f);
+        Assert.DoesNotContain(game.Host.Engine.Objects, o => o.GetComponent<ShootBubble>() != null);
+        Assert.Equal(4, BubblesPlayer.Instance.Life);
+
+        // The next board is the player's as usual: both slots filled, and it shoots.
+        game.Play(game.OpenLevel(4));
+        Assert.NotNull(BubblesShooter.shootBubble);
+        Assert.NotNull(BubblesShooter.shootBubbleNext);
+        Assert.True(game.ShootToClearTheTop());
+    }
+
+    [Fact]
+    public void The_last_level_shows_below_the_map_header_and_starts_when_pressed()
+    {
+        int levels = GameData.Levels!.LevelCount;
+        using var game = new FlowWorld(ads: false, beforeStart: () => Prefs.SetInt(BubblesPlayer.savePrefix + "toppassedlevel", levels - 2));
+        var last = game.Button(levels);
+        Assert.Same(last, game.Map.ActiveButton);
+        Assert.True(game.OnScreen(last.GameObject), "the top button is out from under the header");
+        game.Play(game.OpenLevel(levels));
+        Assert.Equal(levels - 1, BubblesPlayer.CurrentLevel);
+    }
+
+    private static float Rest(WinController rules)
+    {
+        rules.Timer!.RestTime(out _, out _, out int minutes, out float seconds);
+        return minutes * 60 + seconds;
+    }
 }
