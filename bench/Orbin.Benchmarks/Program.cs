@@ -1,3 +1,6 @@
 using BenchmarkDotNet.Running;
+using Orbin.Benchmarks.Flows;
 
+if (args.Length > 0 && args[0] == GameLoopSoak.Argument) return GameLoopSoak.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
