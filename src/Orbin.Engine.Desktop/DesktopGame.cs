@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Orbin.Engine.Desktop;
 
@@ -23,7 +22,7 @@ public sealed class DesktopGame : Game
     private readonly DesktopInput input = new();
     private readonly QuitPrompt quitPrompt = new();
     private readonly DrawList drawList = new();
-    private readonly HashSet<Keys> heldKeys = new();
+    private readonly ScreenshotTrigger? screenshot;
     private readonly QuadBatch batch = new();
     private readonly HostReport? report = HostReport.FromEnvironment();
     private TextureCache? textures;
@@ -38,6 +37,7 @@ public sealed class DesktopGame : Game
     {
         this.engine = engine;
         this.options = options;
+        if (options.ScreenshotPath != null) screenshot = new ScreenshotTrigger(options.Frames);
         this.start = start;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -65,8 +65,9 @@ public sealed class DesktopGame : Game
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Keys come as window events, so a tap shorter than a frame is still seen.
-        Window.KeyDown += (_, e) => OnKeyDown(e.Key);
-        Window.KeyUp += (_, e) => OnKeyUp(e.Key);
+        var keys = new KeyRouter(quitPrompt, engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
+        Window.KeyDown += (_, e) => keys.Down(e.Key);
+        Window.KeyUp += (_, e) => keys.Up(e.Key);
         Window.TextInput += (_, e) =>
         {
             if (!quitPrompt.IsOpen && !char.IsControl(e.Character)) engine.Input.QueueText(e.Character);
@@ -103,7 +104,7 @@ public sealed class DesktopGame : Game
             RunGuarded(() => engine.Step(1f / frameRate), "Frame");
             report?.Delivered(engine.Input);
         }
-        if (IsScreenshotRun && engine.Time.FrameCount >= Math.Max(1, options.Frames))
+        if (screenshot?.Due(engine.Time.FrameCount) == true)
         {
             WriteScreenshot(options.ScreenshotPath!);
             Exit();
@@ -178,24 +179,6 @@ public sealed class DesktopGame : Game
         report?.Active(IsActive);
         if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
-    }
-
-    private void OnKeyDown(Keys k)
-    {
-        // Held keys repeat as events; the game sees one press.
-        if (!heldKeys.Add(k)) return;
-        var key = KeyMap.From(k);
-        if (quitPrompt.Handle(key)) return;
-        if (k == Keys.F11) ToggleFullScreen();
-        else if (k == Keys.Escape) quitPrompt.Open();
-        else if (key != Key.None) engine.Input.QueueKeyDown(key);
-    }
-
-    private void OnKeyUp(Keys k)
-    {
-        heldKeys.Remove(k);
-        var key = KeyMap.From(k);
-        if (key is not (Key.None or Key.F11 or Key.Escape)) engine.Input.QueueKeyUp(key);
     }
 
     private void ToggleFullScreen()
