@@ -133,9 +133,10 @@ public sealed class DesktopGame : Game
             engine.BuildDrawList(drawList);
             quitPrompt.AddTo(drawList);
             var camera = Camera.Main;
-            var space = FrameSpace.For(PlayArea.Fit(width, height), height, camera?.Transform.Position, camera?.OrthographicSize ?? 0);
+            var area = PlayArea.Fit(width, height);
+            var space = FrameSpace.For(area, height, camera?.Transform.Position, camera?.OrthographicSize ?? 0);
             batcher!.Build(drawList.Items, space, camera?.BackgroundColor, batch);
-            renderer!.Draw(batch, width, height);
+            renderer!.Draw(batch, width, height, area);
             drawFailed = false;
         }
         catch (Exception e) when (!drawFailed)

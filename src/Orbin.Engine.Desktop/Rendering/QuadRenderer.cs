@@ -14,6 +14,9 @@ public sealed class QuadRenderer : IDisposable
         ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One,
     };
 
+    // Canvas parts that reach past the canvas edge (the footer bar, a window sliding in) stay out of the black bars.
+    private static readonly RasterizerState Clipped = new() { Name = "ClippedCullNone", CullMode = CullMode.None, ScissorTestEnable = true };
+
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
     private int[] indices = [];
@@ -24,14 +27,16 @@ public sealed class QuadRenderer : IDisposable
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
 
-    public void Draw(QuadBatch batch, int targetWidth, int targetHeight)
+    /// <summary>Draws the batch; nothing lands outside <paramref name="clip"/>, window pixels with the origin top-left.</summary>
+    public void Draw(QuadBatch batch, int targetWidth, int targetHeight, PlayArea clip)
     {
         if (batch.QuadCount == 0) return;
         EnsureIndices(batch.QuadCount);
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, targetWidth, 0, targetHeight, -1, 1);
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = Clipped;
+        device.ScissorRectangle = new Rectangle(clip.X, clip.Y, clip.Width, clip.Height);
         device.DepthStencilState = DepthStencilState.None;
         foreach (var run in batch.Runs)
         {

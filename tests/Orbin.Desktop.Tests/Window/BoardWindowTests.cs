@@ -48,4 +48,17 @@ public sealed class BoardWindowTests(DisplayServer display) : IDisposable
         }
         Assert.True(changed > samples / 10, $"aiming line: {changed} of {samples} points along the aim differ");
     }
+
+    [SkippableFact]
+    public void In_a_wide_window_the_footer_bar_stays_inside_the_play_area()
+    {
+        // The bar reaches past the canvas's right edge on purpose; the right bar must stay black all the same.
+        var shot = Screenshot.Take(display, Path.Combine(folder, "wide.png"), ["--level", "1", "--size", "800x900", "--frames", "30"]);
+        var a = shot.Area;
+        for (int y = a.Y + a.Height - 80; y < a.Y + a.Height; y += 4)
+        {
+            var c = shot.At(a.X + a.Width + 6, y);
+            Assert.True(c.R + c.G + c.B < 30, $"right bar at y {y}: {c}");
+        }
+    }
 }
