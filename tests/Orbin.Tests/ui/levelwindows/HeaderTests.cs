@@ -25,6 +25,19 @@ public class HeaderTests
         Assert.Equal(text, CountOf(shown));
     }
 
+    [Fact]
+    public void The_header_band_ends_above_the_ceiling_row_so_its_bubbles_show_whole()
+    {
+        var play = new LevelPlay(1);
+        var ceiling = play.Grid.Cells!.First(c => c.IsTopObjectGridcell).Transform.Position;
+        var top = play.Screen(ceiling + new System.Numerics.Vector3(0, 0.5f, 0)).Y;
+        var band = Header.GameObject.RectTransform!.WorldRect;
+        float perUnit = play.Host.Engine.Screen.Height / 1920f;
+        // The band's picture ends in a soft shadow this deep; only that may lie over the bubbles.
+        const float shadow = 20f;
+        Assert.True(band.Y + shadow * perUnit >= top, $"band ends at {band.Y + shadow * perUnit}, ceiling bubbles start at {top}");
+    }
+
     [Theory]
     [InlineData(0, 6, "0/6")]
     [InlineData(3, 5, "3/5")]

@@ -4,12 +4,12 @@ using Orbin.Engine;
 namespace Orbin;
 
 /// <summary>
-/// The header band over the top 200 units: moves on the left, the goal counter centre-left, and on the right
+/// The header band over the top 176 units, its visible edge clear of the ceiling row: moves on the left, the goal counter centre-left, and on the right
 /// the stars above the score strip.
 /// </summary>
 internal static class HeaderBuilder
 {
-    public const float Height = 200f;
+    public const float Height = 176f;
     public const string StarTemplate = "HeaderStar";
 
     private static readonly Color Shade = new(0.05f, 0.1f, 0.2f, 0.8f);
@@ -28,11 +28,11 @@ internal static class HeaderBuilder
         var header = band.GameObject.AddComponent<HeaderGUIController>();
 
         // The badge is the label's own picture, so hiding the label in a time level hides the badge too.
-        var movesRect = Place(BoardScene.MovesLabel, band, new Vector2(0, 0.5f), new Vector2(115, 0), new Vector2(170, 170));
+        var movesRect = Place(BoardScene.MovesLabel, band, new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(150, 150));
         var badge = movesRect.GameObject.AddComponent<Image>();
         badge.Sprite = SpriteLibrary.Get("ui_moves_badge");
         badge.RaycastTarget = false;
-        moves = Label(movesRect.GameObject, 72);
+        moves = Label(movesRect.GameObject, 66);
 
         header.targetLopTopRow = Target(band, "TargetTopRow", "bubble_blue");
         header.targetFish = Target(band, "TargetFish", "fish_gui");
@@ -48,7 +48,7 @@ internal static class HeaderBuilder
         header.starEmpty = SpriteLibrary.Get("ui_star_empty");
         header.starFull = SpriteLibrary.Get("ui_star_full");
 
-        var strip = Place("ScoreStripBack", band, new Vector2(1, 0.5f), new Vector2(-220, -42), new Vector2(390, 56));
+        var strip = Place("ScoreStripBack", band, new Vector2(1, 0.5f), new Vector2(-220, -38), new Vector2(390, 52));
         var stripBack = strip.GameObject.AddComponent<Image>();
         stripBack.Sprite = SpriteLibrary.Get("ui_score_strip");
         stripBack.Type = ImageType.Sliced;
@@ -67,8 +67,8 @@ internal static class HeaderBuilder
         lightImage.RaycastTarget = false;
         header.yellowLight = light;
 
-        var count = Place("ScoreCount", strip, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(390, 56));
-        header.ScoreCount = Label(count.GameObject, 46);
+        var count = Place("ScoreCount", strip, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(390, 52));
+        header.ScoreCount = Label(count.GameObject, 44);
         header.ScoreCount.Value = "0";
         return header;
     }
@@ -105,7 +105,7 @@ internal static class HeaderBuilder
 
     private static Image Slot(RectTransform band, string name, float x)
     {
-        var rect = Place(name, band, new Vector2(1, 0.5f), new Vector2(x, 40), new Vector2(96, 96));
+        var rect = Place(name, band, new Vector2(1, 0.5f), new Vector2(x, 42), new Vector2(96, 96));
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = SpriteLibrary.Get("ui_star_empty");
         image.PreserveAspect = true;
