@@ -8,6 +8,9 @@ public static partial class MapScene
 {
     public const float HeaderHeight = 170f;
 
+    /// <summary>The lowest part of the header's picture is a soft shadow; the map shows through it.</summary>
+    public const float HeaderShadow = 20f;
+
     private static void BuildHeader(Transform root)
     {
         var header = Rect("Header", root);

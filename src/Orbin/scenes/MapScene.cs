@@ -42,8 +42,9 @@ public static partial class MapScene
 
         var view = Rect("ScrollView", root);
         view.Stretch();
-        // The view ends under the header, so the top level's button can scroll out from beneath it.
-        view.OffsetMax = new Vector2(0, -HeaderHeight);
+        // The view ends under the header's rim, so the top level's button can scroll out from beneath it
+        // and no bare strip shows through the header's shadow.
+        view.OffsetMax = new Vector2(0, -(HeaderHeight - HeaderShadow));
         // The scroll view catches the pointer over the whole screen; the picture itself is clear.
         view.GameObject.AddComponent<Image>().Color = Color.Clear;
         view.GameObject.AddComponent<RectMask2D>();

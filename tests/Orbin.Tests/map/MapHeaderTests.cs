@@ -14,6 +14,17 @@ public sealed class MapHeaderTests
     }
 
     [Fact]
+    public void The_map_shows_through_the_headers_shadow_and_ends_under_its_rim()
+    {
+        var world = new MapWorld().Open();
+        var view = world.Scroll.GameObject.RectTransform!.WorldRect;
+        var header = GameObject.Find("Header")!.RectTransform!.WorldRect;
+        float perUnit = world.Host.Engine.Screen.Height / 1920f;
+        Assert.True(view.YMax >= header.Y + MapScene.HeaderShadow * perUnit, $"view ends at {view.YMax}, header's rim at {header.Y + MapScene.HeaderShadow * perUnit}");
+        Assert.True(view.YMax < header.YMax, "the view ends under the header");
+    }
+
+    [Fact]
     public void With_lives_missing_the_header_counts_down_to_the_next_life()
     {
         var world = new MapWorld().Lives(3).Open();
