@@ -213,6 +213,17 @@ public sealed class HeaderGUIController : Component
     /// <summary>Leaves the level for the map.</summary>
     public void LoadMap() => LevelExits.AsyncLoadBeaty(GameInfo.MapScene);
 
+    public const string LeaveCaption = "Leave the level?";
+    public const string LeaveText = "Back to the map. This try is not kept.";
+
+    /// <summary>The header's map button: asks first, since the level in play is dropped.</summary>
+    public void Map_Click()
+    {
+        var gui = GuiController.Instance;
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(LeaveCaption, LeaveText, LoadMap, () => { });
+        else LoadMap();
+    }
+
     private Image?[] Slots() => [star1, star2, star3];
 
     private GameObject? FullStar(int i) => i switch { 0 => fullStar_1, 1 => fullStar_2, _ => fullStar_3 };

@@ -101,4 +101,26 @@ public class LevelWindowsTests
         Assert.Equal(GameInfo.MapScene, SceneAfterLeaving(play));
         Assert.Equal(4, BubblesPlayer.Instance.Life);
     }
+    [Theory]
+    [InlineData("YesButton", GameInfo.MapScene)]
+    [InlineData("NoButton", GameInfo.BoardScene)]
+    public void The_header_map_button_asks_before_leaving_the_level(string answer, int sceneAfter)
+    {
+        var play = new LevelPlay(1);
+        play.Host.ClickOn(PopupWorld.Find(HeaderGUIController.Instance!.GameObject, "MapButton"));
+        var box = Window<WarningMessController>(play);
+        Assert.Equal(HeaderGUIController.LeaveCaption, box.Caption);
+        play.Host.StepSeconds(0.5f);
+        Assert.Equal(GameInfo.BoardScene, SceneManager.ActiveScene!.BuildIndex);
+
+        Click(play, box, answer);
+        if (sceneAfter == GameInfo.MapScene) Assert.Equal(GameInfo.MapScene, SceneAfterLeaving(play));
+        else
+        {
+            play.Host.StepSeconds(2f);
+            Assert.Equal(GameInfo.BoardScene, SceneManager.ActiveScene!.BuildIndex);
+            Assert.True(GameBoard.Instance.IsAlive());
+        }
+        Assert.Equal(5, BubblesPlayer.Instance.Life);
+    }
 }

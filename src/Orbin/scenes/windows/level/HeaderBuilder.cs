@@ -48,6 +48,13 @@ internal static class HeaderBuilder
         header.starEmpty = SpriteLibrary.Get("ui_star_empty");
         header.starFull = SpriteLibrary.Get("ui_star_full");
 
+        // Between the goal counter and the stars: the only way out of a level other than its result.
+        var map = Place("MapButton", band, new Vector2(0, 0.5f), new Vector2(585, 0), new Vector2(104, 104));
+        var mapIcon = map.GameObject.AddComponent<Image>();
+        mapIcon.Sprite = SpriteLibrary.Get("ui_close");
+        mapIcon.PreserveAspect = true;
+        map.GameObject.AddComponent<Button>().OnClick.AddListener(header.Map_Click);
+
         var strip = Place("ScoreStripBack", band, new Vector2(1, 0.5f), new Vector2(-220, -38), new Vector2(390, 52));
         var stripBack = strip.GameObject.AddComponent<Image>();
         stripBack.Sprite = SpriteLibrary.Get("ui_score_strip");
