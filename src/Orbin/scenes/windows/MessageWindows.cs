@@ -19,11 +19,11 @@ internal static class MessageWindows
         if (about)
         {
             WindowBuilder.Label(panel, "Title", GameInfo.Title, 80, new Vector2(0, 250), new Vector2(800, 120));
-            WindowBuilder.Label(panel, "About", "Pop the bubbles, free the fish, raise the anchor.\nStuck or found a fault? The support page helps.",
+            WindowBuilder.Label(panel, "About", "Pop the bubbles, free the fish,\nraise the anchor.\nStuck or found a fault?\nThe support page helps.",
                 40, new Vector2(0, 40), new Vector2(800, 260));
         }
         var row = WindowBuilder.ButtonRow(panel, new Vector2(0, -250), new Vector2(840, WindowBuilder.ButtonHeight));
-        var size = new Vector2(250, WindowBuilder.ButtonHeight);
+        var size = new Vector2(260, WindowBuilder.ButtonHeight);
         box.yesButton = WindowBuilder.Button(row, "YesButton", "ui_button_green", yes, Vector2.Zero, size, box.Yes_Click);
         box.cancelButton = WindowBuilder.Button(row, "CancelButton", "ui_button", cancel, Vector2.Zero, size, box.Cancel_Click);
         box.noButton = WindowBuilder.Button(row, "NoButton", "ui_button_red", no, Vector2.Zero, size, box.No_Click);
