@@ -7,7 +7,7 @@ namespace Orbin.Benchmarks.Shooting;
 /// <summary>
 /// One aiming frame of the shooter on a full board slid into view: trace, targets, markers and dots.
 /// The worst case is a flat aim that bounces ten times, 11 legs of 9 rays, with a dot per unit of its line.
-/// Target: median under 0.5 ms; no dot objects made once the pool is warm.
+/// Target: median under 0.5 ms; no dot objects, legs or rays made once warm.
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
 public class ShootLineBenchmark

@@ -6,7 +6,7 @@ namespace Orbin;
 /// <summary>
 /// Traces where a bubble fired towards a point would go: a bundle of parallel rays per leg, reflected off walls
 /// up to <see cref="nReflections"/> times, until a <typeparamref name="T"/> or an empty ceiling cell is struck.
-/// The aiming-line arrays are allocated once and reused by every trace.
+/// The aiming-line arrays and the legs are allocated once and reused by every trace.
 /// </summary>
 public class MultiRaySelector<T> where T : class
 {
@@ -54,7 +54,7 @@ public class MultiRaySelector<T> where T : class
 
     public float[] ShootLineLengthsFT { get; private set; } = [];
 
-    /// <summary>The legs of the last trace; entries past its last leg hold older legs.</summary>
+    /// <summary>The legs of the last trace, each re-cast in place by later traces; entries past its last leg hold older legs.</summary>
     public readonly SurfRaysBundle?[] surfRayBundles;
 
     /// <summary>Ray starts around a leg's centre, in a frame where +y is the travel direction and +x its left.</summary>
@@ -88,16 +88,15 @@ public class MultiRaySelector<T> where T : class
             {
                 centerPoint = ShootLinePoints[0];
                 reflectDirection = wTouchPosition - centerPoint;
-                leg = new SurfRaysBundle(centerPoint, reflectDirection, rayStartOffsets);
+                leg = CastLeg(i);
             }
             else if (surfRayBundles[i - 1] is { Hit.HasHit: true } previous && previousLegBuilt)
             {
                 centerPoint = previous.EndCenterPoint;
                 reflectDirection = previous.ReflectedDir;
-                leg = new SurfRaysBundle(centerPoint, reflectDirection, rayStartOffsets);
+                leg = CastLeg(i);
             }
             previousLegBuilt = leg != null;
-            if (leg != null) surfRayBundles[i] = leg;
 
             var struck = leg is { Hit.HasHit: true } ? leg.Target : null;
             Target = struck?.GetComponent<T>();
@@ -111,6 +110,15 @@ public class MultiRaySelector<T> where T : class
             break;
         }
         return Target;
+    }
+
+    // Re-casts the slot's leg rather than making a new one: the aim is traced every frame.
+    private SurfRaysBundle CastLeg(int i)
+    {
+        var leg = surfRayBundles[i];
+        if (leg == null) surfRayBundles[i] = leg = new SurfRaysBundle(centerPoint, reflectDirection, rayStartOffsets);
+        else leg.Recast(centerPoint, reflectDirection, rayStartOffsets);
+        return leg;
     }
 
     private void ComputeOffsets(float r)

@@ -3,20 +3,26 @@ using Orbin.Engine;
 
 namespace Orbin;
 
-/// <summary>One ray of an aiming bundle, cast as soon as it is made.</summary>
+/// <summary>One ray of an aiming bundle, cast as soon as it is made and re-cast in place by later traces.</summary>
 public class SurfRay
 {
     public SurfRay(Vector2 direction, Vector2 startPoint)
+    {
+        Cast(direction, startPoint);
+    }
+
+    // The aim is traced every frame; re-casting the same rays keeps that free of garbage.
+    internal void Cast(Vector2 direction, Vector2 startPoint)
     {
         ray = new Ray2D(startPoint, VectorMath.Normalise(direction));
         hit = Physics2D.Raycast(ray.origin, ray.direction);
         RayHitMagnitude = hit ? (hit.Point - ray.origin).Length() : float.MaxValue;
     }
 
-    public readonly RaycastHit2D hit;
+    public RaycastHit2D hit { get; private set; }
 
-    public readonly Ray2D ray;
+    public Ray2D ray { get; private set; }
 
     /// <summary>Distance to the hit, or the largest float when nothing was struck.</summary>
-    public readonly float RayHitMagnitude;
+    public float RayHitMagnitude { get; private set; }
 }
