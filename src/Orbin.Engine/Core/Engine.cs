@@ -244,8 +244,16 @@ public sealed class Engine
         {
             var c = components[i];
             if (!c.Started || c.IsDestroyed || !c.Enabled || !c.GameObject.ActiveInHierarchy) continue;
-            if (late) Guard(c, c.LateUpdate);
-            else Guard(c, c.Update);
+            // Called directly, not through Guard: a delegate per component per frame is garbage in the hottest loop.
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception e)
+            {
+                Report(c, e);
+            }
         }
     }
 
@@ -299,8 +307,7 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            Errors.Add(e);
-            Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}': {e}");
+            Report(c, e);
         }
     }
 
@@ -313,9 +320,14 @@ public sealed class Engine
         }
         catch (Exception e)
         {
-            Errors.Add(e);
-            Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}': {e}");
+            Report(c, e);
         }
+    }
+
+    private void Report(Component c, Exception e)
+    {
+        Errors.Add(e);
+        Log.Error($"{c.GetType().Name} on '{c.GameObject.Name}': {e}");
     }
 
     internal GameObject? FindObject(string name)
