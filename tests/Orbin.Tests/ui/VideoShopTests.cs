@@ -14,6 +14,25 @@ public class VideoShopTests
         w.Host.ClickOn(shop.shopThings!.First(c => c.thingTextCount!.Value == countText).thingBuyButton!.GameObject);
 
     [Fact]
+    public void The_coin_and_life_shops_hold_their_offers_with_no_empty_half_below()
+    {
+        var w = new PopupWorld();
+        foreach (var show in new Action[] { w.Gui.ShowCoinsShop, w.Gui.ShowLifeShop })
+        {
+            var shop = Open(w, show);
+            var panel = PopupWorld.PanelRect(shop);
+            var cards = shop.shopThings!.Select(c => c.GameObject.RectTransform!.WorldRect).ToList();
+            Assert.NotEmpty(cards);
+            Assert.All(cards, c => Assert.True(c.Y > panel.Y && c.YMax < panel.YMax, $"card {c} inside panel {panel}"));
+            float below = cards.Min(c => c.Y) - panel.Y;
+            float card = cards[0].Height;
+            Assert.True(below < card, $"{below} free below the last card, more than a card of {card}");
+            shop.Cancel_Click();
+            w.Closes(shop);
+        }
+    }
+
+    [Fact]
     public void A_finished_video_grants_the_coins_before_telling_the_player()
     {
         var w = new PopupWorld(coins: 20);

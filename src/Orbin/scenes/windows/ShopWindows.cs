@@ -8,34 +8,43 @@ internal static class ShopWindows
 {
     public static GameObject BuildBoosterShop(string name, string title, InGameShopType type)
     {
-        var panel = Frame<ShopBoosterWindowController>(name, title, out var shop, out var things);
+        var panel = Frame<ShopBoosterWindowController>(name, title, 3, out var shop, out var things);
         shop.shopType = type;
         shop.ThingsParent = things;
         WindowBuilder.CloseCross(panel, shop.Cancel_Click);
-        WindowBuilder.Picture(panel, "CoinIcon", "ui_coin", new Vector2(-370, 430), new Vector2(80, 80));
-        shop.coinsText = WindowBuilder.Label(panel, "Coins", "", 52, new Vector2(-230, 430), new Vector2(180, 90), TextAnchor.MiddleLeft);
+        float top = panel.SizeDelta.Y / 2 - TitleBelowTop;
+        WindowBuilder.Picture(panel, "CoinIcon", "ui_coin", new Vector2(-370, top), new Vector2(80, 80));
+        shop.coinsText = WindowBuilder.Label(panel, "Coins", "", 52, new Vector2(-230, top), new Vector2(180, 90), TextAnchor.MiddleLeft);
         return shop.GameObject;
     }
 
     public static GameObject BuildShop(string name, string title, RealShopType type)
     {
-        var panel = Frame<ShopWindowController>(name, title, out var shop, out var things);
+        // The coin and life shops offer two videos each.
+        var panel = Frame<ShopWindowController>(name, title, 2, out var shop, out var things);
         shop.shopType = type;
         shop.ThingsParent = things;
         WindowBuilder.CloseCross(panel, shop.Cancel_Click);
         return shop.GameObject;
     }
 
-    private static RectTransform Frame<T>(string name, string title, out T shop, out RectTransform things) where T : PopUpsController, new()
+    private const float CardHeight = 250f;
+    private const float CardSpacing = 24f;
+    private const float TitleBelowTop = 110f;
+
+    /// <summary>A shop panel tall enough for <paramref name="cards"/> offers, so a short list leaves no empty half.</summary>
+    private static RectTransform Frame<T>(string name, string title, int cards, out T shop, out RectTransform things) where T : PopUpsController, new()
     {
+        float listHeight = cards * CardHeight + (cards - 1) * CardSpacing + 32;
+        float height = listHeight + 250;
         var options = new WindowOpions(
             new MoveAnim { toPosition = Position.Center, time = 0.3f },
             new MoveAnim { toPosition = Position.AsIs, time = 0.25f }) { instantiatePosition = Position.MiddleBottomOut };
-        var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, 1080), options, out shop, out _);
-        WindowBuilder.Label(panel, "Title", title, 76, new Vector2(0, 430), new Vector2(600, 120));
-        things = WindowBuilder.Rect("Things", panel, new Vector2(0, -80), new Vector2(840, 830));
+        var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, height), options, out shop, out _);
+        WindowBuilder.Label(panel, "Title", title, 76, new Vector2(0, height / 2 - TitleBelowTop), new Vector2(600, 120));
+        things = WindowBuilder.Rect("Things", panel, new Vector2(0, -80), new Vector2(840, listHeight));
         var list = things.GameObject.AddComponent<VerticalLayoutGroup>();
-        list.Spacing = 24;
+        list.Spacing = CardSpacing;
         list.ChildAlignment = TextAnchor.UpperCenter;
         return panel;
     }
@@ -43,7 +52,7 @@ internal static class ShopWindows
     public static GameObject BuildCard()
     {
         var root = GameObject.CreateUI(WindowTemplates.ShopCard);
-        root.RectTransform!.SizeDelta = new Vector2(820, 250);
+        root.RectTransform!.SizeDelta = new Vector2(820, CardHeight);
         var frame = root.AddComponent<Image>();
         frame.Sprite = SpriteLibrary.Get("ui_shop_card");
         frame.Type = ImageType.Sliced;
