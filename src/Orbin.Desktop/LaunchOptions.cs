@@ -1,4 +1,6 @@
 using System.Globalization;
+using Orbin.Profile;
+using Orbin.Scenes;
 
 namespace Orbin.Desktop;
 

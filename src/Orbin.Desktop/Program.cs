@@ -1,6 +1,8 @@
-using Orbin.Engine;
 using Microsoft.Xna.Framework.Graphics;
 using Orbin.Engine.Desktop;
+using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shared;
 
 namespace Orbin.Desktop;
 
@@ -16,7 +18,7 @@ public static class Program
             return 2;
         }
 
-        var engine = Engine.Engine.CreateFresh();
+        var engine = Engine.World.CreateFresh();
         // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
         GameStorage.Open();
         Log.Info($"{GameInfo.Title} starting; data in {GameStorage.Folder}");
@@ -57,7 +59,7 @@ public static class Program
     /// <summary>A pointer of its own, so the real mouse moving over the window does not move it.</summary>
     private const int AimPointer = 10;
 
-    private static void HoldPointer(Engine.Engine engine, System.Numerics.Vector2 canvas)
+    private static void HoldPointer(Engine.World engine, System.Numerics.Vector2 canvas)
     {
         var screen = new System.Numerics.Vector2(canvas.X / 1080f * engine.Screen.Width, canvas.Y / 1920f * engine.Screen.Height);
         engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, AimPointer, screen));

@@ -15,7 +15,7 @@ public sealed class DesktopGame : Game
 {
     private const int CatchUpFrames = 5;
 
-    private readonly Engine engine;
+    private readonly World engine;
     private readonly HostOptions options;
     private readonly Action start;
     private readonly GraphicsDeviceManager graphics;
@@ -33,7 +33,7 @@ public sealed class DesktopGame : Game
     private bool drawFailed;
 
     /// <param name="start">Loads the first scene; runs once the window, sound and text are ready.</param>
-    public DesktopGame(Engine engine, HostOptions options, Action start)
+    public DesktopGame(World engine, HostOptions options, Action start)
     {
         this.engine = engine;
         this.options = options;

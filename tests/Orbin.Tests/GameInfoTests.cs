@@ -1,3 +1,5 @@
+using Orbin.Shared;
+
 namespace Orbin.Tests;
 
 public class GameInfoTests

@@ -1,3 +1,5 @@
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
 
 namespace Orbin.Autoplay;
@@ -24,7 +26,7 @@ internal sealed class BoardForecast
         foreach (var c in grid.Cells ?? [])
         {
             if (!c.IsAlive()) continue;
-            neighbours[c] = new NeighBorns(c).Cells.Where(n => n.IsAlive()).ToArray();
+            neighbours[c] = new CellNeighbours(c).Cells.Where(n => n.IsAlive()).ToArray();
         }
         if (grid.TopObjectRow is { } top)
             for (int i = 0; i < top.Length; i++)

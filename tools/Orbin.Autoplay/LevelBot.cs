@@ -1,4 +1,10 @@
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.Shooting;
 
 namespace Orbin.Autoplay;
 
@@ -52,7 +58,7 @@ internal sealed class LevelBot
             var rules = board.WController!;
             kind = rules.GameLevelType;
             budget = rules.UseTimer ? rules.timeCostrain : rules.movesCostrain;
-            started = Host.Engine.Time.Time;
+            started = Host.World.Time.Time;
             int failed = 0;
             while (rules.GameResult == GameResult.None && shots < MaxShots && failed < FailedAimsAllowed)
             {
@@ -61,7 +67,7 @@ internal sealed class LevelBot
                 if (!StepUntil(() => rules.GameResult != GameResult.None || Idle, ShotTimeout))
                     throw new TimeoutException($"the board did not take input again after shot {shots}");
             }
-            seconds = Host.Engine.Time.Time - started;
+            seconds = Host.World.Time.Time - started;
             Host.StepSeconds(SettleSeconds);
             var player = BubblesPlayer.Instance;
             bool won = rules.GameResult == GameResult.Win;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbin.Data;
 
 namespace Orbin.Autoplay;
 

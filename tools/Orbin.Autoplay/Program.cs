@@ -1,6 +1,7 @@
-using Orbin;
 using Orbin.Autoplay;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin;
 
 AutoplayOptions options;
 try

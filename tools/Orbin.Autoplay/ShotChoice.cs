@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbin.Board;
 
 namespace Orbin.Autoplay;
 

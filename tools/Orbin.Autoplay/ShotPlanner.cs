@@ -1,5 +1,9 @@
 using System.Numerics;
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Shooting;
 
 namespace Orbin.Autoplay;
 
@@ -22,7 +26,7 @@ internal sealed class ShotPlanner
 
     private MultiRaySelector<MainObject>? tracer;
 
-    public ShotChoice? Plan(BubblesShooter shooter, BubbleGrid grid, WinController rules, PFAnchor? anchor)
+    public ShotChoice? Plan(BubblesShooter shooter, BubbleGrid grid, WinController rules, PathAnchor? anchor)
     {
         var current = BubblesShooter.shootBubble;
         if (current?.MData == null) return null;
@@ -73,7 +77,7 @@ internal sealed class ShotPlanner
                 if (!hit.IsAlive()) continue;
                 var centre = hit!.Transform.Position;
                 var hp = tracer.HitPoint;
-                var free = hit.IsEmpty && hit.IsTopObjectGridcell ? hit : new NeighBorns(hit, 0).GetEmpty(hp.X < centre.X, hp.Y < centre.Y);
+                var free = hit.IsEmpty && hit.IsTopObjectGridcell ? hit : new CellNeighbours(hit, 0).GetEmpty(hp.X < centre.X, hp.Y < centre.Y);
                 if (!free.IsAlive()) continue;
                 if (!runs.TryGetValue((hit, free!), out var run)) runs[(hit, free!)] = run = new List<Aim>();
                 run.Add(new Aim(angle, screen, hit, free!));
@@ -149,7 +153,7 @@ internal sealed class ShotPlanner
     /// <summary>The level's goal as it stands before the shot.</summary>
     private sealed class Goal
     {
-        public Goal(BubbleGrid grid, WinController rules, PFAnchor? anchor)
+        public Goal(BubbleGrid grid, WinController rules, PathAnchor? anchor)
         {
             Kind = rules.GameLevelType;
             TargetId = rules.targetID;

@@ -29,7 +29,7 @@ internal static class SoakRun
             if (r.Won) won++;
             host.LoadScene(IdleScene);
             host.Step(SettleFrames);
-            var now = (host.Engine.LiveObjectCount, host.Engine.LiveComponents.Count(), Tweens.Running);
+            var now = (host.World.LiveObjectCount, host.World.LiveComponents.Count(), Tweens.Running);
             baseline ??= now;
             var notes = new List<string>();
             if (r.Error != null) notes.Add(r.Error);

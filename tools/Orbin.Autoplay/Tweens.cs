@@ -1,3 +1,4 @@
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Autoplay;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Benchmarks.Animation;

@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Scenes;
 
 namespace Orbin.Benchmarks.Board;
 
@@ -40,12 +43,12 @@ public class BoardQueriesBenchmark
 
         // The landing cell just under the middle of the mass, matching the bubble above it.
         free = grid.Rows[15][5]!;
-        id = new NeighBorns(free).NotEmptyCells[0].Mainobject!.ID;
+        id = new CellNeighbours(free).NotEmptyCells[0].Mainobject!.ID;
     }
 
     [Benchmark]
     public int GetIdArea() => grid.GetIdArea(free, id).Length;
 
     [Benchmark]
-    public int GetDetacheCells() => grid.GetDetacheCells().Count;
+    public int GetDetachedCells() => grid.GetDetachedCells().Count;
 }

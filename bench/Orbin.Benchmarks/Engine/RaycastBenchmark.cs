@@ -22,7 +22,7 @@ public class RaycastBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Orbin.Engine.Engine.CreateFresh();
+        Orbin.Engine.World.CreateFresh();
         grid = new GameObject("grid").Transform;
         var rowHeight = Radius * MathF.Sqrt(3f);
         for (int i = 0, row = 0; i < 250; row++)

@@ -1,5 +1,15 @@
 using System.Numerics;
+using Orbin.Animation;
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Map;
+using Orbin.Profile;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.Shooting;
+using Orbin.UI.LevelWindows;
+using Orbin.UI;
 
 namespace Orbin.Benchmarks.Flows;
 
@@ -46,7 +56,7 @@ internal sealed class GameLoop : IDisposable
     public void PlayOne()
     {
         // Lives are not what is measured: the player never runs out.
-        if (BubblesPlayer.Instance.Life < 1) BubblesPlayer.Instance.SetLifesCount(BubblesPlayer.defLifesCount);
+        if (BubblesPlayer.Instance.Life < 1) BubblesPlayer.Instance.SetLivesCount(BubblesPlayer.defaultLivesCount);
         var map = MapController.Instance ?? throw new InvalidOperationException("not on the map");
         var button = map.ActiveButton ?? map.mapLevelButtons[0];
         Host.ClickOn(button.GameObject);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Orbin.Engine;
+using Orbin.Profile;
 
 namespace Orbin.Benchmarks.Flows;
 
@@ -37,15 +38,15 @@ public static class GameLoopSoak
             int level = BubblesPlayer.CurrentLevel + 1;
             long heap = GC.GetTotalMemory(forceFullCollection: true);
             var (running, pool) = GameLoop.Tweens;
-            int live = loop.Host.Engine.LiveObjectCount;
-            int voices = (loop.Host.Engine.Audio as HeadlessMixer)?.Started.Count ?? 0;
+            int live = loop.Host.World.LiveObjectCount;
+            int voices = (loop.Host.World.Audio as HeadlessMixer)?.Started.Count ?? 0;
             long peak = Process.GetCurrentProcess().PeakWorkingSet64;
             objects.Add(live);
             tweens.Add(running);
             heaps.Add(heap);
             if (i == PeakAfter) peakAfterTen = peak;
             Console.WriteLine($"{i,4}  {level,5}  {(loop.Wins > wins ? "win" : "loss"),6}  {live,7}  {running,6}  {pool,4}  {Mib(heap),8:F1}  {voices,6}  {Mib(peak),8:F1}");
-            if (names) lastNames = PrintChangedNames(loop.Host.Engine, lastNames);
+            if (names) lastNames = PrintChangedNames(loop.Host.World, lastNames);
         }
 
         int objectGrowth = objects[^1] - objects[Warmup - 1];
@@ -62,7 +63,7 @@ public static class GameLoopSoak
         return ok ? 0 : 1;
     }
 
-    private static Dictionary<string, int> PrintChangedNames(Orbin.Engine.Engine engine, Dictionary<string, int>? last)
+    private static Dictionary<string, int> PrintChangedNames(Orbin.Engine.World engine, Dictionary<string, int>? last)
     {
         var now = engine.Objects.GroupBy(o => o.Name + (o.Transform.Parent == null ? " (root)" : ""))
             .ToDictionary(g => g.Key, g => g.Count());

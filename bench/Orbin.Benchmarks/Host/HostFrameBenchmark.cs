@@ -2,8 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Microsoft.Xna.Framework.Graphics;
 using Orbin.Benchmarks.UI;
-using Orbin.Engine;
 using Orbin.Engine.Desktop;
+using Orbin.Engine;
 
 namespace Orbin.Benchmarks.Host;
 
@@ -73,7 +73,7 @@ public class HostFrameBenchmark
     [Benchmark(Baseline = true)]
     public int Frame()
     {
-        host.Engine.BuildDrawList(list);
+        host.World.BuildDrawList(list);
         batcher.Build(list.Items, space, Color.Black, batch);
         return batch.QuadCount;
     }

@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Scenes;
+using Orbin.Shared;
 
 namespace Orbin.Benchmarks.Level;
 
@@ -11,7 +14,7 @@ namespace Orbin.Benchmarks.Level;
 [MedianColumn]
 public class AnchorPathBenchmark
 {
-    private PFAnchor anchor = null!;
+    private PathAnchor anchor = null!;
 
     [GlobalSetup]
     public void Setup()

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orbin.Engine;
+using Orbin.Shooting;
 
 namespace Orbin.Benchmarks.Level;
 
@@ -30,7 +31,7 @@ public class BoardSceneFrameBenchmark
         // The finger wanders a little, so every frame traces afresh.
         host.PointerMove(BoardScenePlay.Aim(host, 70 + (frame++ % 40)));
         host.Step();
-        host.Engine.BuildDrawList(drawList);
+        host.World.BuildDrawList(drawList);
         return drawList.Count;
     }
 }

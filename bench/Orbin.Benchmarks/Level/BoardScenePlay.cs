@@ -1,5 +1,10 @@
 using System.Numerics;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.Shooting;
 
 namespace Orbin.Benchmarks.Level;
 
@@ -24,7 +29,7 @@ internal static class BoardScenePlay
                 layout.featuredCells.Add(new CellData(colours[GameRandom.Range(0, colours.Length)], r, c));
         layout.levelMission!.SetMovesCount(100);
         host.LoadScene(GameInfo.BoardScene);
-        host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.shootBubble != null && host.Engine.Time.Time > 1f, 600);
+        host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.shootBubble != null && host.World.Time.Time > 1f, 600);
         return host;
     }
 

@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shared;
 
 namespace Orbin.Benchmarks.Map;
 
@@ -27,7 +30,7 @@ public class MapSceneBenchmark
     {
         host.LoadScene(GameInfo.MapScene);
         host.Step();
-        host.Engine.BuildDrawList(list);
+        host.World.BuildDrawList(list);
         return list.Count;
     }
 }

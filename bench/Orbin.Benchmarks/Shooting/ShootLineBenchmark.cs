@@ -1,6 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shooting;
 
 namespace Orbin.Benchmarks.Shooting;
 

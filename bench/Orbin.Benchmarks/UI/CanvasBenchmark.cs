@@ -27,7 +27,7 @@ public class CanvasBenchmark
     [Benchmark]
     public int BuildDrawList()
     {
-        host.Engine.BuildDrawList(list);
+        host.World.BuildDrawList(list);
         return list.Count;
     }
 }

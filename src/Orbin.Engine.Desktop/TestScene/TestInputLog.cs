@@ -11,7 +11,7 @@ internal sealed class TestInputLog : Component
 
     protected internal override void Update()
     {
-        var input = GameObject.Engine.Input;
+        var input = GameObject.World.Input;
         foreach (var e in input.PointerEvents)
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"test scene: pointer {e.Kind} {e.PointerId} at {e.Position.X:0},{e.Position.Y:0}"));
         foreach (var k in Keys)

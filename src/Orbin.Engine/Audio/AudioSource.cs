@@ -55,7 +55,7 @@ public sealed class AudioSource : Component
     {
         StopMain();
         if (clip == null) return;
-        mixer = GameObject.Engine.Audio;
+        mixer = GameObject.World.Audio;
         voice = mixer.Play(clip, volume, Loop, Transform.Position);
     }
 
@@ -63,7 +63,7 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot == null) return;
-        var m = GameObject.Engine.Audio;
+        var m = GameObject.World.Audio;
         oneShots.Add((m, m.Play(oneShot, Math.Clamp(volume * volumeScale, 0f, 1f), false, Transform.Position), volumeScale));
     }
 

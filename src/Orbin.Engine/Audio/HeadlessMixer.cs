@@ -14,7 +14,7 @@ public sealed class HeadlessMixer : IAudioMixer
     private readonly List<HeadlessVoice> started = new();
     private int nextVoice = 1;
 
-    public HeadlessMixer(Engine engine, bool gameTime = false)
+    public HeadlessMixer(World engine, bool gameTime = false)
         : this(gameTime ? () => engine.Time.Time : () => engine.Time.UnscaledTime)
     {
     }

@@ -39,7 +39,7 @@ public abstract class Component : EngineObject
         {
             if (enabled == value) return;
             enabled = value;
-            GameObject?.Engine.OnComponentEnabledChanged(this);
+            GameObject?.World.OnComponentEnabledChanged(this);
         }
     }
 
@@ -65,14 +65,14 @@ public abstract class Component : EngineObject
     protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
 
     /// <summary>Runs the routine's first step now; later steps resume between frames.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => GameObject.Engine.Coroutines.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => GameObject.World.Coroutines.Start(this, routine);
 
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine != null) GameObject.Engine.Coroutines.Stop(routine);
+        if (routine != null) GameObject.World.Coroutines.Stop(routine);
     }
 
-    public void StopAllCoroutines() => GameObject.Engine.Coroutines.StopAll(this);
+    public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public List<T> GetComponents<T>() where T : class => GameObject.GetComponents<T>();
@@ -92,7 +92,7 @@ public abstract class Component : EngineObject
 
     internal void RunDestroyCallbacks(bool objectWasActive)
     {
-        var engine = GameObject.Engine;
+        var engine = GameObject.World;
         if (EnabledCalled && objectWasActive)
         {
             EnabledCalled = false;

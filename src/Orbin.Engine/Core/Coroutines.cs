@@ -59,11 +59,11 @@ internal enum CoroutinePhase { Normal, EndOfFrame }
 /// <summary>Schedules every routine of one engine.</summary>
 public sealed class CoroutineRunner
 {
-    private readonly Engine engine;
+    private readonly World engine;
     private readonly List<Coroutine> running = new();
     private readonly List<Coroutine> resumeBuffer = new();
 
-    internal CoroutineRunner(Engine engine) => this.engine = engine;
+    internal CoroutineRunner(World engine) => this.engine = engine;
 
     public int Count => running.Count;
 

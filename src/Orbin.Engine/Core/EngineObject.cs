@@ -26,7 +26,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
         if (!obj.IsAlive()) return;
-        Engine.Current.ScheduleDestroy(obj, delay);
+        World.Current.ScheduleDestroy(obj, delay);
     }
 
     /// <summary>Destroys now: callbacks run and the object is absent from the next statement on.</summary>
@@ -54,9 +54,9 @@ public abstract class EngineObject
     public static GameObject Instantiate(Template template, System.Numerics.Vector3 position, Transform? parent = null) =>
         template.Instantiate(position, parent);
 
-    public static T? FindObjectOfType<T>() where T : class => Engine.Current.FindObjectOfType<T>();
+    public static T? FindObjectOfType<T>() where T : class => World.Current.FindObjectOfType<T>();
 
-    public static List<T> FindObjectsOfType<T>() where T : class => Engine.Current.FindObjectsOfType<T>();
+    public static List<T> FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>();
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

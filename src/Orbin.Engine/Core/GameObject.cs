@@ -21,14 +21,14 @@ public sealed class GameObject : EngineObject
     private GameObject(string name, bool rect)
     {
         this.name = name;
-        Engine = Engine.Current;
+        World = World.Current;
         Transform = rect ? new RectTransform() : new Transform();
         Transform.Attach(this);
         components.Add(Transform);
-        Engine.RegisterObject(this);
+        World.RegisterObject(this);
     }
 
-    internal Engine Engine { get; }
+    internal World World { get; }
 
     public override string Name { get => name; set => name = value; }
 
@@ -66,7 +66,7 @@ public sealed class GameObject : EngineObject
         var was = ActiveInHierarchy;
         active = value;
         var now = ActiveInHierarchy;
-        if (was != now) Engine.OnHierarchyActiveChanged(this, now);
+        if (was != now) World.OnHierarchyActiveChanged(this, now);
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -87,7 +87,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
-        Engine.RegisterComponent(c);
+        World.RegisterComponent(c);
     }
 
     public T? GetComponent<T>() where T : class
@@ -132,7 +132,7 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with this name, searched in creation order.</summary>
-    public static GameObject? Find(string name) => Engine.Current.FindObject(name);
+    public static GameObject? Find(string name) => World.Current.FindObject(name);
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
@@ -155,6 +155,6 @@ public sealed class GameObject : EngineObject
         foreach (var c in components) c.IsDestroyed = true;
         Transform.DetachFromParentForDestroy();
         IsDestroyed = true;
-        Engine.UnregisterObject(this);
+        World.UnregisterObject(this);
     }
 }

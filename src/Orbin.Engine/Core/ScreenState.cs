@@ -12,6 +12,6 @@ public sealed class ScreenState
 /// </summary>
 public static class Screen
 {
-    public static int Width => Engine.Current.Screen.Width;
-    public static int Height => Engine.Current.Screen.Height;
+    public static int Width => World.Current.Screen.Width;
+    public static int Height => World.Current.Screen.Height;
 }

@@ -21,7 +21,7 @@ public sealed class Template
 
     public GameObject Instantiate(Vector3? position = null, Transform? parent = null)
     {
-        var engine = Engine.Current;
+        var engine = World.Current;
         engine.BeginBuild();
         GameObject root;
         try

@@ -28,18 +28,18 @@ public sealed class TimeState
 public static class Time
 {
     /// <summary>Scaled duration of this frame in seconds (0 while the time scale is 0).</summary>
-    public static float DeltaTime => Engine.Current.Time.DeltaTime;
+    public static float DeltaTime => World.Current.Time.DeltaTime;
 
     /// <summary>Game time: the sum of scaled frame durations.</summary>
-    public static float GameTime => Engine.Current.Time.Time;
+    public static float GameTime => World.Current.Time.Time;
 
-    public static float UnscaledDeltaTime => Engine.Current.Time.UnscaledDeltaTime;
-    public static float UnscaledTime => Engine.Current.Time.UnscaledTime;
-    public static int FrameCount => Engine.Current.Time.FrameCount;
+    public static float UnscaledDeltaTime => World.Current.Time.UnscaledDeltaTime;
+    public static float UnscaledTime => World.Current.Time.UnscaledTime;
+    public static int FrameCount => World.Current.Time.FrameCount;
 
     public static float TimeScale
     {
-        get => Engine.Current.Time.TimeScale;
-        set => Engine.Current.Time.TimeScale = value;
+        get => World.Current.Time.TimeScale;
+        set => World.Current.Time.TimeScale = value;
     }
 }

@@ -137,14 +137,14 @@ public class Transform : Component
         {
             MarkDirty();
         }
-        GameObject.Engine.OnParentChanged(this);
+        GameObject.World.OnParentChanged(this);
         var nowActive = GameObject.ActiveInHierarchy;
-        if (wasActive != nowActive) GameObject.Engine.OnHierarchyActiveChanged(GameObject, nowActive);
+        if (wasActive != nowActive) GameObject.World.OnHierarchyActiveChanged(GameObject, nowActive);
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? GameObject.Engine.RootIndexOf(this);
+    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? GameObject.World.RootIndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -227,7 +227,7 @@ public class Transform : Component
     {
         worldDirty = true;
         Version++;
-        if (GameObject != null) GameObject.Engine.TransformEpoch++;
+        if (GameObject != null) GameObject.World.TransformEpoch++;
         foreach (var c in children) c.MarkDirty();
         OnTransformChanged();
     }

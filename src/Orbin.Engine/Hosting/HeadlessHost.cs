@@ -18,15 +18,15 @@ public sealed class HeadlessHost
     public HeadlessHost(float frameTime = 1f / 60f, int width = 1080, int height = 1920)
     {
         FrameTime = frameTime;
-        Engine = Engine.CreateFresh();
+        World = World.CreateFresh();
         // Each run starts with nothing saved, whatever store the last one used.
         Prefs.Store = new PrefsStore();
         Log.ClearRecent();
-        Engine.Screen.Width = width;
-        Engine.Screen.Height = height;
+        World.Screen.Width = width;
+        World.Screen.Height = height;
     }
 
-    public Engine Engine { get; }
+    public World World { get; }
 
     public float FrameTime { get; set; }
 
@@ -37,10 +37,10 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames; i++)
         {
-            int before = Engine.Errors.Count;
-            Engine.Step(FrameTime);
-            if (FailOnErrors && Engine.Errors.Count > before)
-                throw new InvalidOperationException("A component failed during the frame.", Engine.Errors[before]);
+            int before = World.Errors.Count;
+            World.Step(FrameTime);
+            if (FailOnErrors && World.Errors.Count > before)
+                throw new InvalidOperationException("A component failed during the frame.", World.Errors[before]);
         }
     }
 
@@ -62,33 +62,33 @@ public sealed class HeadlessHost
     /// <summary>Builds the scene now; a test asking for a scene that is not registered fails here.</summary>
     public void LoadScene(int buildIndex)
     {
-        if (!Engine.Scenes.LoadSceneNow(buildIndex))
+        if (!World.Scenes.LoadSceneNow(buildIndex))
             throw new InvalidOperationException($"Scene with build index {buildIndex} is not registered.");
     }
 
     public void PointerDown(Vector2 screen, int pointerId = 0) =>
-        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, pointerId, screen));
+        World.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, pointerId, screen));
 
     public void PointerMove(Vector2 screen, int pointerId = 0) =>
-        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Move, pointerId, screen));
+        World.Input.QueuePointer(new PointerEvent(PointerEventKind.Move, pointerId, screen));
 
     public void PointerUp(Vector2 screen, int pointerId = 0) =>
-        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, pointerId, screen));
+        World.Input.QueuePointer(new PointerEvent(PointerEventKind.Up, pointerId, screen));
 
     public void PointerExit(Vector2 screen, int pointerId = 0) =>
-        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Exit, pointerId, screen));
+        World.Input.QueuePointer(new PointerEvent(PointerEventKind.Exit, pointerId, screen));
 
     public void Wheel(Vector2 screen, float delta) =>
-        Engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, screen, delta));
+        World.Input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, screen, delta));
 
-    public void KeyDown(Key key) => Engine.Input.QueueKeyDown(key);
+    public void KeyDown(Key key) => World.Input.QueueKeyDown(key);
 
     /// <summary>A key pressed and released, seen as released in the next frame.</summary>
-    public void KeyRelease(Key key) => Engine.Input.QueueKeyUp(key);
+    public void KeyRelease(Key key) => World.Input.QueueKeyUp(key);
 
     public void Type(string text)
     {
-        foreach (var c in text) Engine.Input.QueueText(c);
+        foreach (var c in text) World.Input.QueueText(c);
     }
 
     /// <summary>Presses at <paramref name="from"/>, drags in <paramref name="steps"/> moves to <paramref name="to"/> and releases, a frame per event.</summary>
@@ -125,7 +125,7 @@ public sealed class HeadlessHost
     public DrawList DrawFrame()
     {
         var list = new DrawList();
-        Engine.BuildDrawList(list);
+        World.BuildDrawList(list);
         return list;
     }
 }

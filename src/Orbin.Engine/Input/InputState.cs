@@ -63,8 +63,8 @@ public sealed class InputState
 /// <summary>Input queries for game code.</summary>
 public static class Input
 {
-    public static bool GetKey(Key k) => Engine.Current.Input.GetKey(k);
-    public static bool GetKeyDown(Key k) => Engine.Current.Input.GetKeyDown(k);
-    public static bool GetKeyUp(Key k) => Engine.Current.Input.GetKeyUp(k);
-    public static Vector2 PointerPosition => Engine.Current.Input.PointerPosition;
+    public static bool GetKey(Key k) => World.Current.Input.GetKey(k);
+    public static bool GetKeyDown(Key k) => World.Current.Input.GetKeyDown(k);
+    public static bool GetKeyUp(Key k) => World.Current.Input.GetKeyUp(k);
+    public static Vector2 PointerPosition => World.Current.Input.PointerPosition;
 }

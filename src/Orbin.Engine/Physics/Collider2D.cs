@@ -77,7 +77,7 @@ public abstract class Collider2D : Component
         return Fixture.TestPoint(ref p);
     }
 
-    internal PhysicsWorld World => GameObject.Engine.Physics;
+    internal PhysicsWorld World => GameObject.World.Physics;
 
     internal Fixture? Fixture { get; set; }
 

@@ -13,39 +13,39 @@ public static class Physics2D
 
     public const int AllLayers = -1;
 
-    private static PhysicsWorld World => Engine.Current.Physics;
+    private static PhysicsWorld Active => World.Current.Physics;
 
     /// <summary>World gravity in units per second squared; (0, −9.81) in a fresh engine.</summary>
     public static Vector2 Gravity
     {
-        get => World.Gravity;
-        set => World.Gravity = value;
+        get => Active.Gravity;
+        set => Active.Gravity = value;
     }
 
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
-    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction) => World.Raycast(origin, direction);
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction) => Active.Raycast(origin, direction);
 
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = DefaultRaycastLayers) =>
-        World.Raycast(origin, direction, distance, layerMask);
+        Active.Raycast(origin, direction, distance, layerMask);
 
     /// <summary>Every collider containing the point, in creation order.</summary>
-    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers) => World.OverlapPointAll(point, layerMask);
+    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers) => Active.OverlapPointAll(point, layerMask);
 
     /// <summary>The first collider (in creation order) containing the point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
     {
-        var all = World.OverlapPointAll(point, layerMask);
+        var all = Active.OverlapPointAll(point, layerMask);
         return all.Length > 0 ? all[0] : null;
     }
 
     /// <summary>Fills <paramref name="results"/> without allocating; returns the count.</summary>
     public static int OverlapPointNonAlloc(Vector2 point, List<Collider2D> results, int layerMask = DefaultRaycastLayers) =>
-        World.OverlapPoint(point, results, layerMask);
+        Active.OverlapPoint(point, results, layerMask);
 
     /// <summary>Every collider overlapping the circle, in creation order.</summary>
     public static Collider2D[] OverlapCircleAll(Vector2 center, float radius, int layerMask = DefaultRaycastLayers) =>
-        World.OverlapCircleAll(center, radius, layerMask);
+        Active.OverlapCircleAll(center, radius, layerMask);
 
-    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => World.IgnoreLayerCollision(layerA, layerB, ignore);
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => Active.IgnoreLayerCollision(layerA, layerB, ignore);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Orbin.Engine;
@@ -11,19 +12,19 @@ namespace Orbin.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly Engine engine;
-    private readonly World world;
+    private readonly World engine;
+    private readonly AetherWorld world;
     private readonly List<Collider2D> colliders = new();
     private readonly List<Rigidbody2D> bodies = new();
     private readonly int[] layerCollisions = new int[32];
     private bool structureChanged;
     private int syncedEpoch = -1;
 
-    internal PhysicsWorld(Engine engine)
+    internal PhysicsWorld(World engine)
     {
         this.engine = engine;
         // Gravity is applied per body (it carries a scale), so the library's own stays off.
-        world = new World(AVector2.Zero);
+        world = new AetherWorld(AVector2.Zero);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         Array.Fill(layerCollisions, -1);

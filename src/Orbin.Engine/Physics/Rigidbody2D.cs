@@ -121,7 +121,7 @@ public sealed class Rigidbody2D : Component
         else PendingForce += force;
     }
 
-    internal PhysicsWorld World => GameObject.Engine.Physics;
+    internal PhysicsWorld World => GameObject.World.Physics;
     internal Body? Body { get; set; }
     internal int SyncedVersion { get; set; } = -1;
     internal Vector2 PendingForce { get; set; }

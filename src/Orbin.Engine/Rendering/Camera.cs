@@ -19,7 +19,7 @@ public sealed class Camera : Renderer
         get
         {
             Camera? first = null;
-            foreach (var c in Engine.Current.FindObjectsOfType<Camera>())
+            foreach (var c in World.Current.FindObjectsOfType<Camera>())
             {
                 if (!c.Enabled) continue;
                 if (c.GameObject.Tag == "MainCamera") return c;

@@ -8,11 +8,11 @@ public sealed class SceneRunner
     /// <summary>Background progress per frame while loading; three frames reach the 0.9 hold.</summary>
     private const float ProgressPerFrame = 0.3f;
 
-    private readonly Engine engine;
+    private readonly World engine;
     private readonly List<AsyncOperation> loads = new();
     private Scene? pendingSync;
 
-    internal SceneRunner(Engine engine) => this.engine = engine;
+    internal SceneRunner(World engine) => this.engine = engine;
 
     public Scene? ActiveScene { get; private set; }
 
@@ -121,9 +121,9 @@ public sealed class SceneRunner
 /// <summary>Scene loading for game code.</summary>
 public static class SceneManager
 {
-    public static Scene? ActiveScene => Engine.Current.Scenes.ActiveScene;
-    public static bool LoadScene(int buildIndex) => Engine.Current.Scenes.LoadScene(buildIndex);
-    public static bool LoadScene(string name) => Engine.Current.Scenes.LoadScene(name);
-    public static AsyncOperation? LoadSceneAsync(int buildIndex) => Engine.Current.Scenes.LoadSceneAsync(buildIndex);
-    public static AsyncOperation? LoadSceneAsync(string name) => Engine.Current.Scenes.LoadSceneAsync(name);
+    public static Scene? ActiveScene => World.Current.Scenes.ActiveScene;
+    public static bool LoadScene(int buildIndex) => World.Current.Scenes.LoadScene(buildIndex);
+    public static bool LoadScene(string name) => World.Current.Scenes.LoadScene(name);
+    public static AsyncOperation? LoadSceneAsync(int buildIndex) => World.Current.Scenes.LoadSceneAsync(buildIndex);
+    public static AsyncOperation? LoadSceneAsync(string name) => World.Current.Scenes.LoadSceneAsync(name);
 }

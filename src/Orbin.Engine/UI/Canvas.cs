@@ -24,10 +24,10 @@ public sealed class Canvas : Renderer
     private readonly CanvasEmitter emitter = new();
 
     /// <summary>Play-area pixels per canvas unit.</summary>
-    public float ScaleFactor => Engine.Current.Screen.Height > 0 ? Engine.Current.Screen.Height / ReferenceHeight : 1f;
+    public float ScaleFactor => World.Current.Screen.Height > 0 ? World.Current.Screen.Height / ReferenceHeight : 1f;
 
     /// <summary>Size of the canvas in canvas units.</summary>
-    public Vector2 Size => new(Engine.Current.Screen.Width / ScaleFactor, ReferenceHeight);
+    public Vector2 Size => new(World.Current.Screen.Width / ScaleFactor, ReferenceHeight);
 
     public RectTransform? RectTransform => GameObject.RectTransform;
 
@@ -55,13 +55,13 @@ public sealed class Canvas : Renderer
     {
         if (GameObject.RectTransform == null)
             Log.Error($"Canvas '{Name}' is on an object without a RectTransform; make it with GameObject.CreateUI.");
-        EventSystem.Install(GameObject.Engine);
+        EventSystem.Install(GameObject.World);
         FitToScreen();
     }
 
     protected internal override void OnEnable()
     {
-        EventSystem.Install(GameObject.Engine).Register(this);
+        EventSystem.Install(GameObject.World).Register(this);
         FitToScreen();
     }
 

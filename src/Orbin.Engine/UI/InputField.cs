@@ -50,7 +50,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     public int CaretPosition
     {
         get => caret;
-        set { caret = Math.Clamp(value, 0, text.Length); blinkStart = Engine.Current.Time.UnscaledTime; }
+        set { caret = Math.Clamp(value, 0, text.Length); blinkStart = World.Current.Time.UnscaledTime; }
     }
 
     public void ActivateInputField()
@@ -93,7 +93,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
 
     private void ProcessKeys()
     {
-        var input = GameObject.Engine.Input;
+        var input = GameObject.World.Input;
         foreach (var ch in input.TypedText)
             if (!char.IsControl(ch)) Insert(ch);
         if (input.GetKeyDown(Key.Backspace) && caret > 0)
@@ -142,7 +142,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         value ??= "";
         if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
         caret = Math.Clamp(caret, 0, value.Length);
-        blinkStart = Engine.Current.Time.UnscaledTime;
+        blinkStart = World.Current.Time.UnscaledTime;
         if (value == text) return;
         text = value;
         Refresh();
@@ -155,7 +155,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         if (Placeholder.IsAlive()) Placeholder.StateAlpha = text.Length == 0 ? 1f : 0f;
         if (!IsFocused || !TextComponent.IsAlive()) { ShowCaret(false); return; }
         float period = 1f / CaretBlinkRate;
-        bool on = (Engine.Current.Time.UnscaledTime - blinkStart) % period < period / 2;
+        bool on = (World.Current.Time.UnscaledTime - blinkStart) % period < period / 2;
         ShowCaret(on);
         if (on) PlaceCaret(TextComponent);
     }

@@ -9,7 +9,7 @@ public static class RectTransformUtility
     private static float UnitsPerPixel(RectTransform rect)
     {
         var canvas = rect.GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
-        var scale = canvas?.ScaleFactor ?? (Engine.Current.Screen.Height > 0 ? Engine.Current.Screen.Height / Canvas.ReferenceHeight : 1f);
+        var scale = canvas?.ScaleFactor ?? (World.Current.Screen.Height > 0 ? World.Current.Screen.Height / Canvas.ReferenceHeight : 1f);
         return 1f / scale;
     }
 

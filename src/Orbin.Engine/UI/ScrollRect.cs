@@ -140,7 +140,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (!Content.IsAlive()) return;
         UpdateBounds();
-        float dt = Engine.Current.Time.UnscaledDeltaTime;
+        float dt = World.Current.Time.UnscaledDeltaTime;
         if (dt <= 0) return;
         var offset = Offset(Vector2.Zero);
         if (!dragging && (offset != Vector2.Zero || velocity != Vector2.Zero))

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Orbin.Engine;
 using Orbin.Engine.Desktop;
+using Orbin.Engine;
+
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Orbin.Desktop.Tests.Host;

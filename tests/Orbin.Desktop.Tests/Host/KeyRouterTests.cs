@@ -1,5 +1,6 @@
-using Orbin.Engine;
 using Orbin.Engine.Desktop;
+using Orbin.Engine;
+
 using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Orbin.Desktop.Tests.Host;

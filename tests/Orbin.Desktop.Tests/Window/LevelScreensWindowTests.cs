@@ -1,4 +1,5 @@
 using Orbin.Engine;
+
 using Color = (int R, int G, int B);
 
 namespace Orbin.Desktop.Tests.Window;

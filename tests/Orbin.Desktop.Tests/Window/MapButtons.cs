@@ -1,4 +1,7 @@
 using Orbin.Engine;
+using Orbin.Map;
+using Orbin.Scenes;
+using Orbin.Shared;
 
 namespace Orbin.Desktop.Tests.Window;
 

@@ -1,4 +1,5 @@
 using Color = (int R, int G, int B);
+using Orbin.Scenes;
 
 namespace Orbin.Desktop.Tests.Window;
 

@@ -1,5 +1,5 @@
-using Orbin.Engine;
 using Orbin.Engine.Desktop;
+using Orbin.Engine;
 using StbImageSharp;
 
 namespace Orbin.Desktop.Tests.Window;

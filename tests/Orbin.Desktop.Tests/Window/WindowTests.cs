@@ -1,5 +1,6 @@
-using Orbin.Engine;
 using Orbin.Engine.Desktop;
+using Orbin.Engine;
+
 using Color = (int R, int G, int B);
 
 namespace Orbin.Desktop.Tests.Window;

@@ -9,7 +9,7 @@ public class AudioSourceTests
 
     private readonly HeadlessHost host = new(frameTime: 0.125f);
 
-    private HeadlessMixer Mixer => (HeadlessMixer)host.Engine.Audio;
+    private HeadlessMixer Mixer => (HeadlessMixer)host.World.Audio;
 
     private AudioSource Channel(Vector3 at = default)
     {
@@ -45,7 +45,7 @@ public class AudioSourceTests
     [Fact]
     public void A_mixer_on_game_time_stands_still_while_the_game_is_paused()
     {
-        host.Engine.Audio = new HeadlessMixer(host.Engine, gameTime: true);
+        host.World.Audio = new HeadlessMixer(host.World, gameTime: true);
         var source = Channel();
         source.Clip = Half;
         source.Play();

@@ -84,6 +84,6 @@ public class CoroutineTests
         host.Step(3);
 
         Assert.Equal(1, ticks);
-        Assert.Equal(0, host.Engine.Coroutines.Count);
+        Assert.Equal(0, host.World.Coroutines.Count);
     }
 }

@@ -171,6 +171,6 @@ public class LifecycleTests
 
         Assert.Contains("good.Update", journal);
         Assert.Contains("good.LateUpdate", journal);
-        Assert.Single(host.Engine.Errors);
+        Assert.Single(host.World.Errors);
     }
 }

@@ -21,7 +21,7 @@ public class HeadlessHostTests
         Assert.Null(GameObject.Find("left over"));
         Assert.Equal(new Vector2(0, -9.81f), Physics2D.Gravity);
         Assert.Equal(firstRoll, GameRandom.Range(0, 1000));
-        Assert.NotSame(first.Engine, second.Engine);
+        Assert.NotSame(first.World, second.World);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class HeadlessHostTests
 
         protected internal override void Update()
         {
-            foreach (var e in Engine.Current.Input.PointerEvents) Seen.Add($"{e.Kind} {e.Position.X}");
+            foreach (var e in World.Current.Input.PointerEvents) Seen.Add($"{e.Kind} {e.Position.X}");
             if (Input.GetKeyUp(Key.P)) Seen.Add("P released");
         }
     }

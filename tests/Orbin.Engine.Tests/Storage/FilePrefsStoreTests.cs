@@ -1,3 +1,4 @@
+
 namespace Orbin.Engine.Tests.Storage;
 
 public sealed class FilePrefsStoreTests : IDisposable

@@ -48,8 +48,8 @@ public class RectTransformLayoutTests
         ui.Host.Step();
 
         // A taller play area: the canvas stays 1920 units tall and gets narrower.
-        ui.Host.Engine.Screen.Width = 1080;
-        ui.Host.Engine.Screen.Height = 2340;
+        ui.Host.World.Screen.Width = 1080;
+        ui.Host.World.Screen.Height = 2340;
         ui.Host.Step();
 
         float w = 1080f * 1920f / 2340f;

@@ -1,3 +1,4 @@
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
@@ -18,7 +19,7 @@ public class AnimCallBackTests
         var effect = new GameObject("effect");
         effect.AddComponent<Burst>();
         var calls = 0;
-        effect.AddComponent<AnimCallBack>().SetEndCallBack(() => calls++);
+        effect.AddComponent<AnimationCallback>().SetEndCallBack(() => calls++);
 
         host.Step(); // starts at 0.05 s
         Time.TimeScale = 0;
@@ -37,7 +38,7 @@ public class AnimCallBackTests
     {
         var effect = new GameObject("effect");
         var calls = 0;
-        var anim = effect.AddComponent<AnimCallBack>();
+        var anim = effect.AddComponent<AnimationCallback>();
         anim.SetEndCallBack(() => calls++);
         host.Step(100);
         Assert.Equal(0, calls);

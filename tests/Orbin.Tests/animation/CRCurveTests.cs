@@ -1,17 +1,18 @@
 using System.Numerics;
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
 
 public class CRCurveTests
 {
-    private static CRCurve Corner() => new([new Vector3(0, 0, 0), new Vector3(0, 3, 0), new Vector3(4, 3, 0)]);
+    private static CatmullRomCurve Corner() => new([new Vector3(0, 0, 0), new Vector3(0, 3, 0), new Vector3(4, 3, 0)]);
 
     [Fact]
     public void Length_is_the_chord_length_through_the_handles()
     {
         Assert.Equal(7f, Corner().Length);
-        Assert.Equal(0f, new CRCurve().Length);
+        Assert.Equal(0f, new CatmullRomCurve().Length);
     }
 
     [Theory]
@@ -45,9 +46,9 @@ public class CRCurveTests
     [Fact]
     public void A_single_handle_or_none_gives_a_point()
     {
-        var single = new CRCurve([new Vector3(2, 5, 0)]);
+        var single = new CatmullRomCurve([new Vector3(2, 5, 0)]);
         Assert.Equal(new Vector3(2, 5, 0), single.GetPosition(3));
-        Assert.Equal(Vector3.Zero, new CRCurve().GetPosition(1));
+        Assert.Equal(Vector3.Zero, new CatmullRomCurve().GetPosition(1));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
@@ -18,7 +19,7 @@ public class CreatorTests
     {
         var g = new GameObject("pop");
         g.AddComponent<SpriteRenderer>();
-        if (withEnd) g.AddComponent<AnimCallBack>();
+        if (withEnd) g.AddComponent<AnimationCallback>();
         return g;
     });
 
@@ -55,7 +56,7 @@ public class CreatorTests
         go = Creator.InstantiateAnimTemplateAtPosition(Effect(true), parent.Transform, Vector3.One, 23, destroy, () => log.Add(go.IsAlive()))!;
         Assert.Equal(23, go.GetComponent<SpriteRenderer>()!.SortingOrder);
 
-        go.GetComponent<AnimCallBack>()!.EndCallBack();
+        go.GetComponent<AnimationCallback>()!.EndCallBack();
         Assert.Equal([true], log);
         host.Step();
         Assert.Equal(!destroy, go.IsAlive());

@@ -1,3 +1,5 @@
+using Orbin.Animation;
+
 namespace Orbin.Tests.Animation;
 
 public class EasingTests

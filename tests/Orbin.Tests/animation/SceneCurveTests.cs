@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
@@ -51,7 +52,7 @@ public class SceneCurveTests
         {
             var g = new GameObject("curve");
             var c = g.AddComponent<SceneCurve>();
-            c.curve = new CRCurve([Vector3.Zero, new Vector3(5, 0, 0)]);
+            c.curve = new CatmullRomCurve([Vector3.Zero, new Vector3(5, 0, 0)]);
             c.created = true;
             return g;
         }).Instantiate();
@@ -62,7 +63,7 @@ public class SceneCurveTests
     public void Move_along_path_ends_exactly_on_the_last_handle_then_calls_back_once()
     {
         var curve = new GameObject("curve").AddComponent<SceneCurve>();
-        curve.curve = new CRCurve([new Vector3(0, 0, 0), new Vector3(0, 3, 0), new Vector3(4, 3, 0)]);
+        curve.curve = new CatmullRomCurve([new Vector3(0, 0, 0), new Vector3(0, 3, 0), new Vector3(4, 3, 0)]);
         var frame = new GameObject("cell");
         frame.Transform.Position = new Vector3(10, 0, 0);
         frame.Transform.LocalScale = new Vector3(2, 2, 1);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;

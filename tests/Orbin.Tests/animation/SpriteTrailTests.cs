@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
@@ -22,7 +23,7 @@ public class SpriteTrailTests
     }
 
     private List<SpriteRenderer> Ghosts() =>
-        host.Engine.Objects.Where(o => o != mover).Select(o => o.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>().ToList();
+        host.World.Objects.Where(o => o != mover).Select(o => o.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>().ToList();
 
     // Frames (1-based) in which a ghost appeared at the mover's new position.
     private List<int> MoveFrames(float perFrame, int frames)

@@ -1,3 +1,5 @@
+using Orbin.Animation;
+
 namespace Orbin.Tests.Animation;
 
 public class TweenSeqGruopTests
@@ -6,11 +8,11 @@ public class TweenSeqGruopTests
     public void Runs_sequences_in_order_and_then_its_own_completion()
     {
         var log = new List<string>();
-        var group = new TweenSeqGruop();
+        var group = new TweenSequenceGroup();
         Action? pending = null;
         for (int i = 0; i < 3; i++)
         {
-            var seq = new TweenSeq();
+            var seq = new TweenSequence();
             var name = i.ToString();
             seq.Add(next =>
             {
@@ -33,7 +35,7 @@ public class TweenSeqGruopTests
     public void An_empty_group_does_nothing()
     {
         var called = false;
-        var group = new TweenSeqGruop();
+        var group = new TweenSequenceGroup();
         group.OnComplete(() => called = true);
         group.Start();
         Assert.False(called);

@@ -1,3 +1,4 @@
+using Orbin.Animation;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
@@ -24,9 +25,9 @@ public class TweenSeqTests
         });
     };
 
-    private TweenSeq Seq(params Action<Action>[] steps)
+    private TweenSequence Seq(params Action<Action>[] steps)
     {
-        var seq = new TweenSeq();
+        var seq = new TweenSequence();
         foreach (var s in steps) seq.Add(s);
         seq.OnComplete(() => log.Add("complete"));
         return seq;

@@ -1,4 +1,6 @@
 using Orbin.Engine;
+using Orbin.Platform;
+using Orbin.Profile;
 
 namespace Orbin.Tests.App;
 
@@ -91,7 +93,7 @@ public class AdsTests
         host.Step();
 
         Assert.Empty(Shown());
-        Assert.Empty(host.Engine.Errors);
+        Assert.Empty(host.World.Errors);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Orbin.Platform;
+
 namespace Orbin.Tests.App;
 
 /// <summary>A video service that is ready when told and keeps what it was asked to show.</summary>

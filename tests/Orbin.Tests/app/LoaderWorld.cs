@@ -1,4 +1,6 @@
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.UI;
 
 namespace Orbin.Tests.App;
 
@@ -14,7 +16,7 @@ internal sealed class LoaderWorld
     {
         Log.ToConsole = false;
         Host = new HeadlessHost();
-        SceneRunner.Register(From, "LoaderStart", () => SceneLoader.CreateForScene().showLoader = showLoader);
+        SceneRunner.Register(From, "LoaderStart", () => SceneLoaderTemplate.CreateForScene().showLoader = showLoader);
         SceneRunner.Register(To, ToName, () => new GameObject(Arrived));
         SceneLoader.StartLoad = index =>
         {

@@ -1,3 +1,5 @@
+using Orbin.UI;
+
 namespace Orbin.Tests.App;
 
 /// <summary>A real engine load seen through a probe: it can report less progress than the engine, and it notes each release.</summary>

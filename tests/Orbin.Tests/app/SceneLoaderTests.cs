@@ -1,4 +1,7 @@
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.UI;
 
 namespace Orbin.Tests.App;
 
@@ -162,7 +165,7 @@ public class SceneLoaderTests
     {
         var world = new LoaderWorld();
 
-        var again = SceneLoader.CreateForScene();
+        var again = SceneLoaderTemplate.CreateForScene();
         world.Host.Step();
 
         Assert.Same(world.Loader, again);

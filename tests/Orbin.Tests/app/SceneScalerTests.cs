@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Shared;
 
 namespace Orbin.Tests.App;
 
@@ -30,7 +31,7 @@ public class SceneScalerTests
         var scaler = new GameObject("background").AddComponent<SceneScaler>();
         host.Step();
 
-        host.Engine.Screen.Height = 2340;
+        host.World.Screen.Height = 2340;
         host.Step();
 
         Assert.Equal(0.8205128f, scaler.Transform.LocalScale.X, 5);

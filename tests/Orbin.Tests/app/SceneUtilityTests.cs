@@ -1,5 +1,7 @@
 using System.Numerics;
+using Orbin.Animation;
 using Orbin.Engine;
+using Orbin.Shared;
 
 namespace Orbin.Tests.App;
 
@@ -134,7 +136,7 @@ public class SceneUtilityTests
         Assert.False(dropped.IsAlive());
     }
 
-    private static List<string> Relay(TriggerDel[] dels, UIEvent[] events, Action<TriggerDel, TriggerDel, TriggerDel, UIEvent, UIEvent, UIEvent> set, string[] kinds)
+    private static List<string> Relay(ContactHandler[] dels, UIEvent[] events, Action<ContactHandler, ContactHandler, ContactHandler, UIEvent, UIEvent, UIEvent> set, string[] kinds)
     {
         var log = new List<string>();
         for (int i = 0; i < 3; i++)
@@ -165,8 +167,8 @@ public class SceneUtilityTests
         var area = zone.AddComponent<CircleCollider2D>();
         area.Radius = 1f;
         area.IsTrigger = true;
-        var relay = zone.AddComponent<UseToolTrigger2D>();
-        var log = Relay(new TriggerDel[3], new UIEvent[3], (e, s, x, ee, se, xe) =>
+        var relay = zone.AddComponent<TriggerRelay2D>();
+        var log = Relay(new ContactHandler[3], new UIEvent[3], (e, s, x, ee, se, xe) =>
         {
             (relay.enterDel, relay.stayDel, relay.exitDel) = (e, s, x);
             (relay.enterCallback, relay.stayCallback, relay.exitCallback) = (ee, se, xe);
@@ -186,8 +188,8 @@ public class SceneUtilityTests
         var floor = new GameObject("floor");
         floor.Transform.Position = new Vector3(0, -1, 0);
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(10, 2);
-        var relay = floor.AddComponent<UseTollColl2D>();
-        var log = Relay(new TriggerDel[3], new UIEvent[3], (e, s, x, ee, se, xe) =>
+        var relay = floor.AddComponent<CollisionRelay2D>();
+        var log = Relay(new ContactHandler[3], new UIEvent[3], (e, s, x, ee, se, xe) =>
         {
             (relay.enterDel, relay.stayDel, relay.exitDel) = (e, s, x);
             (relay.enterCallback, relay.stayCallback, relay.exitCallback) = (ee, se, xe);
@@ -205,12 +207,12 @@ public class SceneUtilityTests
         var floor = new GameObject("floor");
         floor.Transform.Position = new Vector3(0, -1, 0);
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(10, 2);
-        floor.AddComponent<UseTollColl2D>();
-        floor.AddComponent<UseToolTrigger2D>();
+        floor.AddComponent<CollisionRelay2D>();
+        floor.AddComponent<TriggerRelay2D>();
         Ball(1);
 
         host.Step(120);
 
-        Assert.Empty(host.Engine.Errors);
+        Assert.Empty(host.World.Errors);
     }
 }

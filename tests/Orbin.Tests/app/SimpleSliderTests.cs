@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.UI;
 
 namespace Orbin.Tests.App;
 

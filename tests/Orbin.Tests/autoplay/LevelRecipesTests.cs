@@ -1,4 +1,5 @@
 using Orbin.Autoplay;
+using Orbin.Data;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Autoplay;

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.Board;
 

@@ -1,3 +1,5 @@
+using Orbin.Data;
+
 namespace Orbin.Tests.Board;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Orbin.Board;
 using static Orbin.Tests.Board.BoardFixture;
 
 namespace Orbin.Tests.Board;
@@ -81,7 +82,7 @@ public class BubbleGridAreaTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ".", ". r . b", "g g");
-        Assert.Equal(new[] { "3,1", "3,3", "4,0", "4,1" }, Names(grid.GetDetacheCells()));
+        Assert.Equal(new[] { "3,1", "3,3", "4,0", "4,1" }, Names(grid.GetDetachedCells()));
     }
 
     [Fact]
@@ -95,7 +96,7 @@ public class BubbleGridAreaTests
             ". . . . . r",
             ". . . . . r . . b",    // (4,8) floats alone
             ". . . . . r");
-        Assert.Equal(new[] { "0,0", "4,8" }, Names(grid.GetDetacheCells()));
+        Assert.Equal(new[] { "0,0", "4,8" }, Names(grid.GetDetachedCells()));
     }
 
     [Fact]
@@ -108,11 +109,11 @@ public class BubbleGridAreaTests
             ". . . . . r",
             ". . . . . r",
             ". . . . . r");
-        Assert.Empty(grid.GetDetacheCells());
+        Assert.Empty(grid.GetDetachedCells());
 
         At(grid, 4, 5).CollectShootAreaObject(null, false, false, false, 0);
 
-        Assert.Equal(new[] { "5,5", "6,5" }, Names(grid.GetDetacheCells()));
+        Assert.Equal(new[] { "5,5", "6,5" }, Names(grid.GetDetachedCells()));
     }
 
     [Fact]
@@ -120,7 +121,7 @@ public class BubbleGridAreaTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ". . . . . r", ". . . . . f", ". . . . . r");
-        Assert.Equal(new[] { "4,5" }, Names(grid.GetDetacheCells()));
+        Assert.Equal(new[] { "4,5" }, Names(grid.GetDetachedCells()));
     }
 
     [Fact]

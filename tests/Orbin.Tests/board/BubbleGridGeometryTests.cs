@@ -1,3 +1,5 @@
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
 using static Orbin.Tests.Board.BoardFixture;
 
@@ -122,8 +124,8 @@ public class BubbleGridGeometryTests
         Assert.Equal(present, grid.TopObjectRow != null);
         if (present) Assert.Same(grid.Rows[2], grid.TopObjectRow);
         Assert.True(grid.Rows[2].isTopObjectRow);
-        Assert.True(grid.Rows[1].IsSeviceRow);
-        Assert.False(grid.Rows[2].IsSeviceRow);
+        Assert.True(grid.Rows[1].IsServiceRow);
+        Assert.False(grid.Rows[2].IsServiceRow);
     }
 
     [Fact]
@@ -193,7 +195,7 @@ public class BubbleGridGeometryTests
 
         Assert.Contains(Log.Recent, l => l.Contains("[error]") && l.Contains("grid cell template"));
         Assert.Empty(grid.Cells!);
-        Assert.Empty(grid.GetDetacheCells());
+        Assert.Empty(grid.GetDetachedCells());
         Assert.Empty(grid.GetIdArea(grid[2, 0], Red).Cells);
     }
 }

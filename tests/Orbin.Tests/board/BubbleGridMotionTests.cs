@@ -1,3 +1,4 @@
+using Orbin.Board;
 using Orbin.Engine;
 using static Orbin.Tests.Board.BoardFixture;
 

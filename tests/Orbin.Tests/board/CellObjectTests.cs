@@ -1,4 +1,9 @@
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Scenes;
+using Orbin.Shared;
 using static Orbin.Tests.Board.BoardFixture;
 
 namespace Orbin.Tests.Board;
@@ -144,7 +149,7 @@ public class CellObjectTests
     public void Placing_bounces_and_popping_plays_the_kind_s_clip_at_the_bubble()
     {
         var f = new BoardFixture();
-        var sound = SoundMasterController.CreateForScene(false);
+        var sound = SoundMasterTemplate.CreateForScene(false);
         f.Host.Step();
         var grid = f.Build(".", ".", ".", "r");
         Assert.Contains(sound.tempAudioSources, s => s.Clip == sound.bounceClip);

@@ -1,4 +1,6 @@
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.Profile;
 using static Orbin.Tests.Board.BoardFixture;
 
 namespace Orbin.Tests.Board;
@@ -113,7 +115,7 @@ public class CellsGroupTests
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ".", ". b", ". . b", ". S");
         var group = new CellsGroup();
-        group.AddRange(grid.GetDetacheCells());
+        group.AddRange(grid.GetDetachedCells());
         Assert.Equal(3, group.Length);
         var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
         bool completed = false;
@@ -148,7 +150,7 @@ public class CellsGroupTests
         var fish = cell.Overlay!;
         var start = fish.Transform.Position;
         var group = new CellsGroup();
-        group.AddRange(grid.GetDetacheCells());
+        group.AddRange(grid.GetDetachedCells());
         bool completed = false;
 
         group.FallDownCollect(10, () => completed = true);

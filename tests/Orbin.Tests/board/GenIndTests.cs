@@ -1,3 +1,5 @@
+using Orbin.Board;
+
 namespace Orbin.Tests.Board;
 
 public class GenIndTests
@@ -7,9 +9,9 @@ public class GenIndTests
         public int V { get; } = v;
     }
 
-    private static GenInd<Item> Five()
+    private static SafeArray<Item> Five()
     {
-        var a = new GenInd<Item>(5);
+        var a = new SafeArray<Item>(5);
         for (int i = 0; i < 5; i++) a[i] = new Item(i);
         return a;
     }
@@ -39,7 +41,7 @@ public class GenIndTests
         Assert.Equal(1, a.GetLowerCell(2)!.V);
         Assert.Null(a.GetLowerCell(0));
         Assert.Equal(2, a.GetMiddleCell()!.V);
-        Assert.Null(new GenInd<Item>(0).GetMiddleCell());
+        Assert.Null(new SafeArray<Item>(0).GetMiddleCell());
 
         Assert.Null(a[5]);
         Assert.True(a.ErrFlag);

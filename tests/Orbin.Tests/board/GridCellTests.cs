@@ -1,4 +1,6 @@
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.Shared;
 using static Orbin.Tests.Board.BoardFixture;
 
 namespace Orbin.Tests.Board;

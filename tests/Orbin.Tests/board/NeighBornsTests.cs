@@ -1,3 +1,4 @@
+using Orbin.Board;
 using static Orbin.Tests.Board.BoardFixture;
 
 namespace Orbin.Tests.Board;
@@ -20,7 +21,7 @@ public class NeighBornsTests
     {
         var f = new BoardFixture();
         var grid = f.Build();
-        var n = new NeighBorns(At(grid, row, column));
+        var n = new CellNeighbours(At(grid, row, column));
         var actual = string.Join(" ", new[] { n.Left, n.Right, n.TopLeft, n.TopRight, n.BottomLeft, n.BottomRight }.Select(Name));
         Assert.Equal(expected, actual);
     }
@@ -31,7 +32,7 @@ public class NeighBornsTests
         var f = new BoardFixture();
         var grid = f.Build();
         grid.AddRow();
-        var n = new NeighBorns(At(grid, 14, 5));
+        var n = new CellNeighbours(At(grid, 14, 5));
         Assert.Equal("15,4", Name(n.BottomLeft));
         Assert.Equal("15,5", Name(n.BottomRight));
     }
@@ -44,13 +45,13 @@ public class NeighBornsTests
             "r . b",       // row 3: TopLeft (3,1) empty, TopRight (3,2) blue
             ". r . r",     // row 4: Left (4,1) red, Right (4,3) red
             "r g b");      // row 5: BottomLeft (5,1) green, BottomRight (5,2) blue
-        var n = new NeighBorns(At(grid, 4, 2), Red);
+        var n = new CellNeighbours(At(grid, 4, 2), Red);
 
         Assert.Equal(new[] { "4,1", "4,3", "3,1", "5,1", "3,2", "5,2" }, n.Cells.Select(Name));
         Assert.Equal(new[] { "3,1" }, n.EmptyCells.Select(Name));
         Assert.Equal(new[] { "4,1", "4,3", "5,1", "3,2", "5,2" }, n.NotEmptyCells.Select(Name));
         Assert.Equal(new[] { "4,1", "4,3" }, n.EqualIDCells.Select(Name));
-        Assert.Empty(new NeighBorns(At(grid, 4, 2)).EqualIDCells);
+        Assert.Empty(new CellNeighbours(At(grid, 4, 2)).EqualIDCells);
     }
 
     [Theory]
@@ -62,7 +63,7 @@ public class NeighBornsTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ".", ".", ". . r", ".");
-        Assert.Equal(expected, Name(new NeighBorns(At(grid, 4, 2)).GetEmpty(left, bottom)));
+        Assert.Equal(expected, Name(new CellNeighbours(At(grid, 4, 2)).GetEmpty(left, bottom)));
     }
 
     [Fact]
@@ -70,13 +71,13 @@ public class NeighBornsTests
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ".", ".", "b b r b", "g b b");
-        var n = new NeighBorns(At(grid, 4, 2));
+        var n = new CellNeighbours(At(grid, 4, 2));
         Assert.Equal("3,1", Name(n.GetEmptyLeftBottom()));
         Assert.Equal("3,2", Name(n.GetEmptyRightBottom()));
         Assert.Equal("3,1", Name(n.GetEmptyLefTop()));
         Assert.Equal("3,2", Name(n.GetEmptyRightTop()));
 
         var closed = f.Build(".", ".", ".", "g g g", "b b r b", "g b b");
-        Assert.Null(new NeighBorns(At(closed, 4, 2)).GetEmpty(true, true));
+        Assert.Null(new CellNeighbours(At(closed, 4, 2)).GetEmpty(true, true));
     }
 }

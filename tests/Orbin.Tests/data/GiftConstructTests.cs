@@ -1,3 +1,5 @@
+using Orbin.Data;
+
 namespace Orbin.Tests.Data;
 
 public class GiftConstructTests
@@ -6,9 +8,9 @@ public class GiftConstructTests
 
     public static TheoryData<Action<GiftConstruct>, Func<GiftConstruct, int>, int, string> Edits => new()
     {
-        { g => g.AddLifes(2), g => g.Life, 2, "life save" },
-        { g => g.AddLifes(-2), g => g.Life, 0, "" },
-        { g => { g.SetLifesCount(3); g.SetLifesCount(3); }, g => g.Life, 3, "life save" },
+        { g => g.AddLives(2), g => g.Life, 2, "life save" },
+        { g => g.AddLives(-2), g => g.Life, 0, "" },
+        { g => { g.SetLivesCount(3); g.SetLivesCount(3); }, g => g.Life, 3, "life save" },
         { g => g.AddCoins(100), g => g.Coins, 100, "coins save" },
         { g => g.SetCoinsCount(-5), g => g.Coins, 0, "" },
         { g => g.AddBooster(Fireball), g => g.GetBoosterCount(Fireball), 1, "boosters save" },

@@ -1,3 +1,5 @@
+using Orbin.Data;
+
 namespace Orbin.Tests.Data;
 
 /// <summary>Small catalogues built in code, numbered the way a save numbers them.</summary>

@@ -1,3 +1,5 @@
+using Orbin.Data;
+
 namespace Orbin.Tests.Data;
 
 /// <summary>Everything a layout holds, as one text, so two layouts can be compared in a single assertion.</summary>

@@ -1,3 +1,4 @@
+using Orbin.Data;
 using Orbin.Engine;
 
 namespace Orbin.Tests.Data;

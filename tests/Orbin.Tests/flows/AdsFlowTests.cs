@@ -1,4 +1,10 @@
 using Orbin.Engine;
+using Orbin.Platform;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.UI.LevelWindows;
+using Orbin.UI.Shop;
+using Orbin.UI;
 
 namespace Orbin.Tests.Flows;
 
@@ -64,14 +70,14 @@ public sealed class AdsFlowTests
         var video = AdCardView.Current!;
         Assert.Equal("video", game.CloseAd());
         Assert.True(video.elapsed < HouseVideoAds.PlayTime, "skipped before its end");
-        var sorry = game.WaitForWindow<WarningMessController>();
+        var sorry = game.WaitForWindow<WarningMessageController>();
         Assert.Equal(("Sorry.", "150 coins - not received."), (sorry.Caption, sorry.Message));
         Assert.Equal("500", game.Label("Coins").Value);
         game.StepUntil(() => !sorry.IsAlive(), 5f);
 
         game.Press(Offer("+150"));
         game.StepUntil(() => !AdCardView.IsShowing, HouseVideoAds.PlayTime + 1f);
-        var thanks = game.WaitForWindow<WarningMessController>();
+        var thanks = game.WaitForWindow<WarningMessageController>();
         Assert.Equal("150 coins received successfull.", thanks.Message);
         Assert.Equal("650", game.Label("Coins").Value);
 

@@ -1,5 +1,14 @@
 using System.Numerics;
+using Orbin.Animation;
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Map;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.Shooting;
+using Orbin.UI.LevelWindows;
+using Orbin.UI;
 
 namespace Orbin.Tests.Flows;
 
@@ -30,7 +39,7 @@ internal sealed partial class FlowWorld
         return null;
     }
 
-    public Text Label(string name) => Host.Engine.Objects.First(o => o.Name == name && o.IsAlive()).GetComponent<Text>()!;
+    public Text Label(string name) => Host.World.Objects.First(o => o.Name == name && o.IsAlive()).GetComponent<Text>()!;
 
     /// <summary>The newest open window of a kind, once it has finished opening; none when there is none.</summary>
     public T? Window<T>() where T : PopUpsController =>

@@ -1,4 +1,6 @@
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.Flows;
 

@@ -1,4 +1,12 @@
+using Orbin.Animation;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Platform;
+using Orbin.Profile;
+using Orbin.Shared;
+using Orbin.Shooting;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Tests.Flows;
 
@@ -34,7 +42,7 @@ public sealed class GameLoopTests
         Assert.Equal("interstitial", game.Play(game.WaitForMission(2)));
         Assert.Equal(LevelType.FishLevel, game.Rules.GameLevelType);
 
-        Assert.Equal(GameResult.Loose, game.PlayUntilResult(() => game.ShootToWaste() || game.ShootToClearTheTop()));
+        Assert.Equal(GameResult.Loss, game.PlayUntilResult(() => game.ShootToWaste() || game.ShootToClearTheTop()));
         var loss = game.WaitForWindow<LossWindowController>();
         game.Host.StepSeconds(1f);
         Assert.Equal(4, BubblesPlayer.Instance.Life);
@@ -75,7 +83,7 @@ public sealed class GameLoopTests
 
         game.WaitForLoad(GameInfo.MapScene);
         game.Host.StepSeconds(3f);
-        Assert.DoesNotContain(game.Host.Engine.Objects, o => o.GetComponent<ShootBubble>() != null);
+        Assert.DoesNotContain(game.Host.World.Objects, o => o.GetComponent<ShootBubble>() != null);
         Assert.Equal(4, BubblesPlayer.Instance.Life);
 
         // The next board is the player's as usual: both slots filled, and it shoots.

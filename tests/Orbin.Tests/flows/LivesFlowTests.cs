@@ -1,4 +1,10 @@
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
+using Orbin.Shared;
+using Orbin.UI.LevelWindows;
+using Orbin.UI.Shop;
+using Orbin.UI;
 
 namespace Orbin.Tests.Flows;
 
@@ -16,7 +22,7 @@ public sealed class LivesFlowTests
         game.Play(game.OpenLevel(1));
         // Ten minutes of the refill go by while the level is played.
         game.Clock.Advance(TimeSpan.FromMinutes(10));
-        Assert.Equal(GameResult.Loose, game.PlayUntilResult(() => game.ShootToWaste() || game.ShootToClearTheTop()));
+        Assert.Equal(GameResult.Loss, game.PlayUntilResult(() => game.ShootToWaste() || game.ShootToClearTheTop()));
         var loss = game.WaitForWindow<LossWindowController>();
         game.Host.StepSeconds(1f);
         Assert.Equal(0, BubblesPlayer.Instance.Life);
@@ -27,7 +33,7 @@ public sealed class LivesFlowTests
         Assert.Equal("05:00", game.Label("Timer").Value);
 
         game.Press(game.Button(1).GameObject);
-        var sorry = game.WaitForWindow<WarningMessController>();
+        var sorry = game.WaitForWindow<WarningMessageController>();
         Assert.Equal(("Sorry!", "You have no lifes."), (sorry.Caption, sorry.Message));
         var shop = game.WaitForWindow<ShopWindowController>(3f);
         Assert.Equal(RealShopType.Life, shop.shopType);
@@ -50,7 +56,7 @@ public sealed class LivesFlowTests
     {
         using var first = new FlowWorld(ads: false, beforeStart: LastLife);
         first.Play(first.OpenLevel(1));
-        Assert.Equal(GameResult.Loose, first.PlayUntilResult(() => first.ShootToWaste() || first.ShootToClearTheTop()));
+        Assert.Equal(GameResult.Loss, first.PlayUntilResult(() => first.ShootToWaste() || first.ShootToClearTheTop()));
         first.WaitForWindow<LossWindowController>();
         first.Host.StepSeconds(0.5f);
 

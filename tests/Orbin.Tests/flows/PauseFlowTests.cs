@@ -1,4 +1,7 @@
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Shared;
+using Orbin.Shooting;
 
 namespace Orbin.Tests.Flows;
 

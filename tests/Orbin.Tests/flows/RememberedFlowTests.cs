@@ -1,4 +1,11 @@
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Shared;
+using Orbin.Sound;
+using Orbin.UI.Header;
+using Orbin.UI.LevelWindows;
+using Orbin.UI.Shop;
+using Orbin.UI;
 
 namespace Orbin.Tests.Flows;
 
@@ -6,7 +13,7 @@ namespace Orbin.Tests.Flows;
 public sealed class RememberedFlowTests
 {
     private static List<FooterBoosterHelper> FooterButtons() =>
-        FooterGUIController.Instance!.BoostersParent!.GameObject.GetComponentsInChildren<FooterBoosterHelper>().ToList();
+        FooterGuiController.Instance!.BoostersParent!.GameObject.GetComponentsInChildren<FooterBoosterHelper>().ToList();
 
     [Fact]
     public void A_booster_pack_bought_in_a_level_reaches_the_footer_is_used_there_and_the_rest_is_kept()
@@ -21,7 +28,7 @@ public sealed class RememberedFlowTests
         var shop = game.WaitForWindow<ShopBoosterWindowController>();
         var pack = shop.shopThings!.First(c => c.thingTextCount!.Value == "x 3");
         game.Press(pack.thingBuyButton!.GameObject);
-        var message = game.WaitForWindow<WarningMessController>();
+        var message = game.WaitForWindow<WarningMessageController>();
         Assert.Equal("Succesfull!!!", message.Caption);
         Assert.Equal("3", button.boosterCounter.Value);
         Assert.Equal("400", shop.coinsText!.Value);
@@ -57,9 +64,9 @@ public sealed class RememberedFlowTests
         game.StepUntil(() => !settings.IsAlive(), 2f);
 
         game.Play(game.OpenLevel(1));
-        game.Press(FlowWorld.Find(FooterGUIController.Instance!.GameObject, "SettingsButton"));
+        game.Press(FlowWorld.Find(FooterGuiController.Instance!.GameObject, "SettingsButton"));
         AssertShown(game.WaitForWindow<SettingsMenuController>(), music: false, sound: false, bars);
-        Assert.False(SoundMasterController.Instance!.aSbkg!.IsPlaying, "no level music with the music off");
+        Assert.False(SoundMasterController.Instance!.musicChannel!.IsPlaying, "no level music with the music off");
 
         using var next = game.Restart(ads: false);
         var sound = SoundMasterController.Instance!;

@@ -1,3 +1,4 @@
+using Orbin.Board;
 using Orbin.Tests.Board;
 
 namespace Orbin.Tests.Level;

@@ -1,4 +1,8 @@
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
+using Orbin.Scenes.Windows;
 using Orbin.Tests.Board;
 using static Orbin.Tests.Level.Boards;
 
@@ -15,7 +19,7 @@ public class GameBoardTests
             BubblesPlayer.CurrentLevel = currentLevel;
             var anchorGo = new GameObject("Anchor");
             anchorGo.AddComponent<SpriteRenderer>();
-            Anchor = anchorGo.AddComponent<PFAnchor>();
+            Anchor = anchorGo.AddComponent<PathAnchor>();
             Anchor.gridParent = F.Holder.Transform;
             Moves = GameObject.CreateUI("Moves").AddComponent<Text>();
             Time = GameObject.CreateUI("Time").AddComponent<Text>();
@@ -30,7 +34,7 @@ public class GameBoardTests
 
         public BoardFixture F { get; }
         public GameBoard Board { get; }
-        public PFAnchor Anchor { get; }
+        public PathAnchor Anchor { get; }
         public Text Moves { get; }
         public Text Time { get; }
 
@@ -77,7 +81,7 @@ public class GameBoardTests
         });
         s.F.Host.Step(30);
         Assert.Contains(Log.Recent, l => l.Contains(message));
-        Assert.Contains(s.F.Host.Engine.Objects, o => o.ActiveInHierarchy && o.GetComponent<Text>() is { Value: GameBoard.UnplayableText });
+        Assert.Contains(s.F.Host.World.Objects, o => o.ActiveInHierarchy && o.GetComponent<Text>() is { Value: GameBoard.UnplayableText });
         Assert.Null(s.Board.grid);
         Assert.Null(s.Board.WController);
         Assert.Equal(0, s.F.Holder.Transform.ChildCount);
@@ -141,7 +145,7 @@ public class GameBoardTests
         s.F.Host.Step(60);
         s.Board.WController.CheckResult(false, false);
         s.F.Host.Step(60);
-        Assert.Equal(GameResult.Loose, s.Board.WController.GameResult);
+        Assert.Equal(GameResult.Loss, s.Board.WController.GameResult);
         Assert.True(s.Board.resultShowed);
         Assert.Equal(4, BubblesPlayer.Instance.Life);
         Assert.Equal(4, Prefs.GetInt(BubblesPlayer.Instance.saveLifeKey));

@@ -1,5 +1,12 @@
 using System.Numerics;
+using Orbin.Animation;
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.Shooting;
 
 namespace Orbin.Tests.Level;
 
@@ -44,7 +51,7 @@ internal sealed class LevelPlay
     public int Shots { get; private set; }
 
     /// <summary>A label of the scene, shown or hidden.</summary>
-    public Text Label(string name) => Host.Engine.Objects.First(o => o.Name == name && o.IsAlive()).GetComponent<Text>()!;
+    public Text Label(string name) => Host.World.Objects.First(o => o.Name == name && o.IsAlive()).GetComponent<Text>()!;
 
     public bool Sliding => SimpleTween.tweenObjects?.Any(t => !t.IsFree && t.targetObject == Grid.Holder.GameObject) == true;
 

@@ -1,4 +1,11 @@
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
+using Orbin.Scenes;
+using Orbin.Shooting;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Tests.Level;
 
@@ -32,7 +39,7 @@ public class LevelPlayTests
             Assert.True(play.ShootBest((_, area) => area.Count >= 2 ? -1 : 0));
 
         Assert.Equal(25, play.Shots);
-        Assert.Equal(GameResult.Loose, play.Rules.GameResult);
+        Assert.Equal(GameResult.Loss, play.Rules.GameResult);
         Assert.Equal("0", play.Label(BoardScene.MovesLabel).Value);
         play.Host.StepSeconds(3f);
         Assert.NotNull(EngineObject.FindObjectOfType<LossWindowController>());
@@ -78,7 +85,7 @@ public class LevelPlayTests
         Assert.Equal("149", clock.Value);
 
         play.StepUntil(() => play.Rules.GameResult != GameResult.None, 151f);
-        Assert.Equal(GameResult.Loose, play.Rules.GameResult);
+        Assert.Equal(GameResult.Loss, play.Rules.GameResult);
         Assert.True(play.Rules.timeLeftShowed);
         Assert.Equal("0", clock.Value);
         play.Host.StepSeconds(2f);
@@ -124,7 +131,7 @@ public class LevelPlayTests
         }
 
         // A shot far from the corridor: the way stays one cell wide.
-        Assert.True(play.ShootBest((free, area) => area.Any(strip.Contains) || strip.Overlaps(new NeighBorns(free).Cells) ? -100 : -free.Transform.Position.X));
+        Assert.True(play.ShootBest((free, area) => area.Any(strip.Contains) || strip.Overlaps(new CellNeighbours(free).Cells) ? -100 : -free.Transform.Position.X));
         Assert.Equal(GameResult.None, play.Rules.GameResult);
         Assert.False(anchor.HavePathToTop());
         Assert.True(anchor.target!.Row > 8);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Shooting.Geometry;
 using Orbin.Tests.Board;
 using static Orbin.Tests.Board.BoardFixture;
 using static Orbin.Tests.Level.Boards;
@@ -8,18 +10,18 @@ namespace Orbin.Tests.Level;
 
 public class PFAnchorTests
 {
-    private static PFAnchor NewAnchor(BoardFixture f)
+    private static PathAnchor NewAnchor(BoardFixture f)
     {
         var go = new GameObject("Anchor");
         go.AddComponent<SpriteRenderer>();
-        var anchor = go.AddComponent<PFAnchor>();
+        var anchor = go.AddComponent<PathAnchor>();
         anchor.gridParent = f.Holder.Transform;
         anchor.speed = 4f;
         go.Transform.Position = new Vector3(0, -12, 0);
         return anchor;
     }
 
-    private static float PathLength(PFAnchor a, Vector3 from) =>
+    private static float PathLength(PathAnchor a, Vector3 from) =>
         new PolyLine(new[] { from }.Concat(a.path!.Select(n => n.gCell.Transform.LocalPosition))).Length;
 
     [Fact]

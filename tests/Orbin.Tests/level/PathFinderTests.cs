@@ -1,3 +1,4 @@
+using Orbin.Board;
 using Orbin.Tests.Board;
 using static Orbin.Tests.Board.BoardFixture;
 using static Orbin.Tests.Level.Boards;
@@ -6,15 +7,15 @@ namespace Orbin.Tests.Level;
 
 public class PathFinderTests
 {
-    private static IReadOnlyList<PFCell>? PathFrom(BubbleGrid grid, int row, int col)
+    private static IReadOnlyList<PathCell>? PathFrom(BubbleGrid grid, int row, int col)
     {
-        var map = new Map(grid);
+        var map = new PathMap(grid);
         var pf = new PathFinder();
         pf.CreatePathToTop(map, At(grid, row, col).pfCell);
         return pf.FullPath;
     }
 
-    private static string End(IReadOnlyList<PFCell>? path) => path is { Count: > 0 } p ? $"{p[^1].row},{p[^1].col}" : "none";
+    private static string End(IReadOnlyList<PathCell>? path) => path is { Count: > 0 } p ? $"{p[^1].row},{p[^1].col}" : "none";
 
     [Theory]
     // Even rows free at x 0 and 1, odd rows at x 0.5: every step has a free cell beside it.
@@ -45,7 +46,7 @@ public class PathFinderTests
         // Eight rows up can reach row 0 from column 1 to 9; the left-most of those equal ways wins.
         Assert.Equal(8, path!.Count);
         Assert.Equal("0,1", End(path));
-        for (int i = 1; i < path.Count; i++) Assert.True(path[i].IsNeighBorn(path[i - 1]));
+        for (int i = 1; i < path.Count; i++) Assert.True(path[i].IsNeighbour(path[i - 1]));
     }
 
     [Fact]
@@ -58,7 +59,7 @@ public class PathFinderTests
         var path = PathFrom(grid, 8, 5);
 
         Assert.Equal("0,1", End(path));
-        Assert.True(path![0].IsNeighBorn(At(grid, 8, 5).pfCell));
+        Assert.True(path![0].IsNeighbour(At(grid, 8, 5).pfCell));
         Assert.DoesNotContain(At(grid, 8, 5).pfCell!, path);
     }
 
@@ -81,7 +82,7 @@ public class PathFinderTests
     {
         var f = new BoardFixture();
         var grid = Grid(f, 11, ".", ".", "r r r");
-        var map = new Map(grid);
+        var map = new PathMap(grid);
         var node = At(grid, 2, 0).pfCell!;
         Assert.False(node.available);
 

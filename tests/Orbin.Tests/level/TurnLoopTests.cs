@@ -1,5 +1,10 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.PlayerInput;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.Shooting;
 
 namespace Orbin.Tests.Level;
 

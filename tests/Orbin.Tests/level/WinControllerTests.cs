@@ -1,4 +1,8 @@
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Scenes.Windows;
 using Orbin.Tests.Board;
 using static Orbin.Tests.Board.BoardFixture;
 using static Orbin.Tests.Level.Boards;
@@ -106,7 +110,7 @@ public class WinControllerTests
         wc.CheckResult(false, false);
         Assert.Equal(0, lost);
         wc.CheckResult(true, false);
-        Assert.Equal(GameResult.Loose, wc.GameResult);
+        Assert.Equal(GameResult.Loss, wc.GameResult);
         Assert.Equal(1, lost);
     }
 
@@ -157,7 +161,7 @@ public class WinControllerTests
         var grid = f.Build(".", ".", "r r r r r r r");
         var wc = new WinController(Mission(moves: 0), grid, null, null, null, null, null, null, null);
         wc.CheckResult(false, false);
-        Assert.Equal(GameResult.Loose, wc.GameResult);
+        Assert.Equal(GameResult.Loss, wc.GameResult);
     }
 
     [Fact]
@@ -169,7 +173,7 @@ public class WinControllerTests
         var time = Label("Time");
         ScenePopups.Build();
         var wc = new WinController(Mission(moves: 0, time: 20), grid, null, null, null, null, null, time, moves);
-        int Warnings() => f.Host.Engine.Objects.Count(o => o.GetComponent<Text>() is { Value: "30 seconds left" } && o.ActiveInHierarchy);
+        int Warnings() => f.Host.World.Objects.Count(o => o.GetComponent<Text>() is { Value: "30 seconds left" } && o.ActiveInHierarchy);
         Assert.Equal(LevelType.TimeLevel, wc.GameLevelType);
         Assert.False(moves.GameObject.ActiveSelf);
         Assert.True(time.GameObject.ActiveSelf);
@@ -188,7 +192,7 @@ public class WinControllerTests
         Assert.Equal("19", time.Value);
 
         while (!wc.Timer.IsTimePassed) { f.Host.Step(); wc.Update(Now); }
-        Assert.Equal(GameResult.Loose, wc.GameResult);
+        Assert.Equal(GameResult.Loss, wc.GameResult);
         Assert.Equal(0, Warnings());   // shown for a second, once
         Assert.Equal("0", time.Value);
     }
@@ -212,7 +216,7 @@ public class WinControllerTests
     {
         var f = new BoardFixture();
         var grid = Grid(f, 11, Corridor(7, new[] { 5 }, new[] { 5 }));
-        var anchor = new GameObject("Anchor").AddComponent<PFAnchor>();
+        var anchor = new GameObject("Anchor").AddComponent<PathAnchor>();
         anchor.gridParent = f.Holder.Transform;
         var wc = new WinController(Mission(moves: 10, anchor: true), grid, anchor, null, null, null, null, null, null);
         anchor.InitStart(grid, grid.GetBottomRow()[5]);

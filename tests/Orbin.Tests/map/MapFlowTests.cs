@@ -1,4 +1,10 @@
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Map;
+using Orbin.Profile;
+using Orbin.Shared;
+using Orbin.UI.Shop;
+using Orbin.UI;
 
 namespace Orbin.Tests.map;
 
@@ -120,8 +126,8 @@ public sealed class MapFlowTests
         var world = new MapWorld().Lives(0).Passed(3, 3).Open();
 
         world.Click(world.Button(3));
-        world.Host.StepUntil(() => world.Window<WarningMessController>() != null, maxFrames: 60);
-        var message = world.Window<WarningMessController>()!;
+        world.Host.StepUntil(() => world.Window<WarningMessageController>() != null, maxFrames: 60);
+        var message = world.Window<WarningMessageController>()!;
         Assert.Equal(("Sorry!", "You have no lifes."), (message.Caption, message.Message));
         Assert.Equal(2, BubblesPlayer.CurrentLevel);
         Assert.Null(world.Window<ShopWindowController>());

@@ -1,4 +1,7 @@
 using Orbin.Engine;
+using Orbin.Map;
+using Orbin.Profile;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.map;
 
@@ -19,7 +22,7 @@ public sealed class MapHeaderTests
         var world = new MapWorld().Open();
         var view = world.Scroll.GameObject.RectTransform!.WorldRect;
         var header = GameObject.Find("Header")!.RectTransform!.WorldRect;
-        float perUnit = world.Host.Engine.Screen.Height / 1920f;
+        float perUnit = world.Host.World.Screen.Height / 1920f;
         Assert.True(view.YMax >= header.Y + MapScene.HeaderShadow * perUnit, $"view ends at {view.YMax}, header's rim at {header.Y + MapScene.HeaderShadow * perUnit}");
         Assert.True(view.YMax < header.YMax, "the view ends under the header");
     }
@@ -69,7 +72,7 @@ public sealed class MapHeaderTests
     {
         var world = new MapWorld().Open();
         BubblesPlayer.Instance.AddCoins(250);
-        BubblesPlayer.Instance.AddLifes(-2);
+        BubblesPlayer.Instance.AddLives(-2);
         world.Host.Step();
         Assert.Equal("750", world.Label("Coins").Value);
         Assert.Equal("3", world.Label("Lifes").Value);

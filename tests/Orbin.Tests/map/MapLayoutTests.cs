@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Map;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.map;
 
@@ -69,9 +71,9 @@ public sealed class MapLayoutTests
         Assert.Equal([false, true, true, false], Drawn());
     }
 
-    private static CatmulRommSpline_1 Curve(params Vector3[] handles)
+    private static CatmullRomSpline Curve(params Vector3[] handles)
     {
-        var curve = new GameObject("Curve").AddComponent<CatmulRommSpline_1>();
+        var curve = new GameObject("Curve").AddComponent<CatmullRomSpline>();
         curve.handlesPositions = handles.ToList();
         curve.Rebuild();
         return curve;
@@ -103,7 +105,7 @@ public sealed class MapLayoutTests
         var rt = GameObject.CreateUI("Biome").RectTransform!;
         rt.SizeDelta = new Vector2(1080, 2400);
         var biome = rt.GameObject.AddComponent<Biome>();
-        var curve = rt.GameObject.AddComponent<CatmulRommSpline_1>();
+        var curve = rt.GameObject.AddComponent<CatmullRomSpline>();
         curve.biome = biome;
 
         curve.Reset();

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Map;
+using Orbin.Profile;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.UI;
 
 namespace Orbin.Tests.map;
 

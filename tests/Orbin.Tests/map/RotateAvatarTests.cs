@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Map;
 
 namespace Orbin.Tests.map;
 

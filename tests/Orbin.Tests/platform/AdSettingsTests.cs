@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Profile;
 
 namespace Orbin.Tests.Platform;
 

@@ -1,4 +1,7 @@
 using Orbin.Engine;
+using Orbin.Platform;
+using Orbin.Profile;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.Platform;
 

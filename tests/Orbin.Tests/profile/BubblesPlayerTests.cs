@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Profile;
 
 namespace Orbin.Tests.profile;
 
@@ -28,7 +29,7 @@ public class BubblesPlayerTests
     {
         BubblesPlayer.CurrentLevel = 12;
         P.AddCoins(1);
-        P.AddLifes(-1);
+        P.AddLives(-1);
         P.SetScore(700);
         P.SetStarsCount(2);
         P.PassLevel();
@@ -143,12 +144,12 @@ public class BubblesPlayerTests
     [InlineData(2, int.MinValue, 0, true)]
     public void Lives_stay_within_zero_to_five_and_only_a_change_is_stored(int start, int add, int expected, bool changes)
     {
-        P.SetLifesCount(start);
+        P.SetLivesCount(start);
         Prefs.DeleteKey("obbubbles_life");
         int notified = 0;
         P.ChangeLifeEvent += () => notified++;
 
-        P.AddLifes(add);
+        P.AddLives(add);
 
         Assert.Equal(expected, P.Life);
         Assert.Equal(changes, Prefs.HasKey("obbubbles_life"));
@@ -180,20 +181,20 @@ public class BubblesPlayerTests
     [Fact]
     public void Infinite_life_fills_the_lives_and_freezes_them_until_its_end()
     {
-        P.SetLifesCount(1);
+        P.SetLivesCount(1);
         P.StartInfiniteLife(2);
         Assert.Equal(5, P.Life);
         Assert.True(P.HasInfiniteLife());
         Assert.Equal(TimeSpan.FromHours(2), P.GetInfLifeTimeRest());
 
-        P.AddLifes(-1);
-        P.SetLifesCount(0);
+        P.AddLives(-1);
+        P.SetLivesCount(0);
         Assert.Equal(5, P.Life);
 
         world.Clock.Advance(TimeSpan.FromHours(2));
         Assert.False(P.HasInfiniteLife());
         Assert.True(P.GetInfLifeTimeRest() <= TimeSpan.Zero);
-        P.AddLifes(-1);
+        P.AddLives(-1);
         Assert.Equal(4, P.Life);
     }
 
@@ -221,7 +222,7 @@ public class BubblesPlayerTests
         P.CleanInfiniteLife();
         Assert.False(P.HasInfiniteLife());
         Assert.Equal(1, ended);
-        P.AddLifes(-2);
+        P.AddLives(-2);
         Assert.Equal(3, P.Life);
     }
 
@@ -234,7 +235,7 @@ public class BubblesPlayerTests
         Prefs.SetString("obbubbles_inflifetsend", stored);
         Assert.False(P.HasInfiniteLife());
         Assert.True(P.GetInfLifeTimeRest() <= TimeSpan.Zero);
-        P.AddLifes(-1);
+        P.AddLives(-1);
         Assert.Equal(4, P.Life);
     }
 
@@ -258,7 +259,7 @@ public class BubblesPlayerTests
 
         P.AddCoins(5);
         P.AddCoins(0);
-        P.AddLifes(-1);
+        P.AddLives(-1);
         P.AddScore(200);
         P.AddScore(0);
         P.PassLevel();
@@ -278,7 +279,7 @@ public class BubblesPlayerTests
             Prefs.Store = new FilePrefsStore(file);
             BubblesPlayer.CurrentLevel = 3;
             P.AddCoins(-120);
-            P.AddLifes(-2);
+            P.AddLives(-2);
             P.AverageScore = 100;
             P.SetScore(90);
             P.PassLevel();

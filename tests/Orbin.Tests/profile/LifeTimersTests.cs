@@ -1,4 +1,6 @@
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.profile;
 
@@ -21,7 +23,7 @@ public class LifeTimersTests
     [Fact]
     public void A_life_comes_back_every_fifteen_minutes_until_five()
     {
-        P.SetLifesCount(3);
+        P.SetLivesCount(3);
         StartTimers();
         Assert.True(Refill.IsWork);
         Assert.Equal((15f, 0f), (Refill.RestMinutes, Refill.RestSeconds));
@@ -50,7 +52,7 @@ public class LifeTimersTests
         StartTimers();
         Assert.False(Refill.IsWork);
 
-        P.AddLifes(-1);
+        P.AddLives(-1);
         Assert.True(Refill.IsWork);
         world.RunFor(Period + 1);
         Assert.Equal(5, P.Life);
@@ -60,10 +62,10 @@ public class LifeTimersTests
     [Fact]
     public void Losing_more_lives_does_not_restart_a_running_period()
     {
-        P.SetLifesCount(4);
+        P.SetLivesCount(4);
         StartTimers();
         world.RunFor(10 * 60);
-        P.AddLifes(-2);
+        P.AddLives(-2);
         world.RunFor(5 * 60 + 1);
         Assert.Equal(3, P.Life);
     }
@@ -71,7 +73,7 @@ public class LifeTimersTests
     [Fact]
     public void Infinite_life_halts_the_refill_and_its_end_starts_one()
     {
-        P.SetLifesCount(2);
+        P.SetLivesCount(2);
         StartTimers();
         world.RunFor(60);
 
@@ -82,7 +84,7 @@ public class LifeTimersTests
         world.Host.Step();
         Assert.Equal((1f, 0f, 0f), (Infinite.RestHours, Infinite.RestMinutes, Infinite.RestSeconds));
 
-        P.AddLifes(-1);
+        P.AddLives(-1);
         Assert.Equal(5, P.Life);
         world.RunFor(3600 - 1);
         Assert.True(Infinite.IsWork);
@@ -96,7 +98,7 @@ public class LifeTimersTests
         world.RunFor(Period + 1);
         Assert.Equal(5, P.Life);
         Assert.False(Refill.IsWork);
-        P.AddLifes(-1);
+        P.AddLives(-1);
         Assert.Equal(4, P.Life);
         Assert.True(Refill.IsWork);
     }
@@ -134,14 +136,14 @@ public class LifeTimersTests
     {
         SceneRunner.Register(MapScene, "profile-test-map", () => new GameObject("map").AddComponent<SceneStart>());
         SceneRunner.Register(BoardScene, "profile-test-board", () => new GameObject("board").AddComponent<SceneStart>().reloadsProfile = true);
-        P.SetLifesCount(4);
+        P.SetLivesCount(4);
 
         world.Host.LoadScene(MapScene);
         world.Host.Step();
         world.RunFor(5 * 60);
         world.Host.LoadScene(BoardScene);
         world.RunFor(5 * 60);
-        P.AddLifes(-1);
+        P.AddLives(-1);
         world.Host.LoadScene(MapScene);
         world.RunFor(5 * 60 - 2);
         Assert.Equal(3, P.Life);

@@ -1,3 +1,5 @@
+using Orbin.Profile;
+
 namespace Orbin.Tests.profile;
 
 public class SessionTimerTests

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orbin.Engine;
+using Orbin.Profile;
 
 namespace Orbin.Tests.profile;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Orbin.Board;
+using Orbin.Scenes;
+using Orbin.Shooting;
 using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.Shooting;
 using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;
@@ -40,13 +42,13 @@ public class AimLineTests
         f.Press(2f, 0f);
         f.Shooter.ShowShootLine();
         int pool = f.Shooter.shootLineObjects.Count;
-        int objects = f.Host.Engine.LiveObjectCount;
+        int objects = f.Host.World.LiveObjectCount;
         var marked = BubblesShooter.shootGridCellsArea!.Cells.Append(BubblesShooter.hitTargetGridCell!).Append(BubblesShooter.freeTargetGridCell!).ToList();
         var markers = marked.Select(c => c.TargetSelector).ToList();
         Assert.All(markers, Assert.NotNull);
 
         f.Shooter.ShowShootLine();
-        Assert.Equal(objects, f.Host.Engine.LiveObjectCount);
+        Assert.Equal(objects, f.Host.World.LiveObjectCount);
         Assert.Equal(markers, marked.Select(c => c.TargetSelector));
 
         // A shorter line keeps the pool and hides the dots it does not need.

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shooting;
 using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;

@@ -1,4 +1,8 @@
+using Orbin.Board;
+using Orbin.Boosters;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Shooting;
 using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shared;
+using Orbin.Shooting;
 using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;

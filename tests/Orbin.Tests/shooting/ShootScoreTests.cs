@@ -1,3 +1,7 @@
+using Orbin.Board;
+using Orbin.Profile;
+using Orbin.Shooting;
+
 namespace Orbin.Tests.Shooting;
 
 public class ShootScoreTests

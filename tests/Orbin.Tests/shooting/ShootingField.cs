@@ -1,5 +1,9 @@
 using System.Numerics;
+using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shooting;
 using Orbin.Tests.Board;
 
 namespace Orbin.Tests.Shooting;

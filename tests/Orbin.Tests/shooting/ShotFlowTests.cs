@@ -1,5 +1,8 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Scenes;
+using Orbin.Shooting;
 using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;

@@ -1,4 +1,8 @@
+using Orbin.Animation;
+using Orbin.Board;
 using Orbin.Engine;
+using Orbin.PlayerInput;
+using Orbin.Shooting;
 
 namespace Orbin.Tests.Shooting;
 
@@ -33,14 +37,14 @@ internal sealed class ShotLoop : Component
         Busy = true;
         Shots++;
         TouchManager.SetTouchActivity(false);
-        var seq = new TweenSeq();
+        var seq = new TweenSequence();
         seq.Add(next => shooter.Shoot(next));
         seq.Add(next => shooter.ShootCollect(next));
         seq.Add(next =>
         {
             shooter.CleanTargets();
             var loose = new CellsGroup();
-            loose.AddRange(grid.GetDetacheCells());
+            loose.AddRange(grid.GetDetachedCells());
             loose.FallDownCollect(shooter.BubbleScore, null);
             grid.AddEmptyRow();
             next();

@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Sound;
 
 namespace Orbin.Tests.Sound;
 

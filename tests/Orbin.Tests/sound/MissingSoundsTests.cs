@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.Sound;
 
@@ -29,7 +30,7 @@ public sealed class MissingSoundsTests : IDisposable
     {
         var calls = new List<string>();
         var sm = world.Started();
-        SoundMasterController.CreateForScene(isMap: true);
+        SoundMasterTemplate.CreateForScene(isMap: true);
         sm.SoundPlayClick(0, () => calls.Add("click"));
         sm.SoundPlayClipAtPos(0, sm.popClip, () => calls.Add("pop"), Vector3.Zero, 1);
         sm.MusicOn = false;

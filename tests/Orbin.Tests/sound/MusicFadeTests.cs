@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Sound;
 
 namespace Orbin.Tests.Sound;
 
@@ -11,14 +12,14 @@ public class MusicFadeTests
     {
         Prefs.SetFloat("ob_volume", 0.8f);
         var sm = world.Started(isMap: true);
-        Assert.True(sm.aSbkg!.IsPlaying);
-        Assert.Equal(0f, sm.aSbkg.Volume);
+        Assert.True(sm.musicChannel!.IsPlaying);
+        Assert.Equal(0f, sm.musicChannel.Volume);
 
         world.Seconds(1.75f);
-        Assert.InRange(sm.aSbkg.Volume, 0.1f, 0.35f);
+        Assert.InRange(sm.musicChannel.Volume, 0.1f, 0.35f);
         world.Seconds(2);
-        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg.Volume);
-        Assert.Equal(0.8f, sm.aSclick!.Volume);
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel.Volume);
+        Assert.Equal(0.8f, sm.clickChannel!.Volume);
     }
 
     [Fact]
@@ -26,14 +27,14 @@ public class MusicFadeTests
     {
         var sm = world.Started();
         world.Seconds(1);
-        var held = sm.aSbkg!.Volume;
+        var held = sm.musicChannel!.Volume;
 
         Time.TimeScale = 0;
         world.Seconds(10);
-        Assert.Equal(held, sm.aSbkg.Volume);
+        Assert.Equal(held, sm.musicChannel.Volume);
         Time.TimeScale = 1;
         world.Seconds(3);
-        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg.Volume);
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel.Volume);
     }
 
     [Fact]
@@ -43,8 +44,8 @@ public class MusicFadeTests
         var sm = world.Started();
         world.Seconds(3);
 
-        Assert.DoesNotContain(world.Mixer.Started, v => v.Clip == sm.bkgMusic);
-        Assert.Equal(0f, sm.aSbkg!.Volume);
+        Assert.DoesNotContain(world.Mixer.Started, v => v.Clip == sm.backgroundMusic);
+        Assert.Equal(0f, sm.musicChannel!.Volume);
     }
 
     [Fact]
@@ -57,14 +58,14 @@ public class MusicFadeTests
         sm.MusicOn = false;
         Assert.Equal(0, Prefs.GetInt("ob_musicon", -1));
         world.Host.Step();
-        Assert.InRange(sm.aSbkg!.Volume, 0.5f, 0.6f);
+        Assert.InRange(sm.musicChannel!.Volume, 0.5f, 0.6f);
         world.Seconds(2);
-        Assert.False(sm.aSbkg.IsPlaying);
+        Assert.False(sm.musicChannel.IsPlaying);
 
         sm.MusicOn = true;
-        Assert.True(sm.aSbkg.IsPlaying);
+        Assert.True(sm.musicChannel.IsPlaying);
         world.Seconds(3.75f);
-        Assert.Equal(0.6f, sm.aSbkg.Volume);
+        Assert.Equal(0.6f, sm.musicChannel.Volume);
     }
 
     [Fact]
@@ -78,8 +79,8 @@ public class MusicFadeTests
         sm.MusicOn = true;
         world.Seconds(4);
 
-        Assert.True(sm.aSbkg!.IsPlaying);
-        Assert.Equal(1f, sm.aSbkg.Volume);
+        Assert.True(sm.musicChannel!.IsPlaying);
+        Assert.Equal(1f, sm.musicChannel.Volume);
     }
 
     [Fact]
@@ -87,18 +88,18 @@ public class MusicFadeTests
     {
         var sm = world.Started();
         world.Seconds(1);
-        sm.UpdateLevelBkgMusik();
+        sm.UpdateLevelMusic();
         world.Host.Step();
-        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg!.Volume);
-        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip == sm.bkgMusic));
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel!.Volume);
+        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip == sm.backgroundMusic));
 
-        sm.bkgMusic = SoundWorld.TwoSeconds;
-        sm.UpdateLevelBkgMusik();
-        Assert.Same(SoundWorld.TwoSeconds, sm.aSbkg.Clip);
+        sm.backgroundMusic = SoundWorld.TwoSeconds;
+        sm.UpdateLevelMusic();
+        Assert.Same(SoundWorld.TwoSeconds, sm.musicChannel.Clip);
         Assert.Equal(1, world.Playing(SoundWorld.TwoSeconds));
-        Assert.Equal(0f, sm.aSbkg.Volume);
+        Assert.Equal(0f, sm.musicChannel.Volume);
         world.Seconds(1);
-        Assert.InRange(sm.aSbkg.Volume, 0.1f, 0.5f);
+        Assert.InRange(sm.musicChannel.Volume, 0.1f, 0.5f);
     }
 
     [Fact]
@@ -107,7 +108,7 @@ public class MusicFadeTests
         var sm = world.Started();
         world.Seconds(4);
         sm.MusicOn = false;
-        var music = sm.aSbkg!;
+        var music = sm.musicChannel!;
         music.GameObject.Transform.SetParent(null, true);
 
         EngineObject.DestroyImmediate(sm.GameObject);

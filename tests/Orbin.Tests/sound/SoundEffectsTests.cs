@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Sound;
 
 namespace Orbin.Tests.Sound;
 
@@ -20,7 +21,7 @@ public class SoundEffectsTests
         Assert.Equal(0, world.Playing(SoundWorld.OneSecond));
         Time.TimeScale = 1;
         world.Host.Step(2);
-        Assert.Same(SoundWorld.OneSecond, sm.aSclick!.Clip);
+        Assert.Same(SoundWorld.OneSecond, sm.clickChannel!.Clip);
         Assert.Equal(1, world.Playing(SoundWorld.OneSecond));
 
         world.Seconds(0.75f);
@@ -64,7 +65,7 @@ public class SoundEffectsTests
     {
         sm.PlayLoopClip(0, true, SoundWorld.OneSecond, () => calls.Add("loop"));
         world.Seconds(5);
-        Assert.True(sm.aSloop!.IsPlaying);
+        Assert.True(sm.loopChannel!.IsPlaying);
         Assert.Empty(calls);
 
         sm.StopLoopClip();
@@ -132,7 +133,7 @@ public class SoundEffectsTests
     [Fact]
     public void Missing_clips_and_channels_are_skipped_and_callbacks_still_come()
     {
-        EngineObject.DestroyImmediate(sm.aSloop!.GameObject);
+        EngineObject.DestroyImmediate(sm.loopChannel!.GameObject);
         sm.PlayClip(0, null, () => calls.Add("no clip"));
         sm.SoundPlayClipAtPos(0, null, () => calls.Add("no clip at pos"), Vector3.Zero, 1);
         sm.StopLoopClip();

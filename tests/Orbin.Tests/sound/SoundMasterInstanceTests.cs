@@ -1,4 +1,6 @@
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Sound;
 
 namespace Orbin.Tests.Sound;
 
@@ -15,7 +17,7 @@ public class SoundMasterInstanceTests
         var second = new Template("second", () =>
         {
             var go = new GameObject("SecondSound");
-            go.AddComponent<SoundMasterController>().aSbkg = go.AddComponent<AudioSource>();
+            go.AddComponent<SoundMasterController>().musicChannel = go.AddComponent<AudioSource>();
             return go;
         }).Instantiate();
         world.Host.Step(2);
@@ -30,21 +32,21 @@ public class SoundMasterInstanceTests
     {
         SceneRunner.Register(5, "sound twice", () =>
         {
-            SoundMasterController.CreateForScene(isMap: true);
-            SoundMasterController.CreateForScene(isMap: true);
+            SoundMasterTemplate.CreateForScene(isMap: true);
+            SoundMasterTemplate.CreateForScene(isMap: true);
         });
         world.Host.LoadScene(5);
         world.Host.Step(3);
 
         Assert.Single(EngineObject.FindObjectsOfType<SoundMasterController>());
-        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip?.Name == SoundMasterController.MapMusic));
+        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip?.Name == SoundMasterTemplate.MapMusic));
     }
 
     [Fact]
     public void The_next_scene_gets_its_own_manager_once_the_old_scene_is_gone()
     {
-        SceneRunner.Register(5, "map sound", () => SoundMasterController.CreateForScene(isMap: true));
-        SceneRunner.Register(6, "board sound", () => SoundMasterController.CreateForScene(isMap: false));
+        SceneRunner.Register(5, "map sound", () => SoundMasterTemplate.CreateForScene(isMap: true));
+        SceneRunner.Register(6, "board sound", () => SoundMasterTemplate.CreateForScene(isMap: false));
         world.Host.LoadScene(5);
         world.Host.Step();
         var map = SoundMasterController.Instance;
@@ -56,8 +58,8 @@ public class SoundMasterInstanceTests
         Assert.NotNull(board);
         Assert.NotSame(map, board);
         Assert.False(map.IsAlive());
-        Assert.Equal(SoundMasterController.BoardMusic, board.bkgMusic?.Name);
-        Assert.True(board.aSbkg!.IsPlaying);
+        Assert.Equal(SoundMasterTemplate.BoardMusic, board.backgroundMusic?.Name);
+        Assert.True(board.musicChannel!.IsPlaying);
     }
 
     [Theory]
@@ -71,11 +73,11 @@ public class SoundMasterInstanceTests
         {
             (sm.popClip, "pop"), (sm.bounceClip, "bounce"), (sm.coinClip, "coin"), (sm.bonus1Clip, "bonus1"),
             (sm.bonus2Clip, "bonus2"), (sm.menuClick, "menu_click"), (sm.menuPopup, "menu_popup"),
-            (sm.menuCheck, "menu_check"), (sm.screenChange, "screen_change"), (sm.shoot, "shoot"), (sm.bkgMusic, music),
+            (sm.menuCheck, "menu_check"), (sm.screenChange, "screen_change"), (sm.shoot, "shoot"), (sm.backgroundMusic, music),
         };
         Assert.All(clips, c => Assert.Equal(c.Item2, c.Item1?.Name));
-        Assert.Same(sm.bkgMusic, sm.aSbkg!.Clip);
-        Assert.True(sm.aSbkg.Loop);
-        Assert.Equal(3, new[] { sm.aSclick, sm.aSbkg, sm.aSloop }.Distinct().Count());
+        Assert.Same(sm.backgroundMusic, sm.musicChannel!.Clip);
+        Assert.True(sm.musicChannel.Loop);
+        Assert.Equal(3, new[] { sm.clickChannel, sm.musicChannel, sm.loopChannel }.Distinct().Count());
     }
 }

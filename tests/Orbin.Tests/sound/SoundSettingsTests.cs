@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Sound;
 
 namespace Orbin.Tests.Sound;
 
@@ -18,8 +19,8 @@ public class SoundSettingsTests
         Assert.True(sm.SoundOn);
         Assert.True(sm.MusicOn);
         Assert.Equal(1f, sm.Volume);
-        Assert.Equal(1f, sm.aSclick!.Volume);
-        Assert.True(sm.aSbkg!.IsPlaying);
+        Assert.Equal(1f, sm.clickChannel!.Volume);
+        Assert.True(sm.musicChannel!.IsPlaying);
     }
 
     [Theory]
@@ -38,7 +39,7 @@ public class SoundSettingsTests
         var sm = world.Started();
 
         Assert.Equal((soundOn, musicOn, volume), (sm.SoundOn, sm.MusicOn, sm.Volume));
-        Assert.Equal(volume, sm.aSloop!.Volume);
+        Assert.Equal(volume, sm.loopChannel!.Volume);
         Assert.Equal(sound, Prefs.GetInt("ob_soundon"));
         Assert.Equal(music, Prefs.GetInt("ob_musicon"));
     }
@@ -57,7 +58,7 @@ public class SoundSettingsTests
 
         Assert.Equal(expected, sm.Volume);
         Assert.Equal(expected, Prefs.GetFloat("ob_volume", -1f));
-        Assert.All(new[] { sm.aSclick!, sm.aSbkg!, sm.aSloop!, sm.tempAudioSources.Single() },
+        Assert.All(new[] { sm.clickChannel!, sm.musicChannel!, sm.loopChannel!, sm.tempAudioSources.Single() },
             c => Assert.Equal(expected, c.Volume));
     }
 
@@ -66,16 +67,16 @@ public class SoundSettingsTests
     {
         var sm = world.Started();
         world.Seconds(1);
-        var fading = sm.aSbkg!.Volume;
+        var fading = sm.musicChannel!.Volume;
         Prefs.DeleteKey("ob_musicon");
 
         sm.MusicOn = true;
 
         Assert.Equal(1, Prefs.GetInt("ob_musicon", -1));
-        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip == sm.bkgMusic));
-        Assert.Equal(fading, sm.aSbkg.Volume);
+        Assert.Equal(1, world.Mixer.Started.Count(v => v.Clip == sm.backgroundMusic));
+        Assert.Equal(fading, sm.musicChannel.Volume);
         world.Seconds(3);
-        Assert.Equal(SoundMasterController.StartMusicVolume, sm.aSbkg.Volume);
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel.Volume);
     }
 
     [Theory]

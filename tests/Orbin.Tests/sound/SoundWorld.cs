@@ -1,4 +1,6 @@
 using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Sound;
 
 namespace Orbin.Tests.Sound;
 
@@ -19,10 +21,10 @@ internal sealed class SoundWorld
 
     public HeadlessHost Host { get; }
 
-    public HeadlessMixer Mixer => (HeadlessMixer)Host.Engine.Audio;
+    public HeadlessMixer Mixer => (HeadlessMixer)Host.World.Audio;
 
     /// <summary>The authored manager of the map or board scene; its first frame reads the settings and starts the music.</summary>
-    public SoundMasterController Create(bool isMap = false) => SoundMasterController.CreateForScene(isMap);
+    public SoundMasterController Create(bool isMap = false) => SoundMasterTemplate.CreateForScene(isMap);
 
     public SoundMasterController Started(bool isMap = false)
     {

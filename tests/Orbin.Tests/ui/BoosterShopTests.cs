@@ -1,4 +1,7 @@
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Scenes.Windows;
+using Orbin.UI.Shop;
 
 namespace Orbin.Tests.ui;
 

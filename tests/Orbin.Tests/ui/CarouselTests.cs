@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui;
 

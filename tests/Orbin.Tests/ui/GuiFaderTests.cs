@@ -1,11 +1,13 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Scenes.Windows;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui;
 
 public class GuiFaderTests
 {
-    private static PopUpsController Open(PopupWorld w, string name, WindowOpions options) =>
+    private static PopUpsController Open(PopupWorld w, string name, WindowOptions options) =>
         w.Gui.ShowPopup(Templates.Register(name, () =>
         {
             WindowBuilder.Window<PopUpsController>(name, new Vector2(900, 600), options, out var window, out _);
@@ -28,7 +30,7 @@ public class GuiFaderTests
     public void Scaling_in_and_out_from_an_edge_keeps_that_edge_in_place(ScaleType type)
     {
         var w = new PopupWorld();
-        var options = new WindowOpions(new ScaleAnim { scaleType = type, time = 0.5f }, new ScaleAnim { scaleType = type, time = 0.5f })
+        var options = new WindowOptions(new ScaleAnim { scaleType = type, time = 0.5f }, new ScaleAnim { scaleType = type, time = 0.5f })
             { instantiatePosition = Position.Center };
         var window = Open(w, "Scaled" + type, options);
         var full = new RectF(90, 660, 900, 600);
@@ -56,9 +58,9 @@ public class GuiFaderTests
     public void Scaling_from_the_centre_grows_both_axes_about_the_middle()
     {
         var w = new PopupWorld();
-        var window = Open(w, "ScaledXY", new WindowOpions(new ScaleAnim { time = 0.4f }, new ScaleAnim { time = 0.4f })
+        var window = Open(w, "ScaledXY", new WindowOptions(new ScaleAnim { time = 0.4f }, new ScaleAnim { time = 0.4f })
             { instantiatePosition = Position.Center });
-        Assert.Equal(Vector3.Zero, window.GetComponent<GuiFader_v2>()!.guiPanel!.LocalScale);
+        Assert.Equal(Vector3.Zero, window.GetComponent<GuiFader>()!.guiPanel!.LocalScale);
         w.Host.StepSeconds(0.2f);
         var r = PopupWorld.PanelRect(window);
         Assert.Equal(new Vector2(540, 960), r.Center);
@@ -83,7 +85,7 @@ public class GuiFaderTests
         Assert.Equal(WindowBuilder.Dim.A, dim.Color.A, 4);
         Assert.Equal(1f, caption.Color.A, 4);
 
-        var fader = window.GetComponent<GuiFader_v2>()!;
+        var fader = window.GetComponent<GuiFader>()!;
         bool hiddenAtEnd = false;
         fader.completeCallback_out.AddListener(() => hiddenAtEnd = !fader.backGround!.GameObject.ActiveSelf && !fader.guiPanel!.GameObject.ActiveSelf);
         var close = window.closeDelegate;

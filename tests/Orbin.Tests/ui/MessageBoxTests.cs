@@ -1,4 +1,6 @@
 using Orbin.Engine;
+using Orbin.Scenes.Windows;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui;
 
@@ -10,7 +12,7 @@ public class MessageBoxTests
         var w = new PopupWorld();
         int yes = 0;
         bool goneWhenCalled = false;
-        WarningMessController? box = null;
+        WarningMessageController? box = null;
         box = w.Opens(w.Gui.ShowMessageWithYesNoCloseButton("Quit?", "Leave the level?", () => { yes++; goneWhenCalled = !box.IsAlive(); }, null, null));
 
         Assert.True(PopupWorld.Shown(box, "YesButton"));
@@ -109,7 +111,7 @@ public class MessageBoxTests
         w.Host.Step(30);
         var banner = Assert.Single(w.Gui.PopupsList);
         Assert.Equal(WindowTemplates.TimeLeftMessage, banner.Name);
-        Assert.Equal("10 seconds left", banner.GetComponent<WarningMessController>()!.Message);
+        Assert.Equal("10 seconds left", banner.GetComponent<WarningMessageController>()!.Message);
 
         w.Host.StepSeconds(1.5f);
         Assert.False(banner.IsAlive());

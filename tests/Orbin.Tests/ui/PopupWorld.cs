@@ -1,5 +1,11 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Platform;
+using Orbin.Profile;
+using Orbin.Scenes.Windows;
+using Orbin.Scenes;
+using Orbin.Sound;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui;
 
@@ -16,7 +22,7 @@ internal sealed class PopupWorld
         Prefs.SetInt(BubblesPlayer.savePrefix + "coins", coins);
         UrlOpener.Launcher = Opened.Add;
         WindowTemplates.Register();
-        Sound = SoundMasterController.CreateForScene(isMap: true);
+        Sound = SoundMasterTemplate.CreateForScene(isMap: true);
         Gui = ScenePopups.Build(Ads, Boosters.Find);
         Host.Step();
     }
@@ -44,8 +50,8 @@ internal sealed class PopupWorld
     public void Closes(Component window) => Host.StepUntil(() => !window.IsAlive(), maxFrames: 120);
 
     /// <summary>The newest open message box, if any.</summary>
-    public WarningMessController? Message =>
-        Gui.PopupsList.Select(w => w.GetComponent<WarningMessController>())
+    public WarningMessageController? Message =>
+        Gui.PopupsList.Select(w => w.GetComponent<WarningMessageController>())
             .LastOrDefault(m => m.IsAlive() && m.Name == WindowTemplates.MessageBox);
 
     /// <summary>Steps until a message box is open and returns its caption and text.</summary>
@@ -68,7 +74,7 @@ internal sealed class PopupWorld
 
     public static bool Shown(Component window, string name) => Find(window.GameObject, name).ActiveInHierarchy;
 
-    public static RectF PanelRect(Component window) => window.GetComponent<GuiFader_v2>()!.guiPanel!.WorldRect;
+    public static RectF PanelRect(Component window) => window.GetComponent<GuiFader>()!.guiPanel!.WorldRect;
 }
 
 /// <summary>A video service whose videos end when the test says so.</summary>

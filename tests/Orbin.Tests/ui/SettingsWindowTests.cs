@@ -1,4 +1,7 @@
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Scenes.Windows;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui;
 
@@ -72,7 +75,7 @@ public class SettingsWindowTests
         var w = new PopupWorld();
         var settings = Open(w);
         w.Click(settings, "AboutButton");
-        var about = w.Opens(w.Gui.popup!.GetComponentsInChildren<WarningMessController>().Single(b => b.Name == WindowTemplates.AboutBox));
+        var about = w.Opens(w.Gui.popup!.GetComponentsInChildren<WarningMessageController>().Single(b => b.Name == WindowTemplates.AboutBox));
         Assert.True(PopupWorld.Shown(about, "YesButton"));
         Assert.True(PopupWorld.Shown(about, "CancelButton"));
         Assert.False(PopupWorld.Shown(about, "NoButton"));

@@ -1,4 +1,6 @@
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.UI.Shop;
 
 namespace Orbin.Tests.ui;
 

@@ -1,3 +1,5 @@
+using Orbin.Platform;
+
 namespace Orbin.Tests.ui;
 
 public class UrlOpenerTests

@@ -1,4 +1,8 @@
 using Orbin.Engine;
+using Orbin.Platform;
+using Orbin.Profile;
+using Orbin.UI.Shop;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui;
 
@@ -43,7 +47,7 @@ public class VideoShopTests
 
         bool messageBeforeCoins = false;
         BubblesPlayer.Instance.ChangeCoinsEvent += () =>
-            messageBeforeCoins = w.Gui.popup!.GetComponentsInChildren<WarningMessController>(includeInactive: true).Count > 0;
+            messageBeforeCoins = w.Gui.popup!.GetComponentsInChildren<WarningMessageController>(includeInactive: true).Count > 0;
         w.Ads.End(VideoShowResult.Finished);
         Assert.Equal(("Succesfull!!!", "150 coins received successfull."), w.NextMessage());
         Assert.False(messageBeforeCoins);
@@ -106,7 +110,7 @@ public class VideoShopTests
     {
         var w = new PopupWorld();
         var player = BubblesPlayer.Instance;
-        player.SetLifesCount(2);
+        player.SetLivesCount(2);
         var shop = Open(w, w.Gui.ShowLifeShop);
 
         Watch(w, shop, "+1");

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Scenes.Windows;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui;
 
 public class WindowFlowTests
 {
-    private static Template Slide(string name, WindowOpions options, Action? onOk = null) =>
+    private static Template Slide(string name, WindowOptions options, Action? onOk = null) =>
         Templates.Register(name, () =>
         {
             var panel = WindowBuilder.Window<PopUpsController>(name, new Vector2(900, 600), options, out var window, out _);
@@ -13,7 +15,7 @@ public class WindowFlowTests
             return window.GameObject;
         });
 
-    private static WindowOpions FromTop(float time = 0.5f) =>
+    private static WindowOptions FromTop(float time = 0.5f) =>
         new(new MoveAnim { toPosition = Position.Center, time = time }, new MoveAnim { toPosition = Position.AsIs, time = time })
         { instantiatePosition = Position.MiddleTopOut };
 
@@ -62,7 +64,7 @@ public class WindowFlowTests
         var w = new PopupWorld();
         int closed = 0;
         var window = w.Opens(w.Gui.ShowPopup(Slide("SlideBack", FromTop(0.3f)), w.Gui.popup, () => closed++));
-        var panel = window.GetComponent<GuiFader_v2>()!.guiPanel!;
+        var panel = window.GetComponent<GuiFader>()!.guiPanel!;
         RectF atClose = default;
         var close = window.closeDelegate;
         window.closeDelegate = g => { atClose = panel.WorldRect; close(g); };
@@ -96,12 +98,12 @@ public class WindowFlowTests
     public void No_template_or_a_template_without_a_window_controller_shows_nothing()
     {
         var w = new PopupWorld();
-        int before = w.Host.Engine.LiveObjectCount;
+        int before = w.Host.World.LiveObjectCount;
         Assert.Null(w.Gui.ShowPopup(null, w.Gui.popup, null));
         var bare = Templates.Register("Bare", () => GameObject.CreateUI("Bare"));
         Assert.Null(w.Gui.ShowPopup(bare, w.Gui.popup, null));
         w.Host.Step();
-        Assert.Equal(before, w.Host.Engine.LiveObjectCount);
+        Assert.Equal(before, w.Host.World.LiveObjectCount);
         Assert.Empty(w.Gui.PopupsList);
     }
 

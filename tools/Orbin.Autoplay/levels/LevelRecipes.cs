@@ -1,3 +1,4 @@
+using Orbin.Data;
 using static Orbin.Autoplay.Shapes;
 
 namespace Orbin.Autoplay;

@@ -19,7 +19,7 @@ public sealed class EventSystem : IPointerDispatcher
 {
     private const float DoubleClickTime = 0.3f;
 
-    private readonly Engine engine;
+    private readonly World engine;
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorted = new();
     private readonly Dictionary<int, PointerEventData> pointers = new();
@@ -28,13 +28,13 @@ public sealed class EventSystem : IPointerDispatcher
     private readonly List<GameObject> hits = new();
     private readonly List<GameObject> canvasHits = new();
 
-    private EventSystem(Engine engine) => this.engine = engine;
+    private EventSystem(World engine) => this.engine = engine;
 
     /// <summary>The current engine's event system, once a canvas woke.</summary>
-    public static EventSystem? Current => Engine.Current.PointerDispatcher as EventSystem;
+    public static EventSystem? Current => World.Current.PointerDispatcher as EventSystem;
 
     /// <summary>The engine's event system, made and installed if it has none yet.</summary>
-    public static EventSystem Install(Engine engine)
+    public static EventSystem Install(World engine)
     {
         if (engine.PointerDispatcher is EventSystem es) return es;
         var made = new EventSystem(engine);
@@ -104,7 +104,7 @@ public sealed class EventSystem : IPointerDispatcher
         foreach (var c in sorted) c.FitToScreen();
     }
 
-    public void Dispatch(Engine e)
+    public void Dispatch(World e)
     {
         worldEvents.Clear();
         FitCanvases();

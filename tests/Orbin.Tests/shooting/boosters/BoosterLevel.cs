@@ -1,7 +1,15 @@
 using System.Numerics;
+using Orbin.Board;
+using Orbin.Boosters;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Scenes;
 using Orbin.Tests.Board;
 using Orbin.Tests.Level;
+using Orbin.UI.Header;
+using Orbin.UI.Shop;
+using Orbin.UI;
 
 namespace Orbin.Tests.Shooting.Boosters;
 
@@ -31,7 +39,7 @@ internal sealed class BoosterLevel
 
     public BubbleGrid Grid => Play.Grid;
 
-    public IReadOnlyList<Booster> Boosters => BubblesPlayer.Instance.BoostHolder!.Boosters;
+    public IReadOnlyList<Booster> Boosters => BubblesPlayer.Instance.BoosterHolder!.Boosters;
 
     /// <summary>The booster shop that is open, if any.</summary>
     public ShopBoosterWindowController? OpenShop =>
@@ -39,7 +47,7 @@ internal sealed class BoosterLevel
 
     public static string Key(int id) => BubblesPlayer.savePrefix + "booster" + id;
 
-    public Booster Booster(int id) => BubblesPlayer.Instance.BoostHolder!.GetBoosterById(id)!;
+    public Booster Booster(int id) => BubblesPlayer.Instance.BoosterHolder!.GetBoosterById(id)!;
 
     /// <summary>A click on the booster's footer button.</summary>
     public Booster Press(int id)
@@ -50,7 +58,7 @@ internal sealed class BoosterLevel
 
     /// <summary>The booster's footer button.</summary>
     public FooterBoosterHelper Button(int id) =>
-        FooterGUIController.Instance!.BoostersParent!.GameObject.GetComponentsInChildren<FooterBoosterHelper>().Single(h => h.booster == Booster(id));
+        FooterGuiController.Instance!.BoostersParent!.GameObject.GetComponentsInChildren<FooterBoosterHelper>().Single(h => h.booster == Booster(id));
 
     public GridCell Cell(int row, int column) => Grid.Rows[row][column]!;
 

@@ -1,4 +1,8 @@
+using Orbin.Boosters;
 using Orbin.Engine;
+using Orbin.Shared;
+using Orbin.Shooting;
+using Orbin.UI.Shop;
 using static Orbin.Tests.Shooting.Boosters.BoosterLevel;
 
 namespace Orbin.Tests.Shooting.Boosters;

@@ -1,4 +1,8 @@
+using Orbin.Boosters;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Shooting;
 using static Orbin.Tests.Shooting.Boosters.BoosterLevel;
 
 namespace Orbin.Tests.Shooting.Boosters;

@@ -1,4 +1,7 @@
+using Orbin.Boosters;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Profile;
 using static Orbin.Tests.Shooting.Boosters.BoosterLevel;
 
 namespace Orbin.Tests.Shooting.Boosters;
@@ -74,10 +77,10 @@ public class BoosterStockTests
         var player = BubblesPlayer.Instance;
 
         player.CreateBoosterHolder(catalogue);
-        var holder = player.BoostHolder!;
+        var holder = player.BoosterHolder!;
         player.CreateBoosterHolder(catalogue);
 
-        Assert.Same(holder, player.BoostHolder);
+        Assert.Same(holder, player.BoosterHolder);
         Assert.Equal([Fireball, Multicolor, Eye], holder.Boosters.Select(b => b.bData.ID));
         Assert.Equal([0, 0, 4], holder.Boosters.Select(b => b.Count));
         Assert.All(holder.Boosters, b => Assert.Equal(Key(b.bData.ID), b.saveKey));

@@ -1,5 +1,6 @@
 using System.Numerics;
-using static Orbin.LineSegment.PointPosition;
+using Orbin.Shooting.Geometry;
+using static Orbin.Shooting.Geometry.LineSegment.PointPosition;
 
 namespace Orbin.Tests.Shooting.Geometry;
 

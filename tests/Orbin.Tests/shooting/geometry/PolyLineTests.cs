@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbin.Shooting.Geometry;
 
 namespace Orbin.Tests.Shooting.Geometry;
 
@@ -83,10 +84,10 @@ public class PolyLineTests
     public void Neighbour_segments_by_identity()
     {
         var line = new PolyLine(new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(2, 0), new Vector2(3, 0) });
-        Assert.Equal(new[] { 1 }, line.GetNeighBornSegments(line.LineSegments[0]));
-        Assert.Equal(new[] { 0, 2 }, line.GetNeighBornSegments(line.LineSegments[1]));
-        Assert.Equal(new[] { 1 }, line.GetNeighBornSegments(line.LineSegments[2]));
-        Assert.Empty(line.GetNeighBornSegments(new LineSegment(line.LineSegments[1], true)));
+        Assert.Equal(new[] { 1 }, line.GetNeighbourSegments(line.LineSegments[0]));
+        Assert.Equal(new[] { 0, 2 }, line.GetNeighbourSegments(line.LineSegments[1]));
+        Assert.Equal(new[] { 1 }, line.GetNeighbourSegments(line.LineSegments[2]));
+        Assert.Empty(line.GetNeighbourSegments(new LineSegment(line.LineSegments[1], true)));
     }
 
     [Fact]

@@ -1,11 +1,17 @@
+using Orbin.Boosters;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
 using Orbin.Tests.Level;
+using Orbin.UI.Header;
+using Orbin.UI.Shop;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui.levelwindows;
 
 public class FooterTests
 {
-    private static FooterGUIController Footer => FooterGUIController.Instance!;
+    private static FooterGuiController Footer => FooterGuiController.Instance!;
 
     private static T? Open<T>() where T : PopUpsController =>
         GuiController.Instance!.PopupsList.Select(w => w.GetComponent<T>()).LastOrDefault(c => c.IsAlive());

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orbin.Engine;
 using Orbin.Tests.Level;
+using Orbin.UI.Header;
 
 namespace Orbin.Tests.ui.levelwindows;
 
@@ -8,7 +9,7 @@ public class HeaderTests
 {
     private static readonly string[] Targets = ["TargetTopRow", "TargetFish", "TargetAnchor", "TargetClock"];
 
-    private static HeaderGUIController Header => HeaderGUIController.Instance!;
+    private static HeaderGuiController Header => HeaderGuiController.Instance!;
 
     private static string CountOf(string target) => PopupWorld.Find(Header.GameObject, target).GetComponentInChildren<Text>()!.Value;
 
@@ -32,7 +33,7 @@ public class HeaderTests
         var ceiling = play.Grid.Cells!.First(c => c.IsTopObjectGridcell).Transform.Position;
         var top = play.Screen(ceiling + new System.Numerics.Vector3(0, 0.5f, 0)).Y;
         var band = Header.GameObject.RectTransform!.WorldRect;
-        float perUnit = play.Host.Engine.Screen.Height / 1920f;
+        float perUnit = play.Host.World.Screen.Height / 1920f;
         // The band's picture ends in a soft shadow this deep; only that may lie over the bubbles.
         const float shadow = 20f;
         Assert.True(band.Y + shadow * perUnit >= top, $"band ends at {band.Y + shadow * perUnit}, ceiling bubbles start at {top}");
@@ -166,13 +167,13 @@ public class HeaderTests
     {
         var play = new LevelPlay(1);
         var oldHeader = Header;
-        var oldFooter = FooterGUIController.Instance!;
-        var header = new GameObject("Header2").AddComponent<HeaderGUIController>();
-        var footer = new GameObject("Footer2").AddComponent<FooterGUIController>();
+        var oldFooter = FooterGuiController.Instance!;
+        var header = new GameObject("Header2").AddComponent<HeaderGuiController>();
+        var footer = new GameObject("Footer2").AddComponent<FooterGuiController>();
         play.Host.Step();
 
-        Assert.Same(header, HeaderGUIController.Instance);
-        Assert.Same(footer, FooterGUIController.Instance);
+        Assert.Same(header, HeaderGuiController.Instance);
+        Assert.Same(footer, FooterGuiController.Instance);
         Assert.False(oldHeader.IsAlive());
         Assert.False(oldFooter.IsAlive());
     }

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
+using Orbin.Scenes.Windows.Level;
+using Orbin.Shared;
 using Orbin.Tests.Level;
+using Orbin.UI.Header;
+using Orbin.UI.LevelWindows;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui.levelwindows;
 
@@ -49,7 +57,7 @@ public class LevelWindowsTests
     {
         var play = WithMission(1);
         var mission = Window<MissionWindowController>(play);
-        var panel = mission.GetComponent<GuiFader_v2>()!.guiPanel!;
+        var panel = mission.GetComponent<GuiFader>()!.guiPanel!;
         Assert.Equal(1920f, panel.WorldRect.Y, 1);
         Assert.Equal(900f, panel.WorldRect.Width, 1);
 
@@ -107,9 +115,9 @@ public class LevelWindowsTests
     public void The_header_map_button_asks_before_leaving_the_level(string answer, int sceneAfter)
     {
         var play = new LevelPlay(1);
-        play.Host.ClickOn(PopupWorld.Find(HeaderGUIController.Instance!.GameObject, "MapButton"));
-        var box = Window<WarningMessController>(play);
-        Assert.Equal(HeaderGUIController.LeaveCaption, box.Caption);
+        play.Host.ClickOn(PopupWorld.Find(HeaderGuiController.Instance!.GameObject, "MapButton"));
+        var box = Window<WarningMessageController>(play);
+        Assert.Equal(HeaderGuiController.LeaveCaption, box.Caption);
         play.Host.StepSeconds(0.5f);
         Assert.Equal(GameInfo.BoardScene, SceneManager.ActiveScene!.BuildIndex);
 

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Orbin.Animation;
+using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
+using Orbin.Scenes.Windows.Level;
+using Orbin.Shared;
 using Orbin.Tests.Level;
+using Orbin.UI.LevelWindows;
+using Orbin.UI;
 
 namespace Orbin.Tests.ui.levelwindows;
 

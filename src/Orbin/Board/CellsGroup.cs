@@ -1,0 +1,129 @@
+using Orbin.Animation;
+using Orbin.Engine;
+
+namespace Orbin.Board;
+
+/// <summary>
+/// An ordered set of board cells (insertion order, no repeats) and the two ways of collecting them:
+/// popping one after another or together, and dropping them under physics.
+/// </summary>
+public class CellsGroup
+{
+    // The list keeps the order; the set makes membership tests constant-time on large boards.
+    private readonly List<GridCell> cells = new();
+    private readonly HashSet<GridCell> members = new(ReferenceEqualityComparer.Instance);
+
+    public IReadOnlyList<GridCell> Cells => cells;
+
+    public GridCell? lastAddedCell { get; private set; }
+
+    public int Length => cells.Count;
+
+    public bool Contain(GridCell? cell) => cell != null && members.Contains(cell);
+
+    public void Add(GridCell? cell)
+    {
+        if (cell == null || !members.Add(cell)) return;
+        cells.Add(cell);
+        lastAddedCell = cell;
+    }
+
+    public void AddRange(IEnumerable<GridCell>? list)
+    {
+        if (list == null) return;
+        foreach (var c in list) Add(c);
+    }
+
+    public bool Remove(GridCell? cell)
+    {
+        if (cell == null || !members.Remove(cell)) return false;
+        cells.Remove(cell);
+        return true;
+    }
+
+    public void Remove(IEnumerable<GridCell>? list)
+    {
+        if (list == null) return;
+        foreach (var c in list)
+        {
+            if (c != null && members.Remove(c)) cells.Remove(c);
+        }
+    }
+
+    public void CancelTween()
+    {
+        foreach (var c in cells)
+            if (c.IsAlive()) c.CancelTween();
+    }
+
+    public void ShowTargetSelector(bool select, Sprite? picture)
+    {
+        foreach (var c in cells)
+            if (c.IsAlive()) c.ShowTargetSelector(select, picture);
+    }
+
+    public void ShowTargetSelector(bool select) => ShowTargetSelector(select, BubbleGrid.Instance?.mSet?.selector);
+
+    /// <summary>
+    /// Pops the cells' objects, in group order one after another when <paramref name="sequenced"/>, else all at once.
+    /// The labels show <paramref name="privateScore"/>; the shot's total is added by the shooter.
+    /// </summary>
+    public void ShootCollect(int privateScore, bool sequenced, Action? completeCallBack)
+    {
+        if (cells.Count == 0)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        var snapshot = cells.ToArray();
+        if (sequenced)
+        {
+            var seq = new TweenSequence();
+            foreach (var c in snapshot)
+                seq.Add(next => CollectOne(c, next, privateScore));
+            seq.Add(next =>
+            {
+                completeCallBack?.Invoke();
+                next();
+            });
+            seq.Start();
+            return;
+        }
+        var par = new ParallelTween();
+        foreach (var c in snapshot)
+            par.Add(next => CollectOne(c, next, privateScore));
+        par.Start(completeCallBack);
+    }
+
+    private static void CollectOne(GridCell c, Action next, int privateScore)
+    {
+        if (!c.IsAlive())
+        {
+            next();
+            return;
+        }
+        c.CollectShootAreaObject(next, true, false, true, privateScore);
+    }
+
+    /// <summary>Drops the cells' objects together; the completion runs once every one has fallen out of view.</summary>
+    public void FallDownCollect(int privateScore, Action? completeCallBack)
+    {
+        if (cells.Count == 0)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        var par = new ParallelTween();
+        foreach (var c in cells.ToArray())
+        {
+            par.Add(next =>
+            {
+                if (!c.IsAlive()) next();
+                else c.CollectFalledDown(next, true, true, privateScore);
+            });
+        }
+        par.Start(completeCallBack);
+    }
+
+    public override string ToString() => string.Concat(cells);
+}

@@ -1,0 +1,246 @@
+using System.Numerics;
+using Orbin.Animation;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.PlayerInput;
+using Orbin.Shared;
+
+namespace Orbin.Board;
+
+/// <summary>
+/// One slot of the board: knows its row and column, holds at most one bubble and one overlay,
+/// and carries a collider the aim can attach to in the ceiling row.
+/// </summary>
+public class GridCell : Component, ICustomMessageTarget
+{
+    public bool debug;
+
+    /// <summary>The anchor path finder's node for this cell, set by its map.</summary>
+    public PathCell? pfCell;
+
+    private MainObject? mainobject;
+    private OverlayObject? overlay;
+    private GameObject? targetSelector;
+    private GameMode gMode;
+
+    public Row<GridCell>? GRow { get; private set; }
+
+    public int Row { get; private set; }
+
+    public int Column { get; private set; }
+
+    /// <summary>The grid's own row list, so rows appended later are seen through it.</summary>
+    public List<Row<GridCell>>? rows { get; private set; }
+
+    public bool IsEvenRow { get; private set; }
+
+    public MainObject? Mainobject
+    {
+        get => mainobject.IsAlive() ? mainobject : null;
+        set => mainobject = value;
+    }
+
+    public OverlayObject? Overlay
+    {
+        get => overlay.IsAlive() ? overlay : null;
+        set => overlay = value;
+    }
+
+    public CircleCollider2D? coll2D { get; private set; }
+
+    public SpriteRenderer? sRenderer { get; private set; }
+
+    public GameObject? TargetSelector => targetSelector.IsAlive() ? targetSelector : null;
+
+    /// <summary>Level-authoring hooks; raised only in <see cref="GameMode.Edit"/>.</summary>
+    public event Action<GridCell>? PointerDownEvent;
+
+    public event Action<GridCell>? DragEnterEvent;
+
+    public bool IsEmpty => Mainobject == null;
+
+    public bool IsMatchable => Mainobject is { MOData: { } d } && d.match == Match.ById;
+
+    public bool IsTopGridcell => Row == 0;
+
+    public bool IsTopObjectGridcell => GRow is { isTopObjectRow: true };
+
+    public bool IsExploidable => Mainobject is { IsExploidable: true };
+
+    public void Init(int row, int column, List<Row<GridCell>> rows, GameMode gMode)
+    {
+        Row = row;
+        Column = column;
+        GRow = rows[row];
+        this.rows = rows;
+        IsEvenRow = row % 2 == 0;
+        this.gMode = gMode;
+
+        sRenderer = GetComponent<SpriteRenderer>();
+        if (sRenderer != null) sRenderer.SortingOrder = SortingOrder.Base;
+        coll2D = GetComponent<CircleCollider2D>();
+
+        if (gMode != GameMode.Play) return;
+        // In play only the ceiling cells are attach targets, and the cell marker is an editor aid.
+        if (!IsTopObjectGridcell && coll2D != null)
+        {
+            DestroyImmediate(coll2D);
+            coll2D = null;
+        }
+        if (sRenderer != null)
+        {
+            DestroyImmediate(sRenderer);
+            sRenderer = null;
+        }
+    }
+
+    public void SetMainObject(MainObjectData? mData, float radius, GameMode gMode)
+    {
+        if (mData == null) return;
+        if (Mainobject != null)
+        {
+            Mainobject.SetData(mData);
+            return;
+        }
+        Mainobject = MainObject.Create(this, mData, gMode == GameMode.Play, radius, true);
+        if (gMode == GameMode.Edit)
+        {
+            if (coll2D.IsAlive()) coll2D.Enabled = true;
+        }
+        else if (IsTopObjectGridcell && coll2D.IsAlive())
+        {
+            coll2D.Enabled = Mainobject == null;
+        }
+    }
+
+    public void SetOverlay(OverlayObjectData? oData)
+    {
+        if (oData == null) return;
+        if (Overlay != null) Overlay.SetData(oData);
+        else Overlay = OverlayObject.Create(this, oData);
+    }
+
+    public bool IsMainObjectEquals(GridCell? other)
+    {
+        if (other == null) return false;
+        var a = Mainobject;
+        var b = other.Mainobject;
+        if (a == null || b == null) return false;
+        return a.ID == b.ID;
+    }
+
+    public void ShootHit(Action? completeCallBack)
+    {
+        var mo = Mainobject;
+        if (mo == null)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        mo.ShootHit(completeCallBack);
+        // A broken bubble finishes its own destruction; the cell lets go at once.
+        if (Mainobject != null && Mainobject.Protection < 1) Mainobject = null;
+        Overlay?.ShootHit(null);
+    }
+
+    public void CollectShootAreaObject(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    {
+        var mo = Mainobject;
+        if (mo == null)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        mo.ShootAreaCollect(completeCallBack, showPrivateScore, addPrivateScore, decProtection, privateScore);
+        Mainobject = null;
+        if (IsTopObjectGridcell && coll2D.IsAlive()) coll2D.Enabled = true;
+
+        var ov = Overlay;
+        if (ov != null)
+        {
+            ov.ShootAreaCollect(null, showPrivateScore, addPrivateScore, decProtection, privateScore);
+            Overlay = null;
+        }
+    }
+
+    public void CollectFalledDown(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    {
+        var mo = Mainobject;
+        if (mo == null)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        // Falling objects go to the layer the aim's rays do not see.
+        mo.GameObject.Layer = 2;
+        mo.FallDownCollect(completeCallBack, showPrivateScore, addPrivateScore, privateScore);
+        Mainobject = null;
+        if (IsTopObjectGridcell && coll2D.IsAlive()) coll2D.Enabled = true;
+
+        var ov = Overlay;
+        if (ov != null)
+        {
+            ov.GameObject.Layer = 2;
+            ov.FallDownCollect(null, showPrivateScore, addPrivateScore, privateScore);
+            Overlay = null;
+        }
+    }
+
+    public void CancelTween()
+    {
+        Mainobject?.CancellTweensAndSequences();
+        Overlay?.CancellTweensAndSequences();
+    }
+
+    public void DestroyGridObjects()
+    {
+        if (Mainobject != null) DestroyImmediate(Mainobject.GameObject);
+        if (Overlay != null) DestroyImmediate(Overlay.GameObject);
+        Mainobject = null;
+        Overlay = null;
+    }
+
+    public void ShowTargetSelector(bool show, Sprite? picture)
+    {
+        if (show && TargetSelector == null && picture != null)
+        {
+            targetSelector = Creator.CreateSpriteAtPosition(Transform, picture, Transform.Position, 0, SortingOrder.TargetSelector).GameObject;
+        }
+        else if (!show && TargetSelector != null)
+        {
+            DestroyImmediate(targetSelector);
+            targetSelector = null;
+        }
+    }
+
+    public void ShowTargetSelector(bool show) => ShowTargetSelector(show, BubbleGrid.Instance?.mSet?.selector);
+
+    public void PointerDown(TouchPadEventArgs? eventData = null)
+    {
+        if (gMode != GameMode.Edit) return;
+        PointerDownEvent?.Invoke(this);
+    }
+
+    public void DragEnter(TouchPadEventArgs? eventData = null)
+    {
+        if (gMode != GameMode.Edit) return;
+        Log.Info("drag enter " + this);
+        DragEnterEvent?.Invoke(this);
+    }
+
+    public void DragBegin(TouchPadEventArgs? eventData = null) { }
+
+    public void DragExit(TouchPadEventArgs? eventData = null) { }
+
+    public void DragDrop(TouchPadEventArgs? eventData = null) { }
+
+    public void PointerUp(TouchPadEventArgs? eventData = null) { }
+
+    public void Drag(TouchPadEventArgs? eventData = null) { }
+
+    public GameObject GetDataIcon() => GameObject;
+
+    public GameObject GetSceneObject() => GameObject;
+
+    public override string ToString() => "cell : [ row: " + Row + " , col: " + Column + "]";
+}

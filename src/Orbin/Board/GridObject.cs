@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Numerics;
+using Orbin.Animation;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Sound;
+
+namespace Orbin.Board;
+
+/// <summary>Base of everything that sits in a grid cell: bubbles, overlays and overlay behaviours.</summary>
+public class GridObject : Component
+{
+    /// <summary>Falling objects leave the play field at this world height.</summary>
+    public const float FallOutHeight = -10f;
+
+    private const float FallImpulse = 10f;
+
+    private static PhysicsMaterial2D? physMat;
+
+    static GridObject() => StaticState.Register(() => physMat = null);
+
+    public int Row;
+    public int Column;
+    public GridCell? ParentCell;
+    public SpriteRenderer? sRenderer;
+    public BaseObjectData? baseObjectData;
+
+    protected TweenSequence? collectSequence;
+    protected TweenSequence? hitDestroySeq;
+
+    public virtual void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    {
+    }
+
+    public virtual void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    {
+    }
+
+    public virtual void ShootHit(Action? completeCallBack)
+    {
+    }
+
+    public virtual void CancellTweensAndSequences()
+    {
+        collectSequence?.Break();
+        hitDestroySeq?.Break();
+        SimpleTween.Cancel(GameObject, false);
+    }
+
+    public virtual void SetToFront(bool set)
+    {
+    }
+
+    public void Init(int row, int column, GridCell parentCell)
+    {
+        Row = row;
+        PlayClip(SoundMasterController.Instance?.bounceClip);
+        Column = column;
+        ParentCell = parentCell;
+        sRenderer = GetComponent<SpriteRenderer>();
+    }
+
+    /// <summary>Drops the object under physics; the completion runs once it has fallen to <see cref="FallOutHeight"/>.</summary>
+    public void FallDown(Action? completeCallBack)
+    {
+        var rb = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
+        rb.BodyType = RigidbodyType2D.Dynamic;
+        rb.Mass = 1f;
+        rb.SharedMaterial = physMat ??= new PhysicsMaterial2D { Bounciness = 1f };
+        rb.AddForce(RandomSphereXY() * FallImpulse, ForceMode2D.Impulse);
+        // Solid, so falling objects bounce off the walls.
+        var coll = GetComponent<Collider2D>();
+        if (coll != null) coll.IsTrigger = false;
+        StartCoroutine(WaitFallOut(completeCallBack));
+    }
+
+    private IEnumerator WaitFallOut(Action? completeCallBack)
+    {
+        var endOfFrame = new WaitForEndOfFrame();
+        while (true)
+        {
+            yield return endOfFrame;
+            if (Transform.Position.Y > FallOutHeight) continue;
+            completeCallBack?.Invoke();
+            Destroy(GameObject);
+            yield break;
+        }
+    }
+
+    /// <summary>x and y of a uniform point on the unit sphere, so the push varies in strength as well as direction.</summary>
+    private static Vector2 RandomSphereXY()
+    {
+        var z = GameRandom.Range(-1f, 1f);
+        var dir = GameRandom.OnUnitCircle;
+        return dir * MathF.Sqrt(MathF.Max(0f, 1f - z * z));
+    }
+
+    /// <summary>Plays a clip at this object's position; silent when the scene has no sound master.</summary>
+    protected void PlayClip(AudioClip? clip)
+    {
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive() && clip != null) sound.SoundPlayClipAtPos(0f, clip, null, Transform.Position, 1f);
+    }
+
+    protected static void AddPlayerScore(int score) => BubblesPlayer.Instance.AddScore(score);
+
+    public void SetLocalScale(float k) => Transform.LocalScale = CellScale() * k;
+
+    public void SetLocalScaleX(float k)
+    {
+        var s = CellScale();
+        Transform.LocalScale = new Vector3(s.X * k, s.Y, s.Z);
+    }
+
+    public void SetLocalScaleY(float k)
+    {
+        var s = CellScale();
+        Transform.LocalScale = new Vector3(s.X, s.Y * k, s.Z);
+    }
+
+    private Vector3 CellScale() => ParentCell.IsAlive() ? ParentCell.Transform.LocalScale : Vector3.One;
+
+    public void SetAlpha(float alpha)
+    {
+        if (sRenderer.IsAlive()) sRenderer.Color = sRenderer.Color.WithAlpha(alpha);
+    }
+
+    public bool ReferenceEquals(GridObject? other) => ReferenceEquals(this, other);
+
+    protected override void OnDestroy() => CancellTweensAndSequences();
+}

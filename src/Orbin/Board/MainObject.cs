@@ -1,0 +1,176 @@
+using Orbin.Animation;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.Shared;
+
+namespace Orbin.Board;
+
+/// <summary>The bubble of a cell: pops with its group, falls when detached, and a destroyable kind breaks after its hits.</summary>
+public class MainObject : GridObject
+{
+    /// <summary>Seconds between the start of a pop and the bubble's removal.</summary>
+    public const float CollectTime = 0.05f;
+
+    public MainObjectData? MOData;
+    public bool IsExploidable;
+    private int hits;
+
+    public int Hits => hits;
+
+    public int ID => MOData?.ID ?? int.MinValue;
+
+    public bool IsMatchedById => MOData != null && MOData.match == Match.ById;
+
+    public bool IsDestroyable => MOData?.isDestroyable ?? false;
+
+    public bool WithScore => MOData?.withScore ?? false;
+
+    /// <summary>Hits still to withstand before breaking; 1 for a kind that hits cannot break.</summary>
+    public int Protection => MOData == null || !MOData.isDestroyable ? 1 : MOData.protectionStateImages.Length + 1 - hits;
+
+    public static MainObject? Create(GridCell? parent, MainObjectData? mData, bool addCollider, float radius, bool isTrigger)
+    {
+        if (mData == null || !parent.IsAlive()) return null;
+        var go = Creator.CreateSpriteAtPosition(parent.Transform, mData.ObjectImage, parent.Transform.Position).GameObject;
+        go.Name = "MainObject " + mData.ID;
+        var mo = go.AddComponent<MainObject>();
+        mo.Init(parent.Row, parent.Column, parent);
+        if (addCollider)
+        {
+            var coll = go.GetComponent<CircleCollider2D>() ?? go.AddComponent<CircleCollider2D>();
+            coll.Radius = radius;
+            coll.IsTrigger = isTrigger;
+        }
+        mo.MOData = mData;
+        mo.baseObjectData = mData;
+        mo.SetToFront(false);
+        return mo;
+    }
+
+    /// <summary>Takes another kind; the picture stays as it is.</summary>
+    public void SetData(MainObjectData mData)
+    {
+        MOData = mData;
+        baseObjectData = mData;
+        SetToFront(false);
+    }
+
+    public override void SetToFront(bool set)
+    {
+        if (sRenderer.IsAlive()) sRenderer.SortingOrder = set ? SortingOrder.MainToFront : SortingOrder.Main;
+    }
+
+    public override void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    {
+        SetToFront(true);
+        var data = MOData;
+        collectSequence = new TweenSequence();
+        collectSequence.Add(next =>
+        {
+            SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(() =>
+            {
+                if (data?.collectAnimTemplate is { } anim && GameObject.IsAlive()) SpawnCollectEffect(anim);
+                next();
+            });
+        });
+        collectSequence.Add(next =>
+        {
+            PlayClip(data?.privateClip);
+            SetToFront(true);
+            next();
+        });
+        collectSequence.Add(next =>
+        {
+            var pos = Transform.Position;
+            if (data != null && data.withScore)
+            {
+                if (showPrivateScore && data.scoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
+                if (addPrivateScore) AddPlayerScore(privateScore);
+            }
+            completeCallBack?.Invoke();
+            Destroy(GameObject);
+            next();
+        });
+        collectSequence.Start();
+    }
+
+    public override void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    {
+        SetToFront(true);
+        // A root object, so later slides of the board leave it alone.
+        Transform.SetParent(null, true);
+        var data = MOData;
+        FallDown(() =>
+        {
+            var pos = Transform.Position;
+            if (data?.collectAnimTemplate is { } anim)
+            {
+                PlayClip(data.privateClip);
+                SpawnCollectEffect(anim);
+            }
+            if (data != null && data.withScore)
+            {
+                if (showPrivateScore && data.scoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
+                if (addPrivateScore) AddPlayerScore(privateScore);
+            }
+            completeCallBack?.Invoke();
+        });
+    }
+
+    public override void ShootHit(Action? completeCallBack)
+    {
+        var data = MOData;
+        if (data == null || !data.isDestroyable)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        hits++;
+        var pictures = data.protectionStateImages;
+        if (pictures.Length > 0 && sRenderer.IsAlive())
+            sRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
+        if (data.hitAnimTemplate is { } hitAnim)
+            Creator.InstantiateAnimTemplateAtPosition(hitAnim, ParentCell.IsAlive() ? ParentCell.Transform : null, Transform.Position, SortingOrder.MainExplode, true, null);
+        if (Protection > 0) return;
+
+        hitDestroySeq = new TweenSequence();
+        SetToFront(true);
+        hitDestroySeq.Add(next => SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(next));
+        hitDestroySeq.Add(next =>
+        {
+            PlayClip(data.privateClip);
+            next();
+        });
+        hitDestroySeq.Add(next =>
+        {
+            completeCallBack?.Invoke();
+            Destroy(GameObject);
+            next();
+        });
+        hitDestroySeq.Start();
+    }
+
+    private void SpawnCollectEffect(Template anim)
+    {
+        var effect = Creator.InstantiateTemplateAtPosition(anim, null, Transform.Position, 0f);
+        if (effect != null) effect.Transform.LocalScale = Transform.LossyScale;
+    }
+
+    public void InstantiateScoreFlyerAtPosition(Template template, int score, System.Numerics.Vector3 position)
+    {
+        var go = template.Instantiate();
+        var flyer = go.GetComponent<ScoreFlyer>();
+        if (flyer == null)
+        {
+            Log.Error($"Score label template '{template.Name}' carries no ScoreFlyer.");
+            EngineObject.Destroy(go);
+            return;
+        }
+        flyer.StartFly(score.ToString(System.Globalization.CultureInfo.InvariantCulture), position);
+        go.Transform.LocalScale = Transform.LossyScale;
+    }
+
+    public bool Equals(MainObject? other) => other != null && ID == other.ID;
+
+    public override string ToString() => "MainObject: " + ID;
+}

@@ -1,0 +1,28 @@
+using System.Text.Json.Serialization;
+using Orbin.Board;
+
+namespace Orbin.Data;
+
+/// <summary>A kind placed at a grid position of a layout.</summary>
+public class CellData
+{
+    [JsonInclude] private readonly int id;
+    [JsonInclude] private readonly int row;
+    [JsonInclude] private readonly int column;
+
+    public CellData(int row, int column) : this(0, row, column) { }
+
+    [JsonConstructor]
+    public CellData(int id, int row, int column)
+    {
+        this.id = id;
+        this.row = row;
+        this.column = column;
+    }
+
+    public int ID => id;
+    public int Row => row;
+    public int Column => column;
+
+    public override string ToString() => $"{id} at ({row}, {column})";
+}

@@ -1,0 +1,214 @@
+using System.Text.Json;
+using Orbin.Engine;
+
+namespace Orbin.Data;
+
+/// <summary>
+/// Reads and writes the authored data under a content folder: the catalogue, the level list and the layouts.
+/// Faults in a file are reported once each, with the file and the field, and never thrown: a catalogue or
+/// level list that cannot be used comes back as none, a broken layout leaves its slot empty.
+/// </summary>
+public sealed class GameDataLoader
+{
+    public const string DefaultCatalogueName = "catalogue";
+    public const string LevelListFileName = "levels.json";
+    public const string LevelsFolder = "levels";
+
+    private readonly Dictionary<string, GameObjectsSet?> catalogues = new(StringComparer.Ordinal);
+    private readonly List<DataError> errors = new();
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    public GameDataLoader(string? contentRoot = null) => Root = contentRoot ?? ContentPaths.Root;
+
+    public string Root { get; }
+
+    /// <summary>Every fault reported by this loader, in the order found.</summary>
+    public IReadOnlyList<DataError> Errors => errors;
+
+    public string CataloguePath(string name) => Path.Combine(Root, name + ".json");
+
+    public string LevelListPath => Path.Combine(Root, LevelListFileName);
+
+    public string LevelPath(string fileName) => Path.Combine(Root, LevelsFolder, fileName);
+
+    /// <summary>The catalogue content/NAME.json, read once per loader; none (with the error logged) when unusable.</summary>
+    public GameObjectsSet? LoadCatalogue(string name = DefaultCatalogueName)
+    {
+        if (catalogues.TryGetValue(name, out var cached)) return cached;
+        GameObjectsSet? set = null;
+        if (IsCatalogueName(name)) set = ReadCatalogue(CataloguePath(name));
+        else Report(name, "", "not a catalogue name: catalogues are named by their file stem in the content folder");
+        catalogues[name] = set;
+        return set;
+    }
+
+    /// <summary>The level list content/levels.json with every layout it names; none when the list is unusable.</summary>
+    public GameConstructSet? LoadLevels()
+    {
+        var path = LevelListPath;
+        var file = Display(path);
+        var data = Read<LevelListFile>(path);
+        if (data == null) return null;
+        if (data.levelSets == null || data.levelSets.Count == 0)
+        {
+            Report(file, "levelSets", "the list holds no levels");
+            return null;
+        }
+        var set = new GameConstructSet { Name = Path.GetFileNameWithoutExtension(path), gift = data.gift ?? new GiftConstruct() };
+        for (int i = 0; i < data.levelSets.Count; i++)
+        {
+            var name = data.levelSets[i];
+            if (string.IsNullOrWhiteSpace(name))
+            {
+                Report(file, $"levelSets[{i}]", "no file name");
+                set.levelSets!.Add(null);
+                continue;
+            }
+            var layout = LoadLevel(name);
+            if (layout == null) Log.Info($"Level {i + 1} ({name}) cannot be played; its slot stays empty.");
+            set.levelSets!.Add(layout);
+        }
+        set.MarkClean();
+        return set;
+    }
+
+    /// <summary>One layout from content/levels; none when the file cannot be read.</summary>
+    public LevelConstructSet? LoadLevel(string fileName) => new LevelReader(this, LevelPath(fileName)).Read();
+
+    // Saving serves level authoring; a failed write is reported and leaves the old file in place.
+
+    /// <summary>Numbers the catalogue (its before-save hook) and writes it.</summary>
+    public bool SaveCatalogue(GameObjectsSet set, string path)
+    {
+        set.Enumerate();
+        return Write(path, set, set);
+    }
+
+    /// <summary>Writes a layout; in rows when its legend names every kind it holds, else as cell lists.</summary>
+    public bool SaveLevel(LevelConstructSet layout, string path) => Write(path, LevelWriter.ToFile(layout), layout);
+
+    /// <summary>Writes the level list; each layout is named by its file, NAME.json under content/levels.</summary>
+    public bool SaveLevels(GameConstructSet set, string path)
+    {
+        var file = new LevelListFile { levelSets = new(), gift = set.gift };
+        foreach (var layout in set.levelSets ?? [])
+            if (layout != null) file.levelSets.Add(layout.Name + ".json");
+            else Report(Display(path), "levelSets", "an entry without a layout is left out");
+        return Write(path, file, set);
+    }
+
+    /// <summary>A catalogue is named by its file stem in the content folder, never by a path.</summary>
+    internal static bool IsCatalogueName(string name) =>
+        name.Length > 0 && name.IndexOfAny(['/', '\\', '.']) < 0;
+
+    internal T? Read<T>(string path) where T : class
+    {
+        var file = Display(path);
+        if (!File.Exists(path))
+        {
+            Report(file, "", "file not found");
+            return null;
+        }
+        try
+        {
+            var text = File.ReadAllText(path);
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                Report(file, "", "the file is empty");
+                return null;
+            }
+            var value = JsonSerializer.Deserialize<T>(text, DataJson.Options);
+            if (value == null) Report(file, "", "the file holds null instead of a record");
+            return value;
+        }
+        catch (JsonException e)
+        {
+            Report(file, e.Path ?? "", Describe(e), e.LineNumber + 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report(file, "", "cannot be read: " + e.Message);
+        }
+        return null;
+    }
+
+    internal void Report(string file, string field, string message, long? line = null)
+    {
+        var error = new DataError(file, field, message, line);
+        if (!reported.Add(error.ToString())) return;
+        errors.Add(error);
+        Log.Error(error.ToString());
+    }
+
+    /// <summary>A file named relative to the content folder, the way a designer knows it.</summary>
+    internal string Display(string path)
+    {
+        var rel = Path.GetRelativePath(Root, path);
+        return rel.StartsWith("..", StringComparison.Ordinal) ? Path.GetFileName(path) : rel.Replace('\\', '/');
+    }
+
+    internal bool HasPicture(string name) => File.Exists(Path.Combine(Root, "sprites", name + ".png"));
+
+    internal bool HasSound(string name) =>
+        File.Exists(Path.Combine(Root, "sounds", name + ".wav")) || File.Exists(Path.Combine(Root, "sounds", name + ".ogg"));
+
+    internal bool HasFolder(string name) => Directory.Exists(Path.Combine(Root, name));
+
+    private GameObjectsSet? ReadCatalogue(string path)
+    {
+        var set = Read<GameObjectsSet>(path);
+        if (set == null) return null;
+        set.Name = Path.GetFileNameWithoutExtension(path);
+        if (!new CatalogueChecker(this, Display(path)).Check(set)) return null;
+        set.MarkClean();
+        return set;
+    }
+
+    private static string Describe(JsonException e)
+    {
+        var m = e.Message;
+        int cut = m.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut >= 0) m = m[..cut];
+        if (m.Contains("could not be mapped", StringComparison.Ordinal))
+        {
+            int a = m.IndexOf('\''), b = a >= 0 ? m.IndexOf('\'', a + 1) : -1;
+            return b > a ? $"unknown field '{m[(a + 1)..b]}'" : "unknown field";
+        }
+        if (m.Contains("could not be converted to", StringComparison.Ordinal))
+        {
+            var type = m[(m.LastIndexOf(' ') + 1)..].TrimEnd('.');
+            return "wrong type of value, expected " + type switch
+            {
+                "System.Int32" => "a whole number",
+                "System.Single" => "a number",
+                "System.Boolean" => "true or false",
+                "System.String" => "text",
+                _ when type == typeof(Match).FullName => string.Join(" or ", Enum.GetNames<Match>().Select(n => $"\"{n}\"")),
+                _ when type.Contains("List") || type.EndsWith("[]") => "a list",
+                _ => type[(type.LastIndexOf('.') + 1)..],
+            };
+        }
+        return m;
+    }
+
+    private bool Write<T>(string path, T value, BaseScriptable asset)
+    {
+        var tmp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Options) + "\n");
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report(Display(path), "", "cannot be written: " + e.Message);
+            // File.Delete does nothing when the file is absent; it only fails where the write failed too.
+            try { File.Delete(tmp); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
+        asset.MarkClean();
+        return true;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json.Serialization;
+using Orbin.Engine;
+
+namespace Orbin.Data;
+
+/// <summary>A bubble kind.</summary>
+public class MainObjectData : BaseObjectData
+{
+    [JsonPropertyName("guiTargetTemplate")] public string? GuiTargetTemplateName;
+    [JsonPropertyName("iddleAnimTemplate")] public string? IddleAnimTemplateName;
+    [JsonPropertyName("hitAnimTemplate")] public string? HitAnimTemplateName;
+    [JsonPropertyName("scoreFlyerTemplate")] public string? ScoreFlyerTemplateName;
+    [JsonPropertyName("collectAnimTemplate")] public string? CollectAnimTemplateName;
+    public bool withScore;
+    public bool canUseAsShootBubbles;
+    public bool isDestroyable;
+
+    /// <summary>One picture per extra hit a destroyable kind withstands; the length is its protection.</summary>
+    [JsonPropertyName("protectionStateImages")] public string[] ProtectionStateImageNames = [];
+
+    public Match match;
+
+    [JsonIgnore] public Template? guiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
+    [JsonIgnore] public Template? iddleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
+    [JsonIgnore] public Template? hitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
+    [JsonIgnore] public Template? scoreFlyerTemplate => AssetRefs.Template(ScoreFlyerTemplateName);
+    [JsonIgnore] public Template? collectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);
+
+    [JsonIgnore] public Sprite?[] protectionStateImages => AssetRefs.Sprites(ProtectionStateImageNames);
+
+    public bool WithScore
+    {
+        get => withScore;
+        set => withScore = value;
+    }
+}

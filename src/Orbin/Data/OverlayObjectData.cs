@@ -1,0 +1,28 @@
+using System.Text.Json.Serialization;
+using Orbin.Engine;
+
+namespace Orbin.Data;
+
+/// <summary>An overlay kind: something laid over a bubble's cell, such as a collectable target.</summary>
+public class OverlayObjectData : BaseObjectData
+{
+    [JsonPropertyName("behaviorTemplate")] public string? BehaviorTemplateName;
+    [JsonPropertyName("guiTargetTemplate")] public string? GuiTargetTemplateName;
+    [JsonPropertyName("iddleAnimTemplate")] public string? IddleAnimTemplateName;
+    [JsonPropertyName("hitAnimTemplate")] public string? HitAnimTemplateName;
+    public bool withScore;
+    [JsonPropertyName("collectAnimTemplate")] public string? CollectAnimTemplateName;
+    public bool canUseAsTarget;
+
+    [JsonIgnore] public Template? behaviorTemplate => AssetRefs.Template(BehaviorTemplateName);
+    [JsonIgnore] public Template? guiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
+    [JsonIgnore] public Template? iddleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
+    [JsonIgnore] public Template? hitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
+    [JsonIgnore] public Template? collectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);
+
+    public bool WithScore
+    {
+        get => withScore;
+        set => withScore = value;
+    }
+}

@@ -1,0 +1,275 @@
+using System.Globalization;
+using Orbin.Animation;
+using Orbin.Board;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.Profile;
+using Orbin.Shooting;
+using Orbin.UI;
+
+namespace Orbin.Level;
+
+/// <summary>
+/// The rules that decide whether the level is won, lost or still running, re-evaluated on request, and the two
+/// budgets: shots counted down on the moves label, seconds run by the level timer on the time label.
+/// </summary>
+public class WinController
+{
+    public const string TimeLeftCaption = "Warning!";
+    public const string TimeLeftText = "30 seconds left";
+
+    private const int WarnMovesLeft = 5;
+    private const int WarnSecondsLeft = 30;
+
+    public int movesRest;
+    public int timeRest;
+    public int timeCostrain;
+    public int movesCostrain;
+    public bool loopTopRow;
+    public int topRowBubblesCountAtStart;
+    public int topRowBubblesCountAtCheckTime;
+    public bool raiseAnchor;
+    public ObjectSetCollection targets;
+    public Dictionary<int, int> onBoardTargetsAtStart = new();
+    public Dictionary<int, int> onBoardTargetsAtCheckTime = new();
+    public Dictionary<int, int> targetsToCollect = new();
+    public PathAnchor? anchor;
+    public bool useObjecTargets;
+    public BubbleGrid? bGrid;
+    public int targetID;
+    public int counterTweenID;
+    public bool timeLeftShowed;
+
+    private readonly Text? movesText;
+    private readonly Text? timerText;
+
+    /// <param name="shooter">Counts the shots of a moves level through its shot notification; none counts nothing by itself.</param>
+    public WinController(MissionConstruct mission, BubbleGrid? grid, PathAnchor? anchor, BubblesShooter? shooter, Action? LevelWin,
+        Action? LevelLost, Action? CheckTargetResult, Text? outTimerText, Text? outMovesText)
+    {
+        bGrid = grid;
+        this.anchor = anchor;
+        if (LevelWin != null) LevelWinEvent += LevelWin;
+        if (LevelLost != null) LevelLostEvent += LevelLost;
+        if (CheckTargetResult != null) CheckTargetResultEvent += CheckTargetResult;
+        timerText = outTimerText;
+        movesText = outMovesText;
+
+        timeCostrain = mission.TimeConstrain;
+        movesCostrain = mission.MovesConstrain;
+        movesRest = movesCostrain;
+        loopTopRow = mission.LoopTopRow;
+        raiseAnchor = mission.RaiseAnchor;
+        targets = mission.Targets;
+        GameLevelType = mission.GetLevelType();
+        topRowBubblesCountAtStart = TopRowCount();
+        TopRowBubblesCountToCollect = Math.Min(mission.BubblesCount, topRowBubblesCountAtStart);
+
+        useObjecTargets = targets.Count > 0;
+        if (useObjecTargets)
+        {
+            // Only the first entry is a goal.
+            var first = targets.ObjectsList[0];
+            targetID = first.ID;
+            int onBoard = bGrid?.GetObjectsCountByID(targetID) ?? 0;
+            int count = Math.Min(first.Count, onBoard);
+            Log.Info("target: " + targetID + " : " + count);
+            if (count > 0 && !targetsToCollect.ContainsKey(targetID))
+            {
+                targetsToCollect[targetID] = count;
+                onBoardTargetsAtStart[targetID] = onBoard;
+                Log.Info(" add target: " + targetID + " : " + count);
+            }
+        }
+
+        GameResult = GameResult.None;
+        if (timeCostrain <= 0)
+        {
+            SetShown(timerText, false);
+            SetShown(movesText, true);
+            ShowMoves();
+            if (shooter != null) shooter.ShootEvent += ShootEventHandler;
+        }
+        else
+        {
+            Timer = new SessionTimer(timeCostrain);
+            UseTimer = true;
+            Timer.OnTickRestSeconds += TimeWarningHandler;
+            Timer.OnTimePassed += TimePassedHandler;
+            SetShown(movesText, false);
+            if (timerText != null)
+            {
+                SetShown(timerText, true);
+                timerText.Value = timeCostrain.ToString(CultureInfo.InvariantCulture);
+                Timer.OnTickRestSeconds += TimerTextHandler;
+            }
+        }
+        Log.Info("GameLevelType : " + GameLevelType);
+        CheckTopRow();
+        CheckTargetsOnBoard();
+    }
+
+    public event Action? LevelWinEvent;
+    public event Action? LevelLostEvent;
+    public event Action? CheckTargetResultEvent;
+
+    public GameResult GameResult { get; private set; }
+
+    public LevelType GameLevelType { get; }
+
+    /// <summary>The level timer of time levels; created paused, started by the board once the grid is in view.</summary>
+    public SessionTimer? Timer { get; }
+
+    public bool UseTimer { get; }
+
+    public int TopRowBubblesCountToCollect { get; }
+
+    /// <summary>Counts one shot of a moves level, as it leaves the shooter.</summary>
+    public void ShootEventHandler()
+    {
+        if (UseTimer) return;
+        movesRest--;
+        ShowMoves();
+        if (movesText == null) return;
+        if (movesRest == WarnMovesLeft)
+        {
+            var label = movesText;
+            counterTweenID = SimpleTween.Value(label.GameObject, 1f, 0.5f, 0.5f)
+                .SetCycled()
+                .SetOnUpdate(v =>
+                {
+                    if (label.IsAlive()) label.Color = new Color(1f, v, v, 1f);
+                    else SimpleTween.Cancel(counterTweenID, false);
+                }).ID;
+        }
+        if (movesRest == 0 && movesText.IsAlive()) SimpleTween.Cancel(movesText.GameObject, false);
+    }
+
+    public void CheckResult(bool raiseLooseEvent, bool raiseWinEvent)
+    {
+        GameResult = GameResult.None;
+        CheckTargetsOnBoard();
+        CheckTopRow();
+        CheckTargetResultEvent?.Invoke();
+
+        if (ObjectTargetsIsCollected() && AnchorIsRaised() && TopRowIsCleaned())
+        {
+            GameResult = GameResult.Win;
+            if (raiseWinEvent) LevelWinEvent?.Invoke();
+            return;
+        }
+        if ((UseTimer && Timer!.IsTimePassed) || (!UseTimer && movesRest <= 0))
+        {
+            GameResult = GameResult.Loss;
+            if (raiseLooseEvent) LevelLostEvent?.Invoke();
+        }
+    }
+
+    public void Update(float time)
+    {
+        if (UseTimer) Timer!.Update(time);
+    }
+
+    public void GetCurrTarget(out int collectedCount, out int toCollectCount)
+    {
+        collectedCount = 0;
+        toCollectCount = 0;
+        switch (GameLevelType)
+        {
+            case LevelType.AnchorLevel:
+                toCollectCount = 1;
+                collectedCount = AnchorIsRaised() ? 1 : 0;
+                break;
+            case LevelType.FishLevel:
+                if (targetsToCollect.ContainsKey(targetID) && onBoardTargetsAtStart.TryGetValue(targetID, out var start)
+                    && onBoardTargetsAtCheckTime.TryGetValue(targetID, out var now))
+                {
+                    toCollectCount = GetTargetsCountToCollect(targetID);
+                    collectedCount = start - now;
+                }
+                break;
+            default:
+                toCollectCount = TopRowBubblesCountToCollect;
+                collectedCount = topRowBubblesCountAtStart - topRowBubblesCountAtCheckTime;
+                break;
+        }
+    }
+
+    public bool ObjectTargetsIsCollected()
+    {
+        if (GameLevelType != LevelType.FishLevel) return true;
+        foreach (var (id, toCollect) in targetsToCollect)
+        {
+            if (!onBoardTargetsAtStart.TryGetValue(id, out var start) || !onBoardTargetsAtCheckTime.TryGetValue(id, out var now)) continue;
+            if (start - now < toCollect) return false;
+        }
+        return true;
+    }
+
+    public bool AnchorIsRaised()
+    {
+        if (GameLevelType != LevelType.AnchorLevel) return true;
+        return anchor.IsAlive() && anchor.HavePathToTop();
+    }
+
+    public bool TopRowIsCleaned() => GameLevelType switch
+    {
+        LevelType.LoopTopRowLevel => !loopTopRow || topRowBubblesCountAtStart - topRowBubblesCountAtCheckTime >= TopRowBubblesCountToCollect,
+        LevelType.TimeLevel => TopRowCount() == 0,
+        _ => true,
+    };
+
+    public void CheckTopRow() => topRowBubblesCountAtCheckTime = TopRowCount();
+
+    public void CheckTargetsOnBoard()
+    {
+        onBoardTargetsAtCheckTime = new Dictionary<int, int>();
+        foreach (var id in targetsToCollect.Keys)
+            onBoardTargetsAtCheckTime[id] = bGrid?.GetObjectsCountByID(id) ?? 0;
+    }
+
+    public int GetTargetsCountToCollect(int id) =>
+        targetsToCollect.TryGetValue(id, out var need) && onBoardTargetsAtStart.TryGetValue(id, out var start) ? Math.Min(need, start) : 0;
+
+    public int GetTargetsCountOnBoard(int id) => onBoardTargetsAtCheckTime.GetValueOrDefault(id);
+
+    public bool HasShoots() => GameLevelType == LevelType.TimeLevel || movesRest > 0;
+
+    public bool HasTimeToShoot() => !(GameLevelType == LevelType.TimeLevel && timeRest <= 0);
+
+    private int TopRowCount()
+    {
+        var row = bGrid?.TopObjectRow;
+        if (row == null) return 0;
+        return row.GetNotEmptyCells().Count;
+    }
+
+    private void ShowMoves()
+    {
+        if (movesText.IsAlive()) movesText.Value = movesRest.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void SetShown(Text? label, bool shown)
+    {
+        if (label.IsAlive()) label.GameObject.SetActive(shown);
+    }
+
+    private void TimeWarningHandler(float restSeconds)
+    {
+        timeRest = (int)restSeconds;
+        if (timeLeftShowed || timeRest > WarnSecondsLeft) return;
+        timeLeftShowed = true;
+        Log.Info(TimeLeftCaption + " " + TimeLeftText);
+        GuiController.Instance?.ShowMessageTimeLeft(TimeLeftCaption, TimeLeftText, 1f);
+    }
+
+    private void TimerTextHandler(float restSeconds)
+    {
+        if (timerText.IsAlive()) timerText.Value = restSeconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void TimePassedHandler()
+    {
+        if (GameResult == GameResult.None) CheckResult(false, false);
+    }
+}

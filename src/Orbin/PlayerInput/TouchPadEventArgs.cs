@@ -1,0 +1,42 @@
+using System.Numerics;
+using Orbin.Engine;
+
+namespace Orbin.PlayerInput;
+
+/// <summary>What the touch pad knows about the finger at one event: where it is on screen and in the world, and what lies under it.</summary>
+public class TouchPadEventArgs
+{
+    public ICustomMessageTarget? firstSelected;
+    public Collider2D[] hits = [];
+    public Vector2 touchDeltaPosRaw;
+    public Vector2 priorityAxe;
+    public Vector2 lastDragDir;
+    public Vector3 wPos;
+    public Vector2 touchPos;
+
+    public Vector2 DragDirection => touchDeltaPosRaw;
+
+    public Vector2 PriorAxe => priorityAxe;
+
+    public Vector2 LastDragDirection => lastDragDir;
+
+    public Vector3 WorldPos => wPos;
+
+    public void SetTouch(Vector2 position, Vector2 deltaPosition, TouchPhase phase)
+    {
+        touchPos = position;
+        var cam = Camera.Main;
+        wPos = cam != null ? cam.ScreenToWorldPoint(new Vector3(position, 0)) : Vector3.Zero;
+        hits = Physics2D.OverlapPointAll(new Vector2(wPos.X, wPos.Y));
+        touchDeltaPosRaw = deltaPosition;
+        if (phase != TouchPhase.Moved) return;
+        lastDragDir = deltaPosition;
+        priorityAxe = GetPriorityOneDirAbs(deltaPosition);
+    }
+
+    public GameObject? GetIconDrag() => firstSelected?.GetDataIcon();
+
+    /// <summary>The dominant axis of a movement; a tie counts as vertical.</summary>
+    public static Vector2 GetPriorityOneDirAbs(Vector2 dir) =>
+        MathF.Abs(dir.X) <= MathF.Abs(dir.Y) ? new Vector2(0, 1) : new Vector2(1, 0);
+}

@@ -1,0 +1,48 @@
+namespace Orbin.Profile;
+
+/// <summary>
+/// The wall-clock countdown both life timers run: a fresh stored timer per period, ticked while it works, and the
+/// rest it showed last (all zero once stopped, so a display never keeps an old countdown).
+/// </summary>
+internal sealed class LifeCountdown
+{
+    private GlobalTimer? gTimer;
+
+    public bool IsWork { get; private set; }
+
+    public float RestDays { get; private set; }
+    public float RestHours { get; private set; }
+    public float RestMinutes { get; private set; }
+    public float RestSeconds { get; private set; }
+
+    /// <summary>Replaces any earlier timer of that name with one of the given length, and runs it.</summary>
+    public void Start(string name, int days, int hours, int minutes, int seconds, Action<int, int, int, float> onTick, Action onPassed)
+    {
+        gTimer = new GlobalTimer(name, days, hours, minutes, seconds, true);
+        gTimer.OnTickRestDaysHourMinSec += onTick;
+        gTimer.OnTimePassed += onPassed;
+        IsWork = true;
+    }
+
+    public void Update()
+    {
+        if (IsWork) gTimer?.Update();
+    }
+
+    /// <summary>The next update starts a new period of the same length.</summary>
+    public void Restart() => gTimer?.Restart();
+
+    public void Show(int days, int hours, int minutes, float seconds)
+    {
+        RestDays = days;
+        RestHours = hours;
+        RestMinutes = minutes;
+        RestSeconds = seconds;
+    }
+
+    public void Stop()
+    {
+        IsWork = false;
+        Show(0, 0, 0, 0);
+    }
+}

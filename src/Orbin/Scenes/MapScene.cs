@@ -1,0 +1,226 @@
+using System.Numerics;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.Map;
+using Orbin.Platform;
+using Orbin.Scenes.Windows;
+using Orbin.Shared;
+
+namespace Orbin.Scenes;
+
+/// <summary>
+/// The level map scene (build index 0) as an editor would have laid it out: a scroll view over four stacked
+/// biomes carrying the level buttons along the sand path, the player's marker, and the header.
+/// </summary>
+public static partial class MapScene
+{
+    public const string Name = "Map";
+    public const int BiomeCount = 4;
+    public const float BiomeWidth = 1080f;
+    public const float BiomeHeight = 2400f;
+    public const float ButtonSize = 140f;
+
+    // The sand path baked into every biome, in pixels up from the biome's bottom edge.
+    private const float PathCentreX = 540f;
+    private const float PathAmplitude = 300f;
+    private const float PathPeriod = 1200f;
+    private const float CurveStep = 100f;
+
+    public static readonly Template LevelButtonTemplate = new("LevelButton", BuildLevelButton);
+
+    public static void Register() => SceneRunner.Register(GameInfo.MapScene, Name, Build);
+
+    /// <summary>Centre of the sand path at <paramref name="y"/> pixels above a biome's bottom edge.</summary>
+    public static float PathX(float y) => PathCentreX + PathAmplitude * MathF.Sin(2f * MathF.PI * y / PathPeriod);
+
+    /// <summary>How many of <paramref name="levels"/> buttons biome <paramref name="biome"/> carries; the remainder goes to the upper ones.</summary>
+    public static int ButtonsInBiome(int biome, int levels) =>
+        (biome + 1) * levels / BiomeCount - biome * levels / BiomeCount;
+
+    private static void Build()
+    {
+        SoundMasterTemplate.CreateForScene(isMap: true);
+
+        var canvasGo = GameObject.CreateUI("MapCanvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        var root = canvasGo.Transform;
+
+        var view = Rect("ScrollView", root);
+        view.Stretch();
+        // The view ends under the header's rim, so the top level's button can scroll out from beneath it
+        // and no bare strip shows through the header's shadow.
+        view.OffsetMax = new Vector2(0, -(HeaderHeight - HeaderShadow));
+        // The scroll view catches the pointer over the whole screen; the picture itself is clear.
+        view.GameObject.AddComponent<Image>().Color = Color.Clear;
+        view.GameObject.AddComponent<RectMask2D>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Vertical = true;
+        scroll.Horizontal = false;
+
+        var map = Rect("Map", view);
+        map.AnchorMin = map.AnchorMax = new Vector2(0.5f, 0f);
+        map.Pivot = new Vector2(0.5f, 0f);
+        map.SizeDelta = new Vector2(BiomeWidth, BiomeHeight * BiomeCount);
+        scroll.Content = map;
+        var controller = map.GameObject.AddComponent<MapController>();
+
+        int levels = GameData.Levels?.LevelCount ?? 0;
+        for (int k = 0; k < BiomeCount; k++)
+            controller.biomeList.Add(BuildBiome(map, view, k, ButtonsInBiome(k, levels)));
+
+        BuildAvatar(root);
+        BuildHeader(root);
+        ScenePopups.Build(Ads.CreateForScene());
+        SceneLoaderTemplate.CreateForScene();
+    }
+
+    private static Biome BuildBiome(RectTransform map, RectTransform view, int k, int buttons)
+    {
+        var rt = Rect("Biome_" + k, map);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
+        rt.SizeDelta = new Vector2(BiomeWidth, BiomeHeight);
+        rt.AnchoredPosition = new Vector2(0, BiomeHeight * (k + 0.5f));
+        var picture = rt.GameObject.AddComponent<Image>();
+        picture.Sprite = SpriteLibrary.Get("map_biome_" + k);
+        picture.RaycastTarget = false;
+        var culling = rt.GameObject.AddComponent<ViewCulling>();
+        culling.picture = picture;
+        culling.view = view;
+
+        var biome = rt.GameObject.AddComponent<Biome>();
+        var curve = rt.GameObject.AddComponent<CatmullRomSpline>();
+        curve.biome = biome;
+        curve.handlesPositions = PathHandles(buttons);
+        curve.Rebuild();
+        biome.curve = curve;
+        biome.levelButtonTemplate = LevelButtonTemplate;
+        biome.count = buttons;
+        biome.snapButtonsToCurve = true;
+        biome.Create();
+        biome.OnValidate();
+        return biome;
+    }
+
+    /// <summary>
+    /// Points on the sand path in the biome's local space (origin at its centre), from half a button spacing
+    /// above the bottom edge to as far below the top, so spacing stays even across the seams.
+    /// </summary>
+    private static List<Vector3> PathHandles(int buttons)
+    {
+        var list = new List<Vector3>();
+        if (buttons <= 0) return list;
+        float margin = BiomeHeight / (2f * buttons);
+        float from = margin, to = BiomeHeight - margin;
+        int steps = Math.Max(1, (int)MathF.Ceiling((to - from) / CurveStep));
+        for (int i = 0; i <= steps; i++)
+        {
+            float y = to > from ? from + (to - from) * i / steps : from;
+            list.Add(new Vector3(PathX(y) - BiomeWidth / 2, y - BiomeHeight / 2, 0));
+            if (to <= from) break;
+        }
+        return list;
+    }
+
+    private static GameObject BuildLevelButton()
+    {
+        var go = GameObject.CreateUI("LevelButton");
+        var rt = go.RectTransform!;
+        rt.SizeDelta = new Vector2(ButtonSize, ButtonSize);
+        var picture = go.AddComponent<Image>();
+        picture.Sprite = SpriteLibrary.Get("map_button_locked");
+        var button = go.AddComponent<Button>();
+        // Locked buttons have their own grey picture; the disabled tint would only darken it.
+        button.Colors = button.Colors with { DisabledColor = Color.White };
+
+        var lb = go.AddComponent<LevelButton>();
+        lb.button = button;
+        lb.ActiveButtonSprite = SpriteLibrary.Get("map_button_open");
+        lb.LockedButtonSprite = SpriteLibrary.Get("map_button_locked");
+        lb.CurrentButtonSprite = SpriteLibrary.Get("map_button_current");
+        lb.FullStarSprite = SpriteLibrary.Get("ui_star_full");
+        lb.EmptyStarSprite = SpriteLibrary.Get("ui_star_empty");
+
+        var number = Label("Number", rt, 62f, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
+        lb.numberText = number;
+
+        lb.LeftStar = Star("LeftStar", rt, new Vector2(-52, 74), 16f);
+        lb.MiddleStar = Star("MiddleStar", rt, new Vector2(0, 90), 0f);
+        lb.RightStar = Star("RightStar", rt, new Vector2(52, 74), -16f);
+        return go;
+    }
+
+    private static Image Star(string name, RectTransform parent, Vector2 position, float angle)
+    {
+        var rt = Rect(name, parent);
+        rt.SizeDelta = new Vector2(60, 60);
+        rt.AnchoredPosition = position;
+        rt.LocalRotation = angle;
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = SpriteLibrary.Get("ui_star_empty");
+        image.RaycastTarget = false;
+        rt.GameObject.SetActive(false);
+        return image;
+    }
+
+    private static void BuildAvatar(Transform root)
+    {
+        var group = Rect("Avatar", root);
+        group.SizeDelta = new Vector2(ButtonSize, ButtonSize);
+        var avatar = group.GameObject.AddComponent<RotateAvatar>();
+        avatar.Group = group;
+
+        // The pin's point rests on the button's rim.
+        var pin = Rect("Pin", group);
+        pin.Pivot = new Vector2(0.5f, 0f);
+        pin.SizeDelta = new Vector2(128, 160);
+        pin.AnchoredPosition = new Vector2(0, PinRest);
+        var pinImage = pin.GameObject.AddComponent<Image>();
+        pinImage.Sprite = SpriteLibrary.Get("map_avatar");
+        pinImage.RaycastTarget = false;
+
+        // The round window of the pin, drawn again on its own so it can stay upright when the pin turns over.
+        var mask = Rect("Mask", group);
+        mask.SizeDelta = new Vector2(WellSize, WellSize);
+        mask.AnchoredPosition = new Vector2(0, PinRest + WellHeight);
+        var well = Rect("Player", mask);
+        well.Stretch();
+        var player = well.GameObject.AddComponent<Image>();
+        player.Sprite = WellSprite();
+        player.RaycastTarget = false;
+        avatar.maskRect = mask;
+        avatar.playerImage = player;
+    }
+
+    private const float PinRest = 58f;
+    private const float WellSize = 84f;
+
+    // The window's centre in the marker picture: 62 px below its top edge, in a picture 160 px tall.
+    private const float WellHeight = 160f - 62f;
+
+    private static Sprite? WellSprite()
+    {
+        var pin = SpriteLibrary.Get("map_avatar");
+        if (pin == null) return null;
+        int size = (int)WellSize;
+        return new Sprite("map_avatar_window", pin.Texture, size, size, pin.PixelsPerUnit, null, default,
+            x: 64 - size / 2, y: 62 - size / 2);
+    }
+
+    internal static RectTransform Rect(string name, Transform parent) => GameObject.CreateUI(name, parent).RectTransform!;
+
+    internal static Text Label(string name, RectTransform parent, float size, Vector2 position, Vector2 box)
+    {
+        var rt = Rect(name, parent);
+        rt.SizeDelta = box;
+        rt.AnchoredPosition = position;
+        var text = rt.GameObject.AddComponent<Text>();
+        text.FontSize = size;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Wrap = false;
+        text.Color = Color.White;
+        text.OutlineColor = new Color(0.05f, 0.15f, 0.3f);
+        text.OutlineWidth = 3f;
+        text.RaycastTarget = false;
+        return text;
+    }
+}

@@ -1,0 +1,42 @@
+using Orbin.Engine;
+using Orbin.Scenes.Windows.Level;
+using Orbin.UI.Shop;
+
+namespace Orbin.Scenes.Windows;
+
+/// <summary>
+/// The window templates by name. The level windows (mission, victory, loss) are registered under the names
+/// here by their own builders; the popup manager finds every window by these names.
+/// </summary>
+public static class WindowTemplates
+{
+    public const string MessageBox = "MessageBox";
+    public const string AboutBox = "AboutBox";
+    public const string TimeLeftMessage = "TimeLeftMessage";
+    public const string SettingsWindow = "SettingsWindow";
+    public const string CoinsShop = "CoinsShop";
+    public const string LifeShop = "LifeShop";
+    public const string BoosterMulticolorShop = "BoosterMulticolorShop";
+    public const string BoosterFireBallShop = "BoosterFireBallShop";
+    public const string BoosterEyeBallShop = "BoosterEyeBallShop";
+    public const string ShopCard = "ShopCard";
+    public const string MissionWindow = "MissionWindow";
+    public const string VictoryWindow = "VictoryWindow";
+    public const string LossWindow = "LossWindow";
+
+    /// <summary>Registers (or re-registers) every window template and the offer card.</summary>
+    public static void Register()
+    {
+        Templates.Register(MessageBox, MessageWindows.BuildMessageBox);
+        Templates.Register(AboutBox, MessageWindows.BuildAboutBox);
+        Templates.Register(TimeLeftMessage, MessageWindows.BuildTimeLeft);
+        Templates.Register(SettingsWindow, Windows.SettingsWindow.Build);
+        Templates.Register(CoinsShop, () => ShopWindows.BuildShop(CoinsShop, "Coins", RealShopType.Coins));
+        Templates.Register(LifeShop, () => ShopWindows.BuildShop(LifeShop, "Lives", RealShopType.Life));
+        Templates.Register(BoosterMulticolorShop, () => ShopWindows.BuildBoosterShop(BoosterMulticolorShop, "Multicolor", InGameShopType.BoosterMulticolor));
+        Templates.Register(BoosterFireBallShop, () => ShopWindows.BuildBoosterShop(BoosterFireBallShop, "Fireball", InGameShopType.BoosterFireBall));
+        Templates.Register(BoosterEyeBallShop, () => ShopWindows.BuildBoosterShop(BoosterEyeBallShop, "Eye", InGameShopType.BoosterEyeBall));
+        Templates.Register(ShopCard, ShopWindows.BuildCard);
+        LevelWindows.Register();
+    }
+}

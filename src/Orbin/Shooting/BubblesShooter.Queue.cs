@@ -1,0 +1,258 @@
+using System.Numerics;
+using Orbin.Animation;
+using Orbin.Boosters;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Shared;
+using Orbin.Shooting.Geometry;
+
+namespace Orbin.Shooting;
+
+// The queue: which colours come, the hops between the spawn point and the two slots, the swap on a tap,
+// and the booster bubble that takes the shooting slot while its regular bubble waits aside.
+public sealed partial class BubblesShooter
+{
+    private readonly List<Booster> subscribedBoosters = new();
+
+    private Vector2 ShootSlot => XY(bubblePosition);
+
+    private Vector2 NextSlot => XY(nextBubblePosition);
+
+    private Vector2 SpawnPoint => XY(instantiateBubblePosition);
+
+    private Vector2 XY(Transform? t)
+    {
+        var p = t.IsAlive() ? t.Position : Transform.Position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    private void BuildPaths()
+    {
+        swapPath = new PolyLine(CurvePoints.ArcCurve2D(ShootSlot, NextSlot, 3, -swapArcHeight));
+        swapPathReverse = swapPath.Reverse();
+        initPath = new PolyLine(CurvePoints.ArcCurve2D(SpawnPoint, NextSlot, 3, swapArcHeight));
+    }
+
+    private void SubscribeBoosters(IEnumerable<Booster>? boosters)
+    {
+        UnsubscribeBoosters();
+        if (boosters == null) return;
+        foreach (var b in boosters)
+        {
+            b.ActivateEvent += BoosterActivateEventHandler;
+            b.DeActivateEvent += BoosterDeActivateEventHandler;
+            subscribedBoosters.Add(b);
+        }
+    }
+
+    private void UnsubscribeBoosters()
+    {
+        foreach (var b in subscribedBoosters)
+        {
+            b.ActivateEvent -= BoosterActivateEventHandler;
+            b.DeActivateEvent -= BoosterDeActivateEventHandler;
+        }
+        subscribedBoosters.Clear();
+    }
+
+    /// <summary>Rescans the board: each usable kind once, in the order first met.</summary>
+    public void GetShootBubblesFromBoard()
+    {
+        var list = new List<MainObjectData>();
+        var grid = Grid;
+        if (grid?.mSet is { } set)
+        {
+            foreach (var id in grid.GetMainObjectsDataDict().Keys)
+                if (set.GetMainObject(id) is { canUseAsShootBubbles: true } data) list.Add(data);
+        }
+        shootBubblesOnBoartAtCurrTime = list;
+    }
+
+    /// <summary>Fills the empty slots; the action runs once both are full again, or at once when nothing can be done.</summary>
+    public void SetNextBubble(Action? completeCallBack)
+    {
+        if (debug) Log.Info("SetNextBubble");
+        var template = Grid?.mSet?.shootBubbleTemplate;
+        if (template == null)
+        {
+            if (debug) Log.Info("no shoot bubble template");
+            completeCallBack?.Invoke();
+            return;
+        }
+        var candidates = shootBubblesOnBoartAtStart;
+        if (getShootBubbleMode == GetShootBubbleMode.FromCurrentBoard)
+        {
+            GetShootBubblesFromBoard();
+            candidates = shootBubblesOnBoartAtCurrTime;
+        }
+        if (candidates == null || candidates.Count == 0)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+
+        if (hiddenShootBubble is { } hidden)
+        {
+            shootBubble = hidden;
+            hiddenShootBubble = null;
+            hidden.GameObject.SetActive(true);
+        }
+
+        var seq = new TweenSequence();
+        if (shootBubbleNext == null)
+        {
+            seq.Add(next =>
+            {
+                shootBubbleNext = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
+                MoveAlongPath(shootBubbleNext?.GameObject, initPath!, initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
+            });
+        }
+        if (shootBubble == null)
+        {
+            seq.Add(next =>
+            {
+                var advancing = shootBubbleNext;
+                MoveAlongPath(advancing?.GameObject, swapPathReverse!, swapPathReverse!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, () =>
+                {
+                    shootBubble = advancing;
+                    shootBubbleNext = null;
+                    next();
+                });
+            });
+            seq.Add(next =>
+            {
+                shootBubbleNext = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
+                MoveAlongPath(shootBubbleNext?.GameObject, initPath!, 0.5f * initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
+            });
+        }
+        seq.Add(next =>
+        {
+            completeCallBack?.Invoke();
+            next();
+        });
+        seq.Start();
+    }
+
+    private static MainObjectData Draw(List<MainObjectData> candidates) => candidates[GameRandom.Range(0, candidates.Count)];
+
+    public ShootBubble? InstantiateShootBubble(Template template, Vector3 position, MainObjectData? mData)
+    {
+        if (mData == null)
+        {
+            if (debug) Log.Info("mData == null");
+            return null;
+        }
+        return Place(template, position, sb => sb.SetData(mData, null, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+    }
+
+    public ShootBubble? InstantiateShootBubbleBooster(Vector3 position, Booster? booster)
+    {
+        var template = booster?.bData.objectTemplate;
+        if (booster == null || template == null)
+        {
+            if (debug) Log.Info("booster == null");
+            return null;
+        }
+        return Place(template, position, sb => sb.SetData(null, booster, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+    }
+
+    private static Material BubbleMaterial => GameBoard.Instance is { } board && board.IsAlive() ? board.animatedMaterial ?? Material.Default : Material.Default;
+
+    private ShootBubble? Place(Template template, Vector3 position, Action<ShootBubble> setData)
+    {
+        var go = template.Instantiate(position);
+        var sb = go.GetComponent<ShootBubble>();
+        if (sb == null)
+        {
+            Log.Error($"Template '{template.Name}' carries no ShootBubble.");
+            DestroyImmediate(go);
+            return null;
+        }
+        setData(sb);
+        go.Transform.LocalScale = Transform.LossyScale;
+        go.Transform.SetParent(Transform, true);
+        return sb;
+    }
+
+    /// <summary>Moves an object along a path at its length over <paramref name="time"/>; the action runs on arrival.</summary>
+    public void MoveAlongPath(GameObject? gObject, PolyLine path, float time, float delay, EaseAnim easeAnim, Action? completeCallBack)
+    {
+        var tween = SimpleTween.Value(gObject, 0f, path.Length, time)
+            .SetDelay(delay)
+            .SetEase(easeAnim)
+            .SetOnUpdate(v =>
+            {
+                if (gObject.IsAlive()) gObject.Transform.Position = new Vector3(path.GetPolyLinePosition(v), 0);
+            })
+            .AddCompleteCallBack(completeCallBack);
+        Started(tween);
+    }
+
+    /// <summary>Exchanges the two waiting bubbles along the swap arc; needs both slots filled.</summary>
+    public void Swap(Action? completeCallBack)
+    {
+        var leaving = shootBubble;
+        var entering = shootBubbleNext;
+        // A slot is empty while the queue is still filling: swapping then would lose a bubble mid-hop.
+        if (leaving == null || entering == null || swapPath == null || swapPathReverse == null)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        shootBubble = entering;
+        shootBubbleNext = leaving;
+        var par = new ParallelTween();
+        par.Add(next => MoveAlongPath(leaving.GameObject, swapPath, swapPath.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));
+        par.Add(next => MoveAlongPath(entering.GameObject, swapPathReverse, swapPathReverse.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));
+        par.Start(completeCallBack);
+    }
+
+    public void ShowSwapPath()
+    {
+        if (!debugSwapPath) return;
+        swapPath?.Display();
+        initPath?.Display();
+    }
+
+    /// <summary>A tap on a waiting bubble: cancels an active booster, then swaps.</summary>
+    public void ShootBubbleClickEventHandler()
+    {
+        Booster.ActiveBooster?.DeActivateBooster();
+        Swap(null);
+    }
+
+    public void BoosterActivateEventHandler(Booster b)
+    {
+        destroyHiddenAfterShoot = false;
+        var boosterBubble = InstantiateShootBubbleBooster(ShootSlot.ToVector3(), b);
+        if (hiddenShootBubble != null)
+        {
+            if (shootBubble != null) DestroyImmediate(shootBubble.GameObject);
+        }
+        else
+        {
+            hiddenShootBubble = shootBubble;
+            hiddenShootBubble?.GameObject.SetActive(false);
+        }
+        boosterBubble?.GetComponent<BoosterFunc>()?.InitStart(hiddenShootBubble, ref destroyHiddenAfterShoot);
+        shootBubble = boosterBubble;
+    }
+
+    public void BoosterDeActivateEventHandler(Booster b)
+    {
+        if (shootBubble != null) DestroyImmediate(shootBubble.GameObject);
+        shootBubble = hiddenShootBubble;
+        shootBubble?.GameObject.SetActive(true);
+        hiddenShootBubble = null;
+    }
+
+    /// <summary>First to hear of a shot: a set-aside bubble that the booster uses up goes now.</summary>
+    public void ShootEventHandler()
+    {
+        if (!destroyHiddenAfterShoot) return;
+        if (debug) Log.Info("Destroy hidden shootbubble");
+        if (hiddenShootBubble != null) DestroyImmediate(hiddenShootBubble.GameObject);
+        hiddenShootBubble = null;
+    }
+}

@@ -1,0 +1,427 @@
+using System.Numerics;
+using Orbin.Animation;
+using Orbin.Board;
+using Orbin.Boosters;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.Level;
+using Orbin.PlayerInput;
+using Orbin.Profile;
+using Orbin.Shared;
+using Orbin.Shooting.Geometry;
+using Orbin.Sound;
+
+namespace Orbin.Shooting;
+
+/// <summary>
+/// The shooter at the bottom of the board: traces the aim while the finger is down, draws the dotted line and
+/// the target markers, flies the bubble along the traced path and scores the group it pops. The level's turn
+/// loop drives it. The queue of coming bubbles is in the other half of this class. The first shooter wins.
+/// </summary>
+public sealed partial class BubblesShooter : Component
+{
+    public const int MaxStreak = 8;
+    public const int DotSortingOrder = 25;
+
+    // The trace uses a bubble half as wide as the real one, so the aim slips past near misses.
+    private const float TraceScale = 0.5f;
+
+    private static BubblesShooter? instance;
+    private static ShootBubble? shootBubbleRef;
+    private static ShootBubble? shootBubbleNextRef;
+    private static ShootBubble? hiddenShootBubbleRef;
+    private static GridCell? hitTargetGridCellRef;
+    private static GridCell? freeTargetGridCellRef;
+    private static CellsGroup? shootGridCellsAreaRef;
+
+    static BubblesShooter() => StaticState.Register(() =>
+    {
+        instance = null;
+        shootBubbleRef = shootBubbleNextRef = hiddenShootBubbleRef = null;
+        hitTargetGridCellRef = freeTargetGridCellRef = null;
+        shootGridCellsAreaRef = null;
+    });
+
+    public bool debug;
+    public bool showDebugLines;
+    public bool debugSwapPath;
+    public Transform? bubblePosition;
+    public Transform? nextBubblePosition;
+    public Transform? instantiateBubblePosition;
+    public bool destroyHiddenAfterShoot;
+    public int minBubbleScore;
+    public int maxBubbleScore;
+    public GetShootBubbleMode getShootBubbleMode = GetShootBubbleMode.FromBoardAtStart;
+    public float speed = 5f;
+    public EaseAnim ease = EaseAnim.EaseLinear;
+    public List<MainObjectData>? shootBubblesOnBoartAtStart;
+    public List<MainObjectData>? shootBubblesOnBoartAtCurrTime;
+    public GameObject? shootLine;
+    public int multiRaysCount = 4;
+    public Vector3 startScale;
+    public Vector3 endScale;
+    public int nReflections = 10;
+    public float lastRayLength = 0.2f;
+    public float swapArcHeight = 1f;
+    public bool comleteShootLine;
+    public List<GameObject> shootLineObjects = new();
+    public MultiRaySelector<MainObject>? mRS;
+
+    // The flight and the queue moves still running, cancelled with the shooter.
+    private readonly List<int> tweenIds = new();
+    public float swapSpeed = 30f;
+    public PolyLine? swapPath;
+    public PolyLine? swapPathReverse;
+    public PolyLine? initPath;
+    public Vector2 leftBound = new(-1f, 0.7f);
+    public Vector2 rightBound = new(1f, 0.7f);
+    public float sqDist = 4f;
+
+    /// <summary>Raised once per shot, before the bubble flies.</summary>
+    public event Action? ShootEvent;
+
+    public static BubblesShooter? Instance => instance.IsAlive() ? instance : null;
+
+    /// <summary>The bubble in the shooting slot.</summary>
+    public static ShootBubble? shootBubble
+    {
+        get => shootBubbleRef.IsAlive() ? shootBubbleRef : null;
+        set => shootBubbleRef = value;
+    }
+
+    /// <summary>The bubble in the next slot.</summary>
+    public static ShootBubble? shootBubbleNext
+    {
+        get => shootBubbleNextRef.IsAlive() ? shootBubbleNextRef : null;
+        set => shootBubbleNextRef = value;
+    }
+
+    /// <summary>The regular bubble set aside while a booster bubble holds the shooting slot.</summary>
+    public static ShootBubble? hiddenShootBubble
+    {
+        get => hiddenShootBubbleRef.IsAlive() ? hiddenShootBubbleRef : null;
+        set => hiddenShootBubbleRef = value;
+    }
+
+    /// <summary>The cell of the bubble the aim hits, or the empty ceiling cell it reaches.</summary>
+    public static GridCell? hitTargetGridCell
+    {
+        get => hitTargetGridCellRef.IsAlive() ? hitTargetGridCellRef : null;
+        set => hitTargetGridCellRef = value;
+    }
+
+    /// <summary>The empty cell the shot bubble will occupy.</summary>
+    public static GridCell? freeTargetGridCell
+    {
+        get => freeTargetGridCellRef.IsAlive() ? freeTargetGridCellRef : null;
+        set => freeTargetGridCellRef = value;
+    }
+
+    /// <summary>The cells the shot would collect.</summary>
+    public static CellsGroup? shootGridCellsArea
+    {
+        get => shootGridCellsAreaRef;
+        set => shootGridCellsAreaRef = value;
+    }
+
+    public int GoodShoots { get; set; }
+
+    public bool CanShoot => freeTargetGridCell != null;
+
+    public int ShootAreaLength => shootGridCellsArea?.Length ?? 0;
+
+    public int BubbleScore => minBubbleScore + 5 * Math.Min(GoodShoots, MaxStreak);
+
+    public int AdditScore => 15 + 5 * Math.Min(GoodShoots, MaxStreak);
+
+    public int ShootScore => (BubbleScore + AdditScore) * ShootAreaLength;
+
+    protected override void Awake()
+    {
+        if (SoleInstance.Claims(instance, this)) instance = this;
+    }
+
+    /// <summary>Prepares the shooter for a level that has just been built, and fills the queue.</summary>
+    public void InitStart(int minBubbleScore, int maxBubbleScore, IEnumerable<Booster>? boosters = null)
+    {
+        this.minBubbleScore = minBubbleScore;
+        this.maxBubbleScore = maxBubbleScore;
+        GoodShoots = 0;
+        BubblesPlayer.Instance.SetScore(0);
+        // The shared targets may still point into the last level's board.
+        CleanTargets();
+
+        GetShootBubblesFromBoard();
+        shootBubblesOnBoartAtStart = shootBubblesOnBoartAtCurrTime;
+
+        shootLineObjects = new List<GameObject>();
+        if (shootLine.IsAlive()) DestroyImmediate(shootLine);
+        shootLine = new GameObject("ShootLine");
+        shootLine.Transform.SetParent(Transform, false);
+
+        mRS = new MultiRaySelector<MainObject>(showDebugLines, multiRaysCount, nReflections);
+        BuildPaths();
+
+        SubscribeBoosters(boosters);
+        // A second set-up must not count a shot twice.
+        ShootEvent -= ShootEventHandler;
+        ShootEvent -= Booster.ShootEventHandler;
+        ShootEvent += ShootEventHandler;
+        ShootEvent += Booster.ShootEventHandler;
+
+        SetNextBubble(null);
+    }
+
+    public void OnShootEvent() => ShootEvent?.Invoke();
+
+    public bool TouchInRange()
+    {
+        var pad = TouchPad.Instance;
+        if (pad == null) return false;
+        var w = pad.GetWorldTouchPos();
+        return TouchInRange(new Vector2(w.X, w.Y));
+    }
+
+    /// <summary>Whether a world point may be aimed at: far enough from the shooter and inside the upward cone (its right edge included).</summary>
+    public bool TouchInRange(Vector2 wTouch)
+    {
+        var p = Transform.Position;
+        var v = wTouch - new Vector2(p.X, p.Y);
+        return v.LengthSquared() >= sqDist && VectorMath.Cross(leftBound, v) < 0f && VectorMath.Cross(rightBound, v) >= 0f;
+    }
+
+    public void ShowShootLine()
+    {
+        if (shootBubble == null || mRS == null) return;
+        if (shootLine.IsAlive()) shootLine.SetActive(true);
+        CreateShootLine();
+    }
+
+    private void CreateShootLine()
+    {
+        var sB = shootBubble!;
+        var tracer = mRS!;
+        sB.ActivateCollider(false);
+        var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
+        GridCell? topCell = null;
+        var target = tracer.SelectTarget(sB.GameObject, new Vector2(w.X, w.Y), lastRayLength, comleteShootLine, TraceScale, ref topCell);
+        var hitCell = target != null ? target.ParentCell : topCell;
+        if (!hitCell.IsAlive()) hitCell = null;
+        var contact = hitCell != null ? tracer.HitPoint : Vector2.Zero;
+        SetShootTargets(hitCell, contact, sB);
+        if (hitCell == null)
+        {
+            DisableShootLine();
+            return;
+        }
+
+        int n = (int)tracer.RayLength;
+        startScale = 0.5f * sB.Transform.LocalScale;
+        endScale = 0.2f * startScale;
+        var step = n > 1 ? (endScale - startScale) / (n - 1) : Vector3.Zero;
+        if (shootLineObjects.Count < n && shootLine.IsAlive())
+            shootLineObjects.AddRange(CreateSpritesArray(n - shootLineObjects.Count, shootLine.Transform, DotSortingOrder));
+        float spacing = n > 0 ? tracer.RayLength / n : 0f;
+        for (int i = 0; i < shootLineObjects.Count; i++)
+        {
+            var dot = shootLineObjects[i];
+            if (!dot.IsAlive()) continue;
+            if (i >= n)
+            {
+                dot.SetActive(false);
+                continue;
+            }
+            var sr = dot.GetComponent<SpriteRenderer>();
+            if (sr != null) sr.Sprite = sB.sprite;
+            var pos = GetMultiLinePosition((i + 1) * spacing, tracer.ShootLinePoints, tracer.ShootLineLengths, tracer.LastRayIndex + 1);
+            dot.Transform.Position = new Vector3(pos, 0);
+            dot.Transform.LocalScale = startScale + i * step;
+            dot.SetActive(true);
+        }
+    }
+
+    public void HideShootLine()
+    {
+        if (shootLine.IsAlive()) shootLine.SetActive(false);
+        HideTargetSelectors();
+        shootBubble?.ActivateCollider(true);
+    }
+
+    public void HideTargetSelectors()
+    {
+        hitTargetGridCell?.ShowTargetSelector(false);
+        freeTargetGridCell?.ShowTargetSelector(false);
+        shootGridCellsArea?.ShowTargetSelector(false);
+    }
+
+    public void DisableShootLine()
+    {
+        foreach (var dot in shootLineObjects)
+            if (dot.IsAlive()) dot.SetActive(false);
+    }
+
+    /// <summary>Forgets the targets; the markers stay as they are.</summary>
+    public void CleanTargets()
+    {
+        hitTargetGridCell = null;
+        freeTargetGridCell = null;
+        shootGridCellsArea = null;
+    }
+
+    public static List<GameObject> CreateSpritesArray(int count, Transform parent, int renderOrder)
+    {
+        var list = new List<GameObject>(Math.Max(count, 0));
+        for (int i = 0; i < count; i++)
+        {
+            var go = new GameObject("dot");
+            go.Transform.SetParent(parent, false);
+            go.AddComponent<SpriteRenderer>().SortingOrder = renderOrder;
+            list.Add(go);
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// The point <paramref name="dist"/> along a line whose cumulative lengths are <paramref name="lengths"/>
+    /// (entry j ends at point j + 1); past the end, point <paramref name="lastPointPosition"/>.
+    /// </summary>
+    public static Vector2 GetMultiLinePosition(float dist, Vector2[] linePoints, float[] lengths, int lastPointPosition)
+    {
+        for (int j = 0; j < lastPointPosition && j < lengths.Length; j++)
+        {
+            if (lengths[j] < dist) continue;
+            var a = linePoints[j];
+            return a + VectorMath.Normalise(linePoints[j + 1] - a) * (dist - (j > 0 ? lengths[j - 1] : 0f));
+        }
+        return linePoints[lastPointPosition];
+    }
+
+    public void SetShootTargets(GridCell? newHitGCell, Vector2 hitPoint, ShootBubble sB)
+    {
+        var oldHit = hitTargetGridCell;
+        var oldFree = freeTargetGridCell;
+        var oldArea = shootGridCellsArea;
+        hitTargetGridCell = newHitGCell;
+        var grid = Grid;
+        if (newHitGCell == null || grid == null)
+        {
+            if (debug) Log.Info("set shoot targets null");
+            freeTargetGridCell = null;
+            shootGridCellsArea = null;
+        }
+        else
+        {
+            var centre = newHitGCell.Transform.Position;
+            freeTargetGridCell = newHitGCell.IsEmpty && newHitGCell.IsTopObjectGridcell
+                ? newHitGCell
+                : new CellNeighbours(newHitGCell, 0).GetEmpty(hitPoint.X < centre.X, hitPoint.Y < centre.Y);
+            shootGridCellsArea = sB.GetShootArea(newHitGCell, freeTargetGridCell, grid);
+            if (debug) Log.Info("shoot area: " + shootGridCellsArea.Length);
+        }
+        SelectShootArea(sB, oldHit, oldFree, oldArea);
+    }
+
+    /// <summary>
+    /// Brings the markers in line with the targets. Cells marked before and still marked are left alone, so an
+    /// aim resting on one target creates and destroys nothing.
+    /// </summary>
+    public void SelectShootArea(ShootBubble sB, GridCell? oldHitGCell, GridCell? oldFreeTargetGridCell, CellsGroup? oldShootArea)
+    {
+        var hit = hitTargetGridCell;
+        var free = freeTargetGridCell;
+        var area = shootGridCellsArea;
+        bool Marked(GridCell c) =>
+            hit != null && ((c == hit && sB.ShowHitTargetSelector) || (c == free && sB.ShowFreeTargetSelector) || (sB.ShowShootAreaSelector && area != null && area.Contain(c)));
+
+        if (oldHitGCell != null && !Marked(oldHitGCell)) oldHitGCell.ShowTargetSelector(false);
+        if (oldFreeTargetGridCell != null && !Marked(oldFreeTargetGridCell)) oldFreeTargetGridCell.ShowTargetSelector(false);
+        if (oldShootArea != null)
+            foreach (var c in oldShootArea.Cells)
+                if (c.IsAlive() && !Marked(c)) c.ShowTargetSelector(false);
+        if (hit == null) return;
+
+        hit.ShowTargetSelector(Marked(hit));
+        if (area != null)
+            foreach (var c in area.Cells)
+                if (c.IsAlive()) c.ShowTargetSelector(Marked(c));
+        free?.ShowTargetSelector(Marked(free));
+    }
+
+    /// <summary>Flies the bubble in the shooting slot to the free cell along the traced path; the action runs once it has landed.</summary>
+    public void Shoot(Action? completeCallBack)
+    {
+        var flying = shootBubble;
+        var free = freeTargetGridCell;
+        if (flying == null || free == null || mRS == null || mRS.LastRayIndex < 0)
+        {
+            completeCallBack?.Invoke();
+            return;
+        }
+        shootBubble = null;
+        var centre = free.Transform.Position;
+        mRS.CachePathToFreeTarget(new Vector2(centre.X, centre.Y));
+        OnShootEvent();
+
+        var points = mRS.ShootLinePointsFT;
+        var lengths = mRS.ShootLineLengthsFT;
+        float length = lengths[^1];
+        var go = flying.GameObject;
+        var flight = SimpleTween.Value(go, 0f, length, length / speed)
+            .SetEase(ease)
+            .SetOnUpdate(v =>
+            {
+                if (go.IsAlive()) go.Transform.Position = new Vector3(GetMultiLinePosition(v, points, lengths, points.Length - 1), 0);
+            })
+            .AddCompleteCallBack(() =>
+            {
+                if (flying.IsAlive()) flying.ApplyShootBubbleToGrid(hitTargetGridCell, freeTargetGridCell, shootGridCellsArea);
+                SetNextBubble(null);
+                if (debug) Log.Info("shoot area: " + shootGridCellsArea + " ; " + ShootAreaLength);
+                completeCallBack?.Invoke();
+            });
+        Started(flight);
+    }
+
+    /// <summary>Pops and scores the group the shot joined (two cells or more besides the shot bubble); otherwise the streak ends.</summary>
+    public void ShootCollect(Action? completeCallBack)
+    {
+        var area = shootGridCellsArea;
+        if (area == null || area.Length < 2)
+        {
+            GoodShoots = 0;
+            completeCallBack?.Invoke();
+            return;
+        }
+        int score = ShootScore;
+        area.ShootCollect(BubbleScore, true, completeCallBack);
+        PlayPopSound();
+        BubblesPlayer.Instance.AddScore(score);
+        GoodShoots++;
+    }
+
+    private void PlayPopSound()
+    {
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.popClip, null, Transform.Position, 1f);
+    }
+
+    /// <summary>The board's grid; the grid built last when there is no board (tests, tools).</summary>
+    private static BubbleGrid? Grid => GameBoard.Instance is { grid: { } g } board && board.IsAlive() ? g : BubbleGrid.Instance;
+
+    protected override void OnDestroy()
+    {
+        UnsubscribeBoosters();
+        // Tweens outlive the scene: a flight or a queue move ending after the level was left would fill the
+        // class-wide slots of the next board, or leave a bubble in the next scene.
+        foreach (var id in tweenIds) SimpleTween.Cancel(id, false);
+        tweenIds.Clear();
+        if (instance == this) instance = null;
+    }
+
+    private void Started(SimpleTweenObject tween)
+    {
+        // Ids of finished tweens are never reused, so only the running ones need keeping.
+        tweenIds.RemoveAll(id => SimpleTween.tweenObjects?.Any(t => t.ID == id && !t.IsFree) != true);
+        tweenIds.Add(tween.ID);
+    }
+}

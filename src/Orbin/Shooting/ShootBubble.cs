@@ -1,0 +1,92 @@
+using Orbin.Board;
+using Orbin.Boosters;
+using Orbin.Data;
+using Orbin.Engine;
+using Orbin.PlayerInput;
+
+namespace Orbin.Shooting;
+
+/// <summary>
+/// A bubble waiting in the shooter's slots or in flight: a regular bubble of one colour, or a booster bubble whose
+/// <see cref="BoosterFunc"/> on the same object decides what the shot does. Touch messages go to its handlers.
+/// </summary>
+public class ShootBubble : CustomMessageTarget
+{
+    public bool debug;
+    public bool showHitTargetSelector = true;
+    public bool showFreeTargetSelector = true;
+    public bool showShootAreaSelector = true;
+
+    public Booster? booster;
+
+    /// <summary>The colour of a regular bubble; none for a booster bubble.</summary>
+    public MainObjectData? MData { get; private set; }
+
+    /// <summary>The picture the bubble shows since <see cref="SetData"/>.</summary>
+    public Sprite? sprite { get; private set; }
+
+    public bool ShowHitTargetSelector => showHitTargetSelector;
+
+    public bool ShowFreeTargetSelector => showFreeTargetSelector;
+
+    public bool ShowShootAreaSelector => showShootAreaSelector;
+
+    public void SetData(MainObjectData? mData, Booster? booster, Material mat, int sortingOrder, bool enableCollider, Action? onClick)
+    {
+        MData = mData;
+        this.booster = booster;
+        var sr = GetComponent<SpriteRenderer>();
+        if (sr != null)
+        {
+            sr.Material = mat;
+            sr.Sprite = mData != null ? mData.ObjectImage : booster?.bData.ObjectImage;
+            sprite = sr.Sprite;
+            sr.SortingOrder = sortingOrder;
+        }
+        var coll = GetComponent<CircleCollider2D>();
+        if (coll != null)
+        {
+            coll.Enabled = enableCollider;
+            coll.IsTrigger = true;
+        }
+        if (onClick != null) PointerDownDel += _ => onClick();
+    }
+
+    public void ActivateCollider(bool activate)
+    {
+        var coll = GetComponent<CircleCollider2D>();
+        if (coll != null) coll.Enabled = activate;
+    }
+
+    /// <summary>The cells a shot landing in <paramref name="freeGCell"/> would collect; the free cell itself is never among them.</summary>
+    public CellsGroup GetShootArea(GridCell? hitGCell, GridCell? freeGCell, BubbleGrid grid)
+    {
+        if (debug) Log.Info("shootbubble get shoot area");
+        var func = GetComponent<BoosterFunc>();
+        if (func != null) return func.GetShootArea(hitGCell, freeGCell, grid);
+        return grid.GetIdArea(freeGCell, MData?.ID ?? GameObjectsSet.EmptyId);
+    }
+
+    /// <summary>The end of the flight: stick into the free cell unless the area pops, or let the booster act.</summary>
+    public void ApplyShootBubbleToGrid(GridCell? hitGridCell, GridCell? freeGridCell, CellsGroup? shootGridCellsArea)
+    {
+        if (debug) Log.Info("apply shoot bubble");
+        if (MData != null)
+        {
+            var grid = BubbleGrid.Instance;
+            if ((shootGridCellsArea?.Length ?? 0) <= 1 && grid != null && freeGridCell.IsAlive())
+                grid.SetMainObject(freeGridCell, MData);
+            DestroyImmediate(GameObject);
+        }
+        else
+        {
+            GetComponent<BoosterFunc>()?.ApplyBooster(hitGridCell, freeGridCell, shootGridCellsArea);
+        }
+        if (hitGridCell.IsAlive()) hitGridCell.ShootHit(null);
+    }
+
+    public void ApplyToTarget(GridCell? hitGCell, GridCell? freeGCell, CellsGroup? group)
+    {
+        if (debug) Log.Info("apply");
+    }
+}

@@ -1,0 +1,84 @@
+using Orbin.Animation;
+using Orbin.Engine;
+
+namespace Orbin.Sound;
+
+// Background music: fades are tweens on this object, so they run on game time and hold while the game is paused.
+public sealed partial class SoundMasterController
+{
+    /// <summary>Fades the music channel in to <see cref="StartMusicVolume"/> or out to silence and stops it.</summary>
+    public void PlayBkgMusik(bool play)
+    {
+        if (!musicChannel.IsAlive()) return;
+        if (play)
+        {
+            if (musicChannel.IsPlaying) return;
+            musicChannel.Volume = 0;
+            musicChannel.Play();
+            FadeMusic(0, StartMusicVolume, MusicFadeInTime, stopAtEnd: false);
+        }
+        else
+        {
+            FadeMusic(StartMusicVolume, 0, MusicFadeOutTime, stopAtEnd: true);
+        }
+    }
+
+    /// <summary>Puts this scene's music on the channel and fades it in or out as the music setting says.</summary>
+    public void UpdateLevelMusic()
+    {
+        var on = musicOn;
+        if (musicChannel.IsAlive() && musicChannel.Clip != backgroundMusic)
+        {
+            musicChannel.Stop();
+            musicChannel.Clip = backgroundMusic;
+        }
+        // A fade-out still running must stop the channel now, or it would silence the music we start below.
+        CancelFades(runCompletion: true);
+        if (!musicChannel.IsAlive()) return;
+        if (on)
+        {
+            if (musicChannel.IsPlaying) return;
+            musicChannel.Volume = 0;
+            musicChannel.Play();
+            FadeMusic(0, volume, MusicFadeInTime, stopAtEnd: false);
+        }
+        else
+        {
+            if (!musicChannel.IsPlaying) return;
+            FadeMusic(volume, 0, MusicFadeOutTime, stopAtEnd: true);
+        }
+    }
+
+    private void FadeMusic(float from, float to, float time, bool stopAtEnd)
+    {
+        var run = ++fadeRun;
+        var channel = musicChannel;
+        // Ending sets the target too, so a fade cut short never leaves the music stuck half-way.
+        void End()
+        {
+            if (run != fadeRun) return;
+            fadeRun++;
+            fadeEnd = null;
+            if (!channel.IsAlive()) return;
+            channel.Volume = to;
+            if (stopAtEnd) channel.Stop();
+        }
+        fadeEnd = End;
+        SimpleTween.Value(GameObject, from, to, time)
+            .SetOnUpdate(v =>
+            {
+                if (run == fadeRun && channel.IsAlive()) channel.Volume = v;
+            })
+            .AddCompleteCallBack(End);
+    }
+
+    /// <summary>Cancels this object's tweens; the running fade's ending runs at once when asked, else never.</summary>
+    private void CancelFades(bool runCompletion)
+    {
+        var end = fadeEnd;
+        SimpleTween.Cancel(GameObject, false);
+        if (runCompletion) end?.Invoke();
+        fadeRun++;
+        fadeEnd = null;
+    }
+}

@@ -1,0 +1,214 @@
+using System.Collections;
+using System.Numerics;
+using Orbin.Animation;
+using Orbin.Engine;
+using Orbin.Shared;
+
+namespace Orbin.Sound;
+
+/// <summary>
+/// The scene's one sound component: a channel for interface clicks, one for music, one for looping effects,
+/// a small pool of short-lived positional channels, and the saved sound settings. Everything else plays
+/// sound through it. The first one to wake stays; later ones remove their own object.
+/// Missing clips or channels are skipped silently (the clip library reports a missing file once).
+/// </summary>
+public sealed partial class SoundMasterController : Component
+{
+    public const float MusicFadeInTime = 3.5f;
+    public const float MusicFadeOutTime = 2f;
+
+    /// <summary>Music fades in to this level at scene start, whatever the master volume.</summary>
+    public const float StartMusicVolume = 0.45f;
+
+    public Sprite? curs;
+
+    public AudioClip? popClip;
+    public AudioClip? bounceClip;
+    public AudioClip? coinClip;
+    public AudioClip? bonus1Clip;
+    public AudioClip? bonus2Clip;
+
+    public AudioClip? menuClick;
+    public AudioClip? menuPopup;
+    public AudioClip? menuCheck;
+    public AudioClip? screenChange;
+    public AudioClip? shoot;
+
+    public AudioClip? backgroundMusic;
+
+    public AudioSource? clickChannel;
+    public AudioSource? musicChannel;
+    public AudioSource? loopChannel;
+
+    public bool soundOn = true;
+    public bool musicOn = true;
+    public float volume = 1f;
+
+    public string saveNameSound = "ob_soundon";
+    public string saveNameMusic = "ob_musicon";
+    public string saveNameVolume = "ob_volume";
+
+    // Made here rather than at start: board objects may ask for sounds before this component has started.
+    public readonly List<AudioSource> tempAudioSources = new();
+    public int audioSoucesMaxCount = 5;
+
+    private int fadeRun;
+    private Action? fadeEnd;
+
+    static SoundMasterController() => StaticState.Register(() => Instance = null);
+
+    public static SoundMasterController? Instance { get; private set; }
+
+    /// <summary>Effects on. Saved at once, so the choice survives the next scene.</summary>
+    public bool SoundOn
+    {
+        get => soundOn;
+        set
+        {
+            soundOn = value;
+            Prefs.SetInt(saveNameSound, value ? 1 : 0);
+        }
+    }
+
+    /// <summary>Music on. Saved at once; the music fades only when the value really changes.</summary>
+    public bool MusicOn
+    {
+        get => musicOn;
+        set
+        {
+            var changed = musicOn != value;
+            musicOn = value;
+            Prefs.SetInt(saveNameMusic, value ? 1 : 0);
+            if (changed) UpdateLevelMusic();
+        }
+    }
+
+    /// <summary>Master volume, kept within 0..1, saved and applied to every channel.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Clamp01(value);
+            Prefs.SetFloat(saveNameVolume, volume);
+            ApplyVolume();
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
+    }
+
+    protected override void Start()
+    {
+        // A duplicate built with a scene may start before its removal at the end of the frame.
+        if (Instance != this) return;
+        if (!Prefs.HasKey(saveNameSound)) Prefs.SetInt(saveNameSound, soundOn ? 1 : 0);
+        if (!Prefs.HasKey(saveNameMusic)) Prefs.SetInt(saveNameMusic, musicOn ? 1 : 0);
+        if (!Prefs.HasKey(saveNameVolume)) Prefs.SetFloat(saveNameVolume, volume);
+        soundOn = Prefs.GetInt(saveNameSound) > 0;
+        musicOn = Prefs.GetInt(saveNameMusic) > 0;
+        volume = Clamp01(Prefs.GetFloat(saveNameVolume));
+        // Volume first: applied after the music starts it would blare at full volume until the fade's first step.
+        ApplyVolume();
+        PlayBkgMusik(musicOn);
+    }
+
+    protected override void OnDestroy()
+    {
+        SimpleTween.Cancel(GameObject, false);
+        fadeRun++;
+        fadeEnd = null;
+        // Their routines end with this component, so nobody else would remove them.
+        foreach (var channel in tempAudioSources)
+            if (channel.IsAlive()) Destroy(channel.GameObject);
+        tempAudioSources.Clear();
+        if (Instance == this) Instance = null;
+    }
+
+    public void SoundPlayClick(float playDelay, Action? callBack) => PlayClip(playDelay, menuClick, callBack);
+
+    public void SoundPlayPopUp(float playDelay, Action? callBack) => PlayClip(playDelay, menuPopup, callBack);
+
+    public void SoundPlayCheck(float playDelay, Action? callBack) => PlayClip(playDelay, menuCheck, callBack);
+
+    public void SoundPlayScreenChange(float playDelay, Action? callBack) => PlayClip(playDelay, screenChange, callBack);
+
+    public void SoundPlayShoot(float playDelay, Action? callBack) => PlayClip(playDelay, shoot, callBack);
+
+    /// <summary>
+    /// Plays a clip on the interface channel after a delay of game time, then calls back when the channel
+    /// falls silent. Runs share the channel: a later clip replaces an earlier one. No callback with effects off.
+    /// </summary>
+    public void PlayClip(float playDelay, AudioClip? clip, Action? callBack) =>
+        StartCoroutine(PlayOnChannel(playDelay, clip, callBack, onLoopChannel: false, loop: false));
+
+    /// <summary>As <see cref="PlayClip"/> on the loop channel; a looping clip calls back only after <see cref="StopLoopClip"/>.</summary>
+    public void PlayLoopClip(float playDelay, bool loop, AudioClip? clip, Action? callBack) =>
+        StartCoroutine(PlayOnChannel(playDelay, clip, callBack, onLoopChannel: true, loop));
+
+    public void StopLoopClip()
+    {
+        if (loopChannel.IsAlive()) loopChannel.Stop();
+    }
+
+    /// <summary>
+    /// Plays a clip on a channel of its own at a world position, at the master volume times <paramref name="volumeK"/>.
+    /// Dropped without sound or callback when effects are off or all pooled channels are busy.
+    /// </summary>
+    public void SoundPlayClipAtPos(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK) =>
+        StartCoroutine(PlayClipAtPoint(playDelay, clip, callBack, position, volumeK));
+
+    public AudioSource CreateASAtPos(Vector3 position)
+    {
+        var go = new GameObject("TempAudioSource");
+        go.Transform.Position = position;
+        return go.AddComponent<AudioSource>();
+    }
+
+    public void ApplyVolume()
+    {
+        if (clickChannel.IsAlive()) clickChannel.Volume = volume;
+        if (musicChannel.IsAlive()) musicChannel.Volume = volume;
+        if (loopChannel.IsAlive()) loopChannel.Volume = volume;
+        foreach (var channel in tempAudioSources)
+            if (channel.IsAlive()) channel.Volume = volume;
+    }
+
+    private IEnumerator PlayOnChannel(float playDelay, AudioClip? clip, Action? callBack, bool onLoopChannel, bool loop)
+    {
+        if (!soundOn) yield break;
+        var channel = onLoopChannel ? (loopChannel.IsAlive() ? loopChannel : loopChannel = GetComponent<AudioSource>())
+                                  : (clickChannel.IsAlive() ? clickChannel : clickChannel = GetComponent<AudioSource>());
+        for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
+        if (channel.IsAlive() && clip != null)
+        {
+            channel.Clip = clip;
+            if (onLoopChannel) channel.Loop = loop;
+            channel.Play();
+        }
+        while (channel.IsAlive() && channel.IsPlaying) yield return null;
+        callBack?.Invoke();
+    }
+
+    private IEnumerator PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK)
+    {
+        if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) yield break;
+        var channel = CreateASAtPos(position);
+        tempAudioSources.Add(channel);
+        channel.Volume = volume * volumeK;
+        for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
+        if (clip != null && channel.IsAlive())
+        {
+            channel.Clip = clip;
+            channel.Play();
+        }
+        while (channel.IsAlive() && channel.IsPlaying) yield return null;
+        tempAudioSources.Remove(channel);
+        if (channel.IsAlive()) Destroy(channel.GameObject);
+        callBack?.Invoke();
+    }
+
+    private static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+}

@@ -1,0 +1,6 @@
+namespace Orbin.UI;
+
+public sealed class FadeAnim
+{
+    public float time = 0.2f;
+}

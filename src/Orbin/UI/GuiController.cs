@@ -1,0 +1,229 @@
+using System.Collections;
+using System.Numerics;
+using Orbin.Animation;
+using Orbin.Engine;
+using Orbin.Shared;
+
+namespace Orbin.UI;
+
+/// <summary>
+/// Makes, opens and closes every modal window of a scene under its popup canvas, and keeps the list of windows
+/// whose opening has finished. Windows stack: a new one opens above the others. The first one to wake stays.
+/// </summary>
+public sealed class GuiController : Component
+{
+    public const int FrameRate = 40;
+
+    public Transform? popup;
+
+    public Template? messageBox;
+    public Template? settingsWindow;
+    public Template? victoryWindow;
+    public Template? lossWindow;
+    public Template? aboutBox;
+    public Template? timeLeftMessage;
+    public Template? coinsShop;
+    public Template? lifeShop;
+    public Template? boosterMulticolorShop;
+    public Template? boosterEyeShop;
+    public Template? boosterFireBallShop;
+    public Template? missionWindow;
+
+    public readonly List<Action> GUIrefreshers = new();
+    /// <summary>Windows whose opening has finished and that have not closed yet, oldest first.</summary>
+    public List<GameObject> PopupsList = new();
+    public GameObject? modeButton;
+
+    static GuiController() => StaticState.Register(() => Instance = null);
+
+    public static GuiController? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        Application.TargetFrameRate = FrameRate;
+        if (SoleInstance.Claims(Instance, this)) Instance = this;
+    }
+
+    protected override void Start()
+    {
+        if (modeButton.IsAlive()) modeButton.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    // ---- windows
+
+    public PopUpsController? ShowPopup(Template? template, Transform? parent, Action? closeCallBack) =>
+        ShowPopup(template, parent, null, closeCallBack);
+
+    public PopUpsController? ShowPopup(Template? template, Transform? parent, Action? openCallBack, Action? closeCallBack) =>
+        template == null ? null : Show(CreateWindow(template, parent), openCallBack, closeCallBack);
+
+    public PopUpsController? ShowPopup(Template? template, Transform? parent, Vector3 position, Action? openCallBack, Action? closeCallBack) =>
+        template == null ? null : Show(CreateWindow(template, parent, position), openCallBack, closeCallBack);
+
+    private PopUpsController? Show(PopUpsController? controller, Action? openCallBack, Action? closeCallBack)
+    {
+        if (controller == null) return null;
+        controller.PopUpInit(
+            w => { PopUpOpenH(w); openCallBack?.Invoke(); },
+            w => { PopUpCloseH(w); closeCallBack?.Invoke(); });
+        controller.ShowWindow();
+        return controller;
+    }
+
+    /// <summary>Makes a window under <paramref name="parent"/>, places its panel, turns its buttons off; does not open it.</summary>
+    public PopUpsController? CreateWindow(Template? template, Transform? parent) => CreateWindow(template, parent, null);
+
+    public PopUpsController? CreateWindow(Template? template, Transform? parent, Vector3 position) =>
+        CreateWindow(template, parent, (Vector3?)position);
+
+    private PopUpsController? CreateWindow(Template? template, Transform? parent, Vector3? position)
+    {
+        if (template == null) return null;
+        var window = Instantiate(template, parent);
+        var controller = window.GetComponent<PopUpsController>();
+        if (controller == null)
+        {
+            // Nobody could ever close it, and its full-screen root would swallow every click.
+            Log.Error($"Window template '{template.Name}' has no window controller; not shown.");
+            DestroyImmediate(window);
+            return null;
+        }
+        var fader = window.GetComponent<GuiFader>();
+        if (fader != null)
+        {
+            if (position is { } p)
+            {
+                fader.winOptions ??= new WindowOptions();
+                fader.winOptions.position = new Vector2(p.X, p.Y);
+            }
+            Place(window, fader);
+        }
+        controller.SetControlActivity(false);
+        return controller;
+    }
+
+    private static void Place(GameObject window, GuiFader fader)
+    {
+        var panel = fader.guiPanel;
+        if (!panel.IsAlive()) return;
+        var options = fader.winOptions ?? new WindowOptions();
+        var z = panel.Position.Z;
+        switch (options.instantiatePosition)
+        {
+            case Position.AsIs:
+                return;
+            case Position.CustomPosition:
+                panel.Position = new Vector3(options.position, 0);
+                return;
+        }
+        var size = panel.WorldRect.Size;
+        var centre = WindowPlacement.Centre(options.instantiatePosition, WindowPlacement.WorldRectOf(window), size.X, size.Y);
+        if (centre is { } c) panel.Position = WindowPlacement.PivotAt(panel, c, z);
+    }
+
+    public void PopUpOpenH(GameObject window)
+    {
+        if (!PopupsList.Contains(window)) PopupsList.Add(window);
+    }
+
+    public void PopUpCloseH(GameObject window)
+    {
+        if (!PopupsList.Remove(window)) return;
+        DestroyImmediate(window);
+    }
+
+    public void ShowSettings() => ShowPopup(settingsWindow, popup, null);
+    public void ShowVictory() => ShowPopup(victoryWindow, popup, null);
+    public void ShowLoss() => ShowPopup(lossWindow, popup, null);
+    public void ShowCoinsShop() => ShowPopup(coinsShop, popup, null);
+    public void ShowLifeShop() => ShowPopup(lifeShop, popup, null);
+    public void ShowBoosterMulticolorShop() => ShowPopup(boosterMulticolorShop, popup, null);
+    public void ShowBoosterFireBallShop() => ShowPopup(boosterFireBallShop, popup, null);
+    public void ShowBoosterEyeBallShop() => ShowPopup(boosterEyeShop, popup, null);
+    public void ShowMission(Action? closeCallBack) => ShowPopup(missionWindow, popup, closeCallBack);
+
+    // ---- message boxes
+
+    public WarningMessageController? ShowMessageWithCloseButton(string caption, string message, Action? cancelCallBack) =>
+        CreateMessage(messageBox, caption, message, null, cancelCallBack, null);
+
+    public WarningMessageController? ShowMessageWithYesCloseButton(string caption, string message, Action? yesCallBack, Action? cancelCallBack) =>
+        CreateMessage(messageBox, caption, message, yesCallBack, cancelCallBack, null);
+
+    public WarningMessageController? ShowMessageWithYesNoButton(string caption, string message, Action? yesCallBack, Action? noCallBack) =>
+        CreateMessage(messageBox, caption, message, yesCallBack, null, noCallBack);
+
+    public WarningMessageController? ShowMessageWithYesNoCloseButton(string caption, string message, Action? yesCallBack, Action? cancelCallBack, Action? noCallBack) =>
+        CreateMessage(messageBox, caption, message, yesCallBack, cancelCallBack, noCallBack);
+
+    public WarningMessageController? ShowMessageAbout(string caption, string message, Action? yesCallBack, Action? cancelCallBack, Action? noCallBack) =>
+        CreateMessage(aboutBox, caption, message, yesCallBack, cancelCallBack, noCallBack);
+
+    /// <summary>A message box showing exactly the buttons whose callbacks are given; the answer's callback runs after it closed.</summary>
+    public WarningMessageController? CreateMessage(Template? template, string caption, string message,
+        Action? yesCallBack, Action? cancelCallBack, Action? noCallBack)
+    {
+        if (CreateWindow(template, popup) is not WarningMessageController box)
+        {
+            if (template != null) Log.Error($"Template '{template.Name}' is not a message box.");
+            return null;
+        }
+        box.SetControlActivity(false);
+        box.PopUpInit(PopUpOpenH, w =>
+        {
+            PopUpCloseH(w);
+            var answerCallBack = box.Answer switch
+            {
+                MessageAnswer.Yes => yesCallBack,
+                MessageAnswer.Cancel => cancelCallBack,
+                MessageAnswer.No => noCallBack,
+                _ => null,
+            };
+            answerCallBack?.Invoke();
+        });
+        box.SetMessage(caption, message, yesCallBack != null, cancelCallBack != null, noCallBack != null);
+        box.ShowWindow();
+        return box;
+    }
+
+    /// <summary>A message without buttons that runs <paramref name="completeCallBack"/> after <paramref name="showTime"/> seconds of game time and closes.</summary>
+    public void ShowMessage(string caption, string message, float showTime, Action? completeCallBack) =>
+        StartCoroutine(TimedMessage(caption, message, showTime, completeCallBack));
+
+    private IEnumerator TimedMessage(string caption, string message, float showTime, Action? completeCallBack)
+    {
+        var box = CreateMessage(messageBox, caption, message, null, null, null);
+        yield return new WaitForSeconds(showTime);
+        completeCallBack?.Invoke();
+        if (box.IsAlive()) box.CloseWindow();
+    }
+
+    /// <summary>The time-left banner, closed after <paramref name="showTime"/> seconds.</summary>
+    public void ShowMessageTimeLeft(string caption, string message, float showTime)
+    {
+        var box = CreateMessage(timeLeftMessage, caption, message, null, null, null);
+        if (box == null) return;
+        SimpleTween.Value(box.GameObject, 0f, 1f, showTime).AddCompleteCallBack(() =>
+        {
+            if (box.IsAlive()) box.CloseWindow();
+        });
+    }
+
+    // ---- controls
+
+    /// <summary>Every button under the manager's own object on or off.</summary>
+    public void SetControlActivity(bool activity)
+    {
+        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+    }
+
+    public void RefreshGui()
+    {
+        foreach (var refresh in GUIrefreshers) refresh();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Orbin.Board;
+using Orbin.Boosters;
+using Orbin.Engine;
+using Orbin.Level;
+using Orbin.UI.Shop;
+using Orbin.UI;
+
+namespace Orbin.UI.Header;
+
+/// <summary>The level's footer: one button per booster and the settings button. The newest footer of a scene is the one in charge.</summary>
+public sealed class FooterGuiController : Component
+{
+    static FooterGuiController() => StaticState.Register(() => Instance = null);
+
+    public Template? footerBoosterTemplate;
+    public Transform? BoostersParent;
+    public GameObject? FooterContent;
+    public Text? MovesCountText;
+
+    private List<Booster> boosters = new();
+
+    public static FooterGuiController? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (Instance.IsAlive() && Instance != this) Destroy(Instance.GameObject);
+        Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Called by the level when it starts, with the player's boosters in holder order.</summary>
+    public void InitStart(IEnumerable<Booster>? playerBoosters)
+    {
+        if (GameBoard.gMode == GameMode.Edit)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        boosters = playerBoosters?.ToList() ?? new List<Booster>();
+        CreateBoostersPanel();
+    }
+
+    /// <summary>(Re)builds the booster row.</summary>
+    public void CreateBoostersPanel()
+    {
+        if (!BoostersParent.IsAlive()) return;
+        foreach (var old in BoostersParent.GameObject.GetComponentsInChildren<FooterBoosterHelper>(includeInactive: true))
+            DestroyImmediate(old.GameObject);
+        foreach (var b in boosters) CreateFooterBooster(b);
+    }
+
+    public void Settings_Click()
+    {
+        if (GuiController.Instance.IsAlive()) GuiController.Instance.ShowSettings();
+    }
+
+    public void SetControlActivity(bool activity)
+    {
+        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+    }
+
+    private FooterBoosterHelper? CreateFooterBooster(Booster booster)
+    {
+        if (footerBoosterTemplate == null || !BoostersParent.IsAlive()) return null;
+        return booster.CreateFooterBooster(BoostersParent, footerBoosterTemplate, () => GoToShop(booster));
+    }
+
+    /// <summary>Opens the shop of the booster's offer, found by the booster's kind id.</summary>
+    private static void GoToShop(Booster booster)
+    {
+        var product = InGamePurchaser.Instance?.GetProductById(booster.bData.ID.ToString(CultureInfo.InvariantCulture));
+        var gui = GuiController.Instance;
+        if (product == null || !gui.IsAlive()) return;
+        switch (product.shopType)
+        {
+            case InGameShopType.BoosterMulticolor: gui.ShowBoosterMulticolorShop(); break;
+            case InGameShopType.BoosterFireBall: gui.ShowBoosterFireBallShop(); break;
+            case InGameShopType.BoosterEyeBall: gui.ShowBoosterEyeBallShop(); break;
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using System.Globalization;
+using Orbin.Engine;
+
+namespace Orbin.UI.Header;
+
+/// <summary>One goal counter of the header: a picture of what to collect and "collected/needed".</summary>
+public sealed class GuiObjectTargetHelper : Component
+{
+    public Image? icon;
+    public Text? countText;
+
+    public void SetData(int collected, int toCollect)
+    {
+        if (!countText.IsAlive()) return;
+        countText.Value = Math.Min(collected, toCollect).ToString(CultureInfo.InvariantCulture) + "/"
+                          + toCollect.ToString(CultureInfo.InvariantCulture);
+    }
+}

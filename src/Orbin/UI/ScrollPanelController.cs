@@ -1,0 +1,52 @@
+using System.Numerics;
+using Orbin.Animation;
+using Orbin.Engine;
+
+namespace Orbin.UI;
+
+/// <summary>A panel that unfolds and folds sideways in 0.2 s; its buttons wait until it is open.</summary>
+public sealed class ScrollPanelController : Component
+{
+    public const float FoldTime = 0.2f;
+
+    public void OpenScrollPanel(Action? completeCallBack)
+    {
+        Transform.LocalScale = new Vector3(0, 1, 1);
+        if (GameObject.RectTransform == null) return;
+        SetControlActivity(false);
+        SimpleTween.Cancel(GameObject, true);
+        SimpleTween.Value(GameObject, 0f, 1f, FoldTime).SetEase(EaseAnim.EaseInCubic)
+            .SetOnUpdate((float v) => SetWidthScale(v))
+            .AddCompleteCallBack(() =>
+            {
+                if (this.IsAlive()) SetControlActivity(true);
+                completeCallBack?.Invoke();
+            });
+    }
+
+    public void CloseScrollPanel(bool destroy, Action? completeCallBack)
+    {
+        if (GameObject.RectTransform == null) return;
+        SetControlActivity(false);
+        SimpleTween.Cancel(GameObject, true);
+        SimpleTween.Value(GameObject, 1f, 0f, FoldTime).SetEase(EaseAnim.EaseInCubic)
+            .SetOnUpdate((float v) => SetWidthScale(v))
+            .AddCompleteCallBack(() =>
+            {
+                if (destroy && GameObject.IsAlive()) DestroyImmediate(GameObject);
+                completeCallBack?.Invoke();
+            });
+    }
+
+    public void SetControlActivity(bool activity)
+    {
+        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+    }
+
+    protected override void OnDestroy() => SimpleTween.Cancel(GameObject, true);
+
+    private void SetWidthScale(float v)
+    {
+        if (this.IsAlive()) Transform.LocalScale = new Vector3(v, 1, 1);
+    }
+}

@@ -1,0 +1,60 @@
+using Orbin.Engine;
+
+namespace Orbin.UI.Shop;
+
+/// <summary>One offer's card in a shop window; pressing its buy button runs the offer's own click actions.</summary>
+public sealed class ShopThingHelper : Component
+{
+    public Image? thingImage;
+    public Image? thingLabelImage;
+    public Text? thingTextCount;
+    public Text? thingTextCountOld;
+    public Text? thingTextPrice;
+    public Button? thingBuyButton;
+
+    /// <summary>Makes a card from <paramref name="template"/> under <paramref name="parent"/> showing <paramref name="shopThingData"/>.</summary>
+    public static ShopThingHelper? CreateShopThingsHelper(Template? template, RectTransform parent, ShopThingData shopThingData)
+    {
+        if (template == null) return null;
+        var card = Instantiate(template, parent);
+        // Scale one, not the parent's world scale: a parent caught mid scale-in would leave the card at zero for good.
+        card.Transform.LocalScale = System.Numerics.Vector3.One;
+        var helper = card.GetComponent<ShopThingHelper>();
+        if (helper == null)
+        {
+            Log.Error($"Card template '{template.Name}' has no card component.");
+            DestroyImmediate(card);
+            return null;
+        }
+        helper.SetData(shopThingData);
+        return helper;
+    }
+
+    public void SetData(ShopThingData shopThing)
+    {
+        if (thingImage.IsAlive())
+        {
+            thingImage.Sprite = shopThing.thingImage;
+            thingImage.SetNativeSize();
+        }
+        if (thingTextCount.IsAlive()) thingTextCount.Value = shopThing.thingCountText;
+        if (thingTextCountOld.IsAlive()) thingTextCountOld.Value = shopThing.thingCountOldText;
+        if (thingTextPrice.IsAlive()) thingTextPrice.Value = shopThing.thingPriceText;
+        if (thingLabelImage.IsAlive())
+        {
+            var label = shopThing.thingLabelImage;
+            thingLabelImage.GameObject.SetActive(label != null);
+            if (label != null)
+            {
+                thingLabelImage.Sprite = label;
+                thingLabelImage.SetNativeSize();
+            }
+        }
+        if (thingBuyButton.IsAlive())
+        {
+            thingBuyButton.OnClick.RemoveAllListeners();
+            var click = shopThing.clickEvent;
+            thingBuyButton.OnClick.AddListener(click.Invoke);
+        }
+    }
+}

@@ -1,9 +1,0 @@
-namespace Orbin;
-
-/// <summary>What a cancelled tween leaves in its current value.</summary>
-public enum CancelCondition
-{
-    SetStartValue = 0,
-    SetEndValue = 1,
-    AsIs = 2,
-}

@@ -1,9 +1,0 @@
-namespace Orbin;
-
-/// <summary>When the editor draws a scene curve.</summary>
-public enum DisplayMode
-{
-    None = 0,
-    Display = 1,
-    DisplaySelected = 2,
-}

@@ -1,9 +1,0 @@
-namespace Orbin;
-
-/// <summary>Kind of a tween record: what it animates and where the value goes.</summary>
-public enum STT
-{
-    FloatTween = 0,
-    Vector3Tween = 1,
-    Vector3TweenMove = 2,
-}

@@ -1,9 +1,0 @@
-using Orbin.Engine;
-
-namespace Orbin;
-
-/// <summary>Keeps its object (its whole root) alive across scene loads.</summary>
-public sealed class DontDestroyObj : Component
-{
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-}

@@ -1,6 +1,0 @@
-namespace Orbin;
-
-/// <summary>Common base of contact records; carries nothing of its own.</summary>
-public class TriggerBase2D
-{
-}

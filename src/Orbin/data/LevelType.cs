@@ -1,9 +1,0 @@
-namespace Orbin;
-
-public enum LevelType
-{
-    LoopTopRowLevel = 0,
-    TimeLevel = 1,
-    AnchorLevel = 2,
-    FishLevel = 3,
-}

@@ -1,8 +1,0 @@
-namespace Orbin;
-
-/// <summary>How a bubble kind joins colour groups.</summary>
-public enum Match
-{
-    ById = 0,
-    NotMatch = 1,
-}

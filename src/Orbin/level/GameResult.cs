@@ -1,9 +1,0 @@
-namespace Orbin;
-
-/// <summary>The verdict of the mission rules on the level being played.</summary>
-public enum GameResult
-{
-    Win = 0,
-    Loose = 1,
-    None = 2,
-}

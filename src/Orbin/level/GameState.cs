@@ -1,8 +1,0 @@
-namespace Orbin;
-
-/// <summary>Turn state of the board: input accepted, or a shot sequence running with input off.</summary>
-public enum GameState
-{
-    Shooting = 0,
-    DisableTouch = 1,
-}

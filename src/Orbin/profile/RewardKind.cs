@@ -1,9 +1,0 @@
-namespace Orbin;
-
-/// <summary>What a reward action of a video offer grants.</summary>
-public enum RewardKind
-{
-    AddCoins = 0,
-    AddLife = 1,
-    SetInfiniteLife = 2,
-}

@@ -1,6 +1,0 @@
-namespace Orbin;
-
-public sealed class FadeAnim
-{
-    public float time = 0.2f;
-}

@@ -1,7 +1,0 @@
-namespace Orbin;
-
-public sealed class ScaleAnim
-{
-    public ScaleType scaleType = ScaleType.CenterXY;
-    public float time = 0.2f;
-}
