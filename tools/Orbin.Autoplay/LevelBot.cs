@@ -52,7 +52,7 @@ internal sealed class LevelBot
         float started = 0f, seconds = 0f;
         try
         {
-            if (!StepUntil(() => Board?.WController != null && BubblesShooter.shootBubble != null && Idle, StartTimeout))
+            if (!StepUntil(() => Board?.WController != null && BubblesShooter.LoadedBubble != null && Idle, StartTimeout))
                 throw new TimeoutException("the board did not start");
             var board = Board!;
             var rules = board.WController!;
@@ -89,8 +89,8 @@ internal sealed class LevelBot
         {
             var board = Board;
             if (board?.grid == null || GameBoard.gState != GameState.Shooting) return false;
-            var shot = BubblesShooter.shootBubble;
-            var next = BubblesShooter.shootBubbleNext;
+            var shot = BubblesShooter.LoadedBubble;
+            var next = BubblesShooter.NextBubble;
             return shot != null && !Tweens.Moving(shot.GameObject) && !Tweens.Moving(next?.GameObject)
                 && !Tweens.Moving(board.grid.Holder.GameObject);
         }
@@ -104,15 +104,15 @@ internal sealed class LevelBot
         if (choice == null) return false;
         if (choice.SwapFirst)
         {
-            var before = BubblesShooter.shootBubble!;
+            var before = BubblesShooter.LoadedBubble!;
             Host.Click(Host.WorldToScreen(before.Transform.Position));
             StepUntil(() => Idle, ShotTimeout);
             // The landing cell does not depend on the colour, only what pops there.
-            if (BubblesShooter.shootBubble == before) choice = planner.Plan(shooter, board.grid!, rules, board.anchor) ?? choice;
+            if (BubblesShooter.LoadedBubble == before) choice = planner.Plan(shooter, board.grid!, rules, board.anchor) ?? choice;
         }
         Host.PointerDown(choice.Screen);
         Host.Step();
-        if (BubblesShooter.freeTargetGridCell != choice.FreeCell) Mismatches++;
+        if (BubblesShooter.FreeTargetCell != choice.FreeCell) Mismatches++;
         bool fires = shooter.CanShoot;
         Host.PointerUp(choice.Screen);
         Host.Step();

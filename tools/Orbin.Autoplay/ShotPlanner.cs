@@ -28,9 +28,9 @@ internal sealed class ShotPlanner
 
     public ShotChoice? Plan(BubblesShooter shooter, BubbleGrid grid, WinController rules, PathAnchor? anchor)
     {
-        var current = BubblesShooter.shootBubble;
+        var current = BubblesShooter.LoadedBubble;
         if (current?.MData == null) return null;
-        var next = BubblesShooter.shootBubbleNext;
+        var next = BubblesShooter.NextBubble;
         tracer ??= new MultiRaySelector<MainObject>(false, shooter.multiRaysCount, shooter.nReflections);
 
         var aims = TraceSector(shooter, current);

@@ -97,7 +97,7 @@ internal sealed class GameLoop : IDisposable
 
     private static bool Idle =>
         GameBoard.Instance.IsAlive() && GameBoard.Instance.WController != null && GameBoard.gState == GameState.Shooting
-        && BubblesShooter.shootBubble != null;
+        && BubblesShooter.LoadedBubble != null;
 
     private void WaitForScene(int scene)
     {
@@ -124,8 +124,8 @@ internal sealed class GameLoop : IDisposable
             float angle = SweepFrom + (180 - 2 * SweepFrom) * i / SweepSteps;
             Host.PointerMove(Screen(Aim(angle)));
             Host.Step();
-            if (BubblesShooter.freeTargetGridCell == null) continue;
-            var area = BubblesShooter.shootGridCellsArea?.Cells ?? Array.Empty<GridCell>();
+            if (BubblesShooter.FreeTargetCell == null) continue;
+            var area = BubblesShooter.ShootCellsArea?.Cells ?? Array.Empty<GridCell>();
             float value = (area.Count >= 2 ? area.Count : 0) + 100 * area.Count(c => c.IsTopObjectGridcell);
             if (value > best) (best, bestAngle) = (value, angle);
         }
@@ -182,7 +182,7 @@ internal sealed class GameLoop : IDisposable
             var windows = GuiController.Instance.IsAlive() ? string.Join(",", GuiController.Instance.PopupsList.Where(w => w.IsAlive()).Select(w => w.Name)) : "";
             var open = string.Join(",", EngineObject.FindObjectsOfType<PopUpsController>().Select(p => p.GameObject.Name));
             return $"scene {SceneManager.ActiveScene?.BuildIndex}, level {BubblesPlayer.CurrentLevel + 1}, state {GameBoard.gState}, " +
-                   $"shooting bubble {BubblesShooter.shootBubble != null}, next {BubblesShooter.shootBubbleNext != null}, result {board?.WController?.GameResult}, " +
+                   $"shooting bubble {BubblesShooter.LoadedBubble != null}, next {BubblesShooter.NextBubble != null}, result {board?.WController?.GameResult}, " +
                    $"windows [{windows}] open [{open}], ad {AdCardView.IsShowing}, time scale {Time.TimeScale}";
         }
     }

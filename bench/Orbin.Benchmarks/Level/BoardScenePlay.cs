@@ -29,7 +29,7 @@ internal static class BoardScenePlay
                 layout.featuredCells.Add(new CellData(colours[GameRandom.Range(0, colours.Length)], r, c));
         layout.levelMission!.SetMovesCount(100);
         host.LoadScene(GameInfo.BoardScene);
-        host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.shootBubble != null && host.World.Time.Time > 1f, 600);
+        host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null && host.World.Time.Time > 1f, 600);
         return host;
     }
 
@@ -52,7 +52,7 @@ internal static class BoardScenePlay
         host.PointerUp(at);
         host.Step();
         if (!fires) return false;
-        host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.shootBubble != null, 1200);
+        host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null, 1200);
         return true;
     }
 }

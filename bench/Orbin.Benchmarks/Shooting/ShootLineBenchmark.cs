@@ -71,8 +71,8 @@ public class ShootLineBenchmark
     private Vector2 FindTenBounceAim()
     {
         var mrs = new MultiRaySelector<MainObject>(false, shooter.multiRaysCount, shooter.nReflections);
-        BubblesShooter.shootBubble!.ActivateCollider(false);
-        var bubble = BubblesShooter.shootBubble.GameObject;
+        BubblesShooter.LoadedBubble!.ActivateCollider(false);
+        var bubble = BubblesShooter.LoadedBubble.GameObject;
         var from = bubble.Transform.Position;
         var run = new List<float>();
         for (float deg = 1f; deg < 30f; deg += 0.02f)

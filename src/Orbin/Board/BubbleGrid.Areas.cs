@@ -45,8 +45,8 @@ public partial class BubbleGrid
     public MatchGroup GetIdArea(GridCell? freeGCell)
     {
         var ids = new List<int>();
-        if (mSet != null)
-            foreach (var m in mSet.MainObjects) ids.Add(m.ID);
+        if (ObjectsSet != null)
+            foreach (var m in ObjectsSet.MainObjects) ids.Add(m.ID);
         return GetIdArea(freeGCell, ids);
     }
 

@@ -36,15 +36,15 @@ public partial class BubbleGrid
     public BubbleGrid(LevelConstructSet lcSet, Transform parent, int sortingOrder, GameMode gMode)
     {
         visibleRowsCount = 11;
-        this.lcSet = lcSet;
+        this.ConstructSet = lcSet;
         this.parent = parent;
         this.gMode = gMode;
-        this.sortingOrder = sortingOrder;
+        this.BaseSortingOrder = sortingOrder;
         vertSize = Math.Max(lcSet.VertSize, 0);
         horSize = Math.Max(lcSet.HorSize, 1);
-        mSet = lcSet.Matchset;
-        cellTemplate = mSet?.gridCellTemplate;
-        if (mSet == null) Log.Error($"Level '{lcSet.Name}' names no catalogue; the board stays empty.");
+        ObjectsSet = lcSet.Matchset;
+        cellTemplate = ObjectsSet?.GridCellTemplate;
+        if (ObjectsSet == null) Log.Error($"Level '{lcSet.Name}' names no catalogue; the board stays empty.");
         else if (cellTemplate == null) Log.Error($"Level '{lcSet.Name}': the catalogue names no registered grid cell template; the board stays empty.");
 
         Cells = new List<GridCell>(vertSize * horSize);
@@ -83,11 +83,11 @@ public partial class BubbleGrid
     /// <summary>True when the last indexer access was out of range.</summary>
     public bool ErrFlag { get; private set; }
 
-    public GameObjectsSet? mSet { get; private set; }
+    public GameObjectsSet? ObjectsSet { get; private set; }
 
-    public LevelConstructSet lcSet { get; private set; }
+    public LevelConstructSet ConstructSet { get; private set; }
 
-    public int sortingOrder { get; }
+    public int BaseSortingOrder { get; }
 
     public int VertSize => vertSize;
 
@@ -104,7 +104,7 @@ public partial class BubbleGrid
     {
         get
         {
-            if (!ok(row, column))
+            if (!IsInside(row, column))
             {
                 ErrFlag = true;
                 return null;
@@ -114,7 +114,7 @@ public partial class BubbleGrid
         }
         set
         {
-            if (!ok(row, column))
+            if (!IsInside(row, column))
             {
                 ErrFlag = true;
                 return;
@@ -124,10 +124,10 @@ public partial class BubbleGrid
         }
     }
 
-    public bool ok(int row, int column) =>
+    public bool IsInside(int row, int column) =>
         row >= 0 && row < vertSize && row < Rows.Count && column >= 0 && column < horSize - (row & 1);
 
-    public static bool ok(int row, int column, int vertGridSize, int horGridSize) =>
+    public static bool IsInside(int row, int column, int vertGridSize, int horGridSize) =>
         row >= 0 && row < vertGridSize && column >= 0 && column < horGridSize - (row & 1);
 
     /// <summary>The ceiling row; none under four rows.</summary>
@@ -214,20 +214,20 @@ public partial class BubbleGrid
         {
             foreach (var cd in mainObjects)
             {
-                if (cd == null || !ok(cd.Row, cd.Column)) continue;
+                if (cd == null || !IsInside(cd.Row, cd.Column)) continue;
                 var cell = Rows[cd.Row][cd.Column];
                 if (cell == null) continue;
-                cell.SetMainObject(mSet?.GetMainObject(cd.ID), BubleRadius, gMode);
+                cell.SetMainObject(ObjectsSet?.GetMainObject(cd.ID), BubleRadius, gMode);
             }
         }
         if (overlayObjects is { Count: > 0 })
         {
             foreach (var cd in overlayObjects)
             {
-                if (cd == null || !ok(cd.Row, cd.Column)) continue;
+                if (cd == null || !IsInside(cd.Row, cd.Column)) continue;
                 var cell = Rows[cd.Row][cd.Column];
                 if (cell == null) continue;
-                SetOverlayObject(cell, mSet?.GetOverlayObject(cd.ID));
+                SetOverlayObject(cell, ObjectsSet?.GetOverlayObject(cd.ID));
             }
         }
     }
@@ -238,7 +238,7 @@ public partial class BubbleGrid
         cell.SetMainObject(data, BubleRadius, gMode);
     }
 
-    public void SetMainObject(GridCell cell, int id) => SetMainObject(cell, mSet?.GetMainObject(id));
+    public void SetMainObject(GridCell cell, int id) => SetMainObject(cell, ObjectsSet?.GetMainObject(id));
 
     public void SetOverlayObject(GridCell cell, OverlayObjectData? data)
     {
@@ -247,7 +247,7 @@ public partial class BubbleGrid
         else cell.Overlay = OverlayObject.Create(cell, data);
     }
 
-    public void SetOverlayObject(GridCell cell, int id) => SetOverlayObject(cell, mSet?.GetOverlayObject(id));
+    public void SetOverlayObject(GridCell cell, int id) => SetOverlayObject(cell, ObjectsSet?.GetOverlayObject(id));
 
     /// <summary>Slides the board over 0.7 s so that at most eleven rows stand above the first empty row.</summary>
     public void MoveToVisible(Action? completeCallBack)
@@ -291,10 +291,10 @@ public partial class BubbleGrid
     /// <summary>Reuses the existing cells for another layout (authoring).</summary>
     public void Rebuild(LevelConstructSet lcSet, int sortingOrder, GameMode gMode)
     {
-        this.lcSet = lcSet;
+        this.ConstructSet = lcSet;
         vertSize = Math.Max(lcSet.VertSize, 0);
         horSize = Math.Max(lcSet.HorSize, 1);
-        mSet = lcSet.Matchset;
+        ObjectsSet = lcSet.Matchset;
         Log.Info("rebuild " + lcSet.Name);
 
         var old = Cells ?? new List<GridCell>();

@@ -38,7 +38,7 @@ public class CellNeighbours
 
     private void Find(GridCell cell)
     {
-        var rows = cell.rows;
+        var rows = cell.GridRows;
         var row = cell.GRow;
         int r = cell.Row, c = cell.Column;
         if (row != null)

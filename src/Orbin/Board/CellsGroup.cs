@@ -15,7 +15,7 @@ public class CellsGroup
 
     public IReadOnlyList<GridCell> Cells => cells;
 
-    public GridCell? lastAddedCell { get; private set; }
+    public GridCell? LastAddedCell { get; private set; }
 
     public int Length => cells.Count;
 
@@ -25,7 +25,7 @@ public class CellsGroup
     {
         if (cell == null || !members.Add(cell)) return;
         cells.Add(cell);
-        lastAddedCell = cell;
+        LastAddedCell = cell;
     }
 
     public void AddRange(IEnumerable<GridCell>? list)
@@ -62,7 +62,7 @@ public class CellsGroup
             if (c.IsAlive()) c.ShowTargetSelector(select, picture);
     }
 
-    public void ShowTargetSelector(bool select) => ShowTargetSelector(select, BubbleGrid.Instance?.mSet?.selector);
+    public void ShowTargetSelector(bool select) => ShowTargetSelector(select, BubbleGrid.Instance?.ObjectsSet?.Selector);
 
     /// <summary>
     /// Pops the cells' objects, in group order one after another when <paramref name="sequenced"/>, else all at once.

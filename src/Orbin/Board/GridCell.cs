@@ -30,7 +30,7 @@ public class GridCell : Component, ICustomMessageTarget
     public int Column { get; private set; }
 
     /// <summary>The grid's own row list, so rows appended later are seen through it.</summary>
-    public List<Row<GridCell>>? rows { get; private set; }
+    public List<Row<GridCell>>? GridRows { get; private set; }
 
     public bool IsEvenRow { get; private set; }
 
@@ -46,9 +46,9 @@ public class GridCell : Component, ICustomMessageTarget
         set => overlay = value;
     }
 
-    public CircleCollider2D? coll2D { get; private set; }
+    public CircleCollider2D? Collider { get; private set; }
 
-    public SpriteRenderer? sRenderer { get; private set; }
+    public SpriteRenderer? Renderer { get; private set; }
 
     public GameObject? TargetSelector => targetSelector.IsAlive() ? targetSelector : null;
 
@@ -72,25 +72,25 @@ public class GridCell : Component, ICustomMessageTarget
         Row = row;
         Column = column;
         GRow = rows[row];
-        this.rows = rows;
+        this.GridRows = rows;
         IsEvenRow = row % 2 == 0;
         this.gMode = gMode;
 
-        sRenderer = GetComponent<SpriteRenderer>();
-        if (sRenderer != null) sRenderer.SortingOrder = SortingOrder.Base;
-        coll2D = GetComponent<CircleCollider2D>();
+        Renderer = GetComponent<SpriteRenderer>();
+        if (Renderer != null) Renderer.SortingOrder = SortingOrder.Base;
+        Collider = GetComponent<CircleCollider2D>();
 
         if (gMode != GameMode.Play) return;
         // In play only the ceiling cells are attach targets, and the cell marker is an editor aid.
-        if (!IsTopObjectGridcell && coll2D != null)
+        if (!IsTopObjectGridcell && Collider != null)
         {
-            DestroyImmediate(coll2D);
-            coll2D = null;
+            DestroyImmediate(Collider);
+            Collider = null;
         }
-        if (sRenderer != null)
+        if (Renderer != null)
         {
-            DestroyImmediate(sRenderer);
-            sRenderer = null;
+            DestroyImmediate(Renderer);
+            Renderer = null;
         }
     }
 
@@ -105,11 +105,11 @@ public class GridCell : Component, ICustomMessageTarget
         Mainobject = MainObject.Create(this, mData, gMode == GameMode.Play, radius, true);
         if (gMode == GameMode.Edit)
         {
-            if (coll2D.IsAlive()) coll2D.Enabled = true;
+            if (Collider.IsAlive()) Collider.Enabled = true;
         }
-        else if (IsTopObjectGridcell && coll2D.IsAlive())
+        else if (IsTopObjectGridcell && Collider.IsAlive())
         {
-            coll2D.Enabled = Mainobject == null;
+            Collider.Enabled = Mainobject == null;
         }
     }
 
@@ -153,7 +153,7 @@ public class GridCell : Component, ICustomMessageTarget
         }
         mo.ShootAreaCollect(completeCallBack, showPrivateScore, addPrivateScore, decProtection, privateScore);
         Mainobject = null;
-        if (IsTopObjectGridcell && coll2D.IsAlive()) coll2D.Enabled = true;
+        if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 
         var ov = Overlay;
         if (ov != null)
@@ -175,7 +175,7 @@ public class GridCell : Component, ICustomMessageTarget
         mo.GameObject.Layer = 2;
         mo.FallDownCollect(completeCallBack, showPrivateScore, addPrivateScore, privateScore);
         Mainobject = null;
-        if (IsTopObjectGridcell && coll2D.IsAlive()) coll2D.Enabled = true;
+        if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 
         var ov = Overlay;
         if (ov != null)
@@ -213,7 +213,7 @@ public class GridCell : Component, ICustomMessageTarget
         }
     }
 
-    public void ShowTargetSelector(bool show) => ShowTargetSelector(show, BubbleGrid.Instance?.mSet?.selector);
+    public void ShowTargetSelector(bool show) => ShowTargetSelector(show, BubbleGrid.Instance?.ObjectsSet?.Selector);
 
     public void PointerDown(TouchPadEventArgs? eventData = null)
     {

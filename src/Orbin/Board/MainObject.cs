@@ -26,7 +26,7 @@ public class MainObject : GridObject
     public bool WithScore => MOData?.withScore ?? false;
 
     /// <summary>Hits still to withstand before breaking; 1 for a kind that hits cannot break.</summary>
-    public int Protection => MOData == null || !MOData.isDestroyable ? 1 : MOData.protectionStateImages.Length + 1 - hits;
+    public int Protection => MOData == null || !MOData.isDestroyable ? 1 : MOData.ProtectionStateImages.Length + 1 - hits;
 
     public static MainObject? Create(GridCell? parent, MainObjectData? mData, bool addCollider, float radius, bool isTrigger)
     {
@@ -69,13 +69,13 @@ public class MainObject : GridObject
         {
             SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(() =>
             {
-                if (data?.collectAnimTemplate is { } anim && GameObject.IsAlive()) SpawnCollectEffect(anim);
+                if (data?.CollectAnimTemplate is { } anim && GameObject.IsAlive()) SpawnCollectEffect(anim);
                 next();
             });
         });
         collectSequence.Add(next =>
         {
-            PlayClip(data?.privateClip);
+            PlayClip(data?.PrivateClip);
             SetToFront(true);
             next();
         });
@@ -84,7 +84,7 @@ public class MainObject : GridObject
             var pos = Transform.Position;
             if (data != null && data.withScore)
             {
-                if (showPrivateScore && data.scoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
+                if (showPrivateScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
                 if (addPrivateScore) AddPlayerScore(privateScore);
             }
             completeCallBack?.Invoke();
@@ -103,14 +103,14 @@ public class MainObject : GridObject
         FallDown(() =>
         {
             var pos = Transform.Position;
-            if (data?.collectAnimTemplate is { } anim)
+            if (data?.CollectAnimTemplate is { } anim)
             {
-                PlayClip(data.privateClip);
+                PlayClip(data.PrivateClip);
                 SpawnCollectEffect(anim);
             }
             if (data != null && data.withScore)
             {
-                if (showPrivateScore && data.scoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
+                if (showPrivateScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
                 if (addPrivateScore) AddPlayerScore(privateScore);
             }
             completeCallBack?.Invoke();
@@ -126,10 +126,10 @@ public class MainObject : GridObject
             return;
         }
         hits++;
-        var pictures = data.protectionStateImages;
+        var pictures = data.ProtectionStateImages;
         if (pictures.Length > 0 && sRenderer.IsAlive())
             sRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
-        if (data.hitAnimTemplate is { } hitAnim)
+        if (data.HitAnimTemplate is { } hitAnim)
             Creator.InstantiateAnimTemplateAtPosition(hitAnim, ParentCell.IsAlive() ? ParentCell.Transform : null, Transform.Position, SortingOrder.MainExplode, true, null);
         if (Protection > 0) return;
 
@@ -138,7 +138,7 @@ public class MainObject : GridObject
         hitDestroySeq.Add(next => SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(next));
         hitDestroySeq.Add(next =>
         {
-            PlayClip(data.privateClip);
+            PlayClip(data.PrivateClip);
             next();
         });
         hitDestroySeq.Add(next =>

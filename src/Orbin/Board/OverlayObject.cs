@@ -20,7 +20,7 @@ public class OverlayObject : GridObject
         if (oData == null || !parent.IsAlive()) return null;
         var cellTransform = parent.Transform;
         GameObject go;
-        if (oData.behaviorTemplate is { } behavior)
+        if (oData.BehaviorTemplate is { } behavior)
         {
             go = behavior.Instantiate(null, cellTransform);
             go.Transform.Position = cellTransform.Position;

@@ -18,7 +18,7 @@ public class Row<T> : GridCellArray<T> where T : GridCell
         return true;
     }
 
-    public MainObject? GetLeftMOFromCell(int i) => ok(i - 1) ? cells[i - 1]?.Mainobject : null;
+    public MainObject? GetLeftMOFromCell(int i) => IsInside(i - 1) ? cells[i - 1]?.Mainobject : null;
 
-    public MainObject? GetRightMOFromCell(int i) => ok(i + 1) ? cells[i + 1]?.Mainobject : null;
+    public MainObject? GetRightMOFromCell(int i) => IsInside(i + 1) ? cells[i + 1]?.Mainobject : null;
 }

@@ -15,13 +15,13 @@ public class SafeArray<T> where T : class
     /// <summary>True when the last indexer access was out of range.</summary>
     public bool ErrFlag { get; private set; }
 
-    public bool ok(int index) => index >= 0 && index < cells.Length;
+    public bool IsInside(int index) => index >= 0 && index < cells.Length;
 
     public T? this[int index]
     {
         get
         {
-            if (!ok(index))
+            if (!IsInside(index))
             {
                 ErrFlag = true;
                 return null;
@@ -31,7 +31,7 @@ public class SafeArray<T> where T : class
         }
         set
         {
-            if (!ok(index))
+            if (!IsInside(index))
             {
                 ErrFlag = true;
                 return;
@@ -41,15 +41,15 @@ public class SafeArray<T> where T : class
         }
     }
 
-    public T? GetHigherCell(int i) => ok(i + 1) ? cells[i + 1] : null;
+    public T? GetHigherCell(int i) => IsInside(i + 1) ? cells[i + 1] : null;
 
-    public T? GetLowerCell(int i) => ok(i - 1) ? cells[i - 1] : null;
+    public T? GetLowerCell(int i) => IsInside(i - 1) ? cells[i - 1] : null;
 
     /// <summary>The cells right of <paramref name="i"/>, from the far end inward.</summary>
     public List<T> GetHigherCellsTB(int i)
     {
         var list = new List<T>();
-        if (!ok(i)) return list;
+        if (!IsInside(i)) return list;
         for (int k = cells.Length - 1; k > i; k--) AddPresent(list, k);
         return list;
     }
@@ -58,7 +58,7 @@ public class SafeArray<T> where T : class
     public List<T> GetHigherCellsBT(int i)
     {
         var list = new List<T>();
-        if (!ok(i + 1)) return list;
+        if (!IsInside(i + 1)) return list;
         for (int k = i + 1; k < cells.Length; k++) AddPresent(list, k);
         return list;
     }
@@ -67,7 +67,7 @@ public class SafeArray<T> where T : class
     public List<T> GetLowerCells(int i)
     {
         var list = new List<T>();
-        if (!ok(i) || i == 0) return list;
+        if (!IsInside(i) || i == 0) return list;
         for (int k = 0; k < i; k++) AddPresent(list, k);
         return list;
     }

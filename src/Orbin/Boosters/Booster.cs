@@ -140,7 +140,7 @@ public class Booster
     /// A booster bubble takes the place of the bubble in the shooting slot. While that slot is still being filled
     /// the arriving bubble would push the booster bubble aside, and the next shot would use up a booster that never flew.
     /// </summary>
-    private static bool HasBubbleToStandIn => BubblesShooter.Instance == null || BubblesShooter.shootBubble != null;
+    private static bool HasBubbleToStandIn => BubblesShooter.Instance == null || BubblesShooter.LoadedBubble != null;
 
     /// <summary>
     /// A shot uses up the armed booster. Its bubble has already flown and removes itself when it lands, so no

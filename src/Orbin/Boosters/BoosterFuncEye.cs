@@ -31,7 +31,7 @@ public class BoosterFuncEye : BoosterFunc
         // Local scale one: the picture is as big as this bubble, which is as big as the one it set aside.
         go.Transform.SetParent(Transform, false);
         var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = hiddenShootBubble.sprite;
+        picture.Sprite = hiddenShootBubble.Sprite;
         picture.Material = hiddenRenderer?.Material ?? own.Material;
         picture.SortingOrder = hiddenRenderer?.SortingOrder ?? own.SortingOrder;
         own.SortingOrder = picture.SortingOrder + 1;

@@ -24,7 +24,7 @@ public class BaseObjectData
     [JsonIgnore] public Sprite? GuiImage => AssetRefs.Sprite(GuiImageName);
     [JsonIgnore] public Sprite? GuiImageHover => AssetRefs.Sprite(GuiImageHoverName);
     [JsonIgnore] public Sprite? IconSprite => AssetRefs.Sprite(IconSpriteName);
-    [JsonIgnore] public AudioClip? privateClip => AudioLibrary.Get(PrivateClipName);
+    [JsonIgnore] public AudioClip? PrivateClip => AudioLibrary.Get(PrivateClipName);
 
     public int ID
     {

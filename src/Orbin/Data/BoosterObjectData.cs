@@ -8,5 +8,5 @@ public class BoosterObjectData : BaseObjectData
 {
     [JsonPropertyName("objectTemplate")] public string? ObjectTemplateName;
 
-    [JsonIgnore] public Template? objectTemplate => AssetRefs.Template(ObjectTemplateName);
+    [JsonIgnore] public Template? ObjectTemplate => AssetRefs.Template(ObjectTemplateName);
 }

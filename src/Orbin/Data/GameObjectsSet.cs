@@ -30,10 +30,10 @@ public class GameObjectsSet : BaseScriptable
 
     [JsonIgnore] private List<MainObjectData>? shootBubbles;
 
-    [JsonIgnore] public Sprite? selector => AssetRefs.Sprite(SelectorName);
-    [JsonIgnore] public Template? gridCellTemplate => AssetRefs.Template(GridCellTemplateName);
-    [JsonIgnore] public Template? shootBubbleTemplate => AssetRefs.Template(ShootBubbleTemplateName);
-    [JsonIgnore] public Sprite? gridCellEmptySprite => AssetRefs.Sprite(GridCellEmptySpriteName);
+    [JsonIgnore] public Sprite? Selector => AssetRefs.Sprite(SelectorName);
+    [JsonIgnore] public Template? GridCellTemplate => AssetRefs.Template(GridCellTemplateName);
+    [JsonIgnore] public Template? ShootBubbleTemplate => AssetRefs.Template(ShootBubbleTemplateName);
+    [JsonIgnore] public Sprite? GridCellEmptySprite => AssetRefs.Sprite(GridCellEmptySpriteName);
 
     public IReadOnlyList<MainObjectData> MainObjects => (IReadOnlyList<MainObjectData>?)mainObjects ?? [];
     public IReadOnlyList<OverlayObjectData> OverlayObjects => (IReadOnlyList<OverlayObjectData>?)overlayObjects ?? [];

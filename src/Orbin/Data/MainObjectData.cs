@@ -20,13 +20,13 @@ public class MainObjectData : BaseObjectData
 
     public Match match;
 
-    [JsonIgnore] public Template? guiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
-    [JsonIgnore] public Template? iddleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
-    [JsonIgnore] public Template? hitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
-    [JsonIgnore] public Template? scoreFlyerTemplate => AssetRefs.Template(ScoreFlyerTemplateName);
-    [JsonIgnore] public Template? collectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);
+    [JsonIgnore] public Template? GuiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
+    [JsonIgnore] public Template? IdleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
+    [JsonIgnore] public Template? HitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
+    [JsonIgnore] public Template? ScoreFlyerTemplate => AssetRefs.Template(ScoreFlyerTemplateName);
+    [JsonIgnore] public Template? CollectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);
 
-    [JsonIgnore] public Sprite?[] protectionStateImages => AssetRefs.Sprites(ProtectionStateImageNames);
+    [JsonIgnore] public Sprite?[] ProtectionStateImages => AssetRefs.Sprites(ProtectionStateImageNames);
 
     public bool WithScore
     {

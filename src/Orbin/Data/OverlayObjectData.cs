@@ -14,11 +14,11 @@ public class OverlayObjectData : BaseObjectData
     [JsonPropertyName("collectAnimTemplate")] public string? CollectAnimTemplateName;
     public bool canUseAsTarget;
 
-    [JsonIgnore] public Template? behaviorTemplate => AssetRefs.Template(BehaviorTemplateName);
-    [JsonIgnore] public Template? guiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
-    [JsonIgnore] public Template? iddleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
-    [JsonIgnore] public Template? hitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
-    [JsonIgnore] public Template? collectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);
+    [JsonIgnore] public Template? BehaviorTemplate => AssetRefs.Template(BehaviorTemplateName);
+    [JsonIgnore] public Template? GuiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
+    [JsonIgnore] public Template? IdleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
+    [JsonIgnore] public Template? HitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
+    [JsonIgnore] public Template? CollectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);
 
     public bool WithScore
     {

@@ -71,7 +71,7 @@ public sealed class Ads : Component, IVideoAds
         if (instance != this) return;
         videoService ??= new HouseVideoAds();
         videoService.Initialize(AdSettings.Current.videoGameId, false);
-        loadInter();
+        LoadInterstitial();
     }
 
     protected override void OnDestroy()
@@ -81,7 +81,7 @@ public sealed class Ads : Component, IVideoAds
         interstitial?.Destroy();
     }
 
-    public void loadInter()
+    public void LoadInterstitial()
     {
         interstitial?.Destroy();
         var ad = (interstitialFactory ?? (id => new HouseInterstitialAd(id)))(AdSettings.Current.interstitialAdUnitId);
@@ -93,22 +93,22 @@ public sealed class Ads : Component, IVideoAds
         ad.LoadAd(new AdRequest());
     }
 
-    public void showAd()
+    public void ShowAd()
     {
         nAd++;
-        if (nAd % 3 == 1) showVideoProvider();
-        else showInterstitialProvider();
+        if (nAd % 3 == 1) ShowVideoProvider();
+        else ShowInterstitialProvider();
     }
 
     /// <summary>Prefers the interstitial provider, falls back to the video service.</summary>
-    public void showInterstitialProvider()
+    public void ShowInterstitialProvider()
     {
         if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
         else if (VideoReady(VideoPlacement)) videoService!.Show(VideoPlacement);
     }
 
     /// <summary>Prefers the video service, falls back to the interstitial provider.</summary>
-    public void showVideoProvider()
+    public void ShowVideoProvider()
     {
         if (VideoReady(VideoPlacement)) videoService!.Show(VideoPlacement);
         else if (interstitial != null && interstitial.IsLoaded()) interstitial.Show();
@@ -145,7 +145,7 @@ public sealed class Ads : Component, IVideoAds
     private void HandleAdClosed()
     {
         opened = false;
-        loadInter();
+        LoadInterstitial();
     }
 
     private void HandleFailedToLoad(string reason)
@@ -160,6 +160,6 @@ public sealed class Ads : Component, IVideoAds
     {
         yield return new WaitForSecondsRealtime(loadRetryDelay);
         retry = null;
-        loadInter();
+        LoadInterstitial();
     }
 }

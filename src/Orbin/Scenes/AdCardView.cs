@@ -71,7 +71,7 @@ public sealed class AdCardView : Component
         if (closeButton.IsAlive() && !closeButton.GameObject.ActiveSelf && elapsed >= closableAfter)
             closeButton.GameObject.SetActive(true);
         if (playTime <= 0) return;
-        if (progress.IsAlive()) progress.value = elapsed / playTime;
+        if (progress.IsAlive()) progress.Value = elapsed / playTime;
         if (elapsed >= playTime) End(true);
     }
 

@@ -61,7 +61,7 @@ public sealed partial class BubblesShooter
     {
         var list = new List<MainObjectData>();
         var grid = Grid;
-        if (grid?.mSet is { } set)
+        if (grid?.ObjectsSet is { } set)
         {
             foreach (var id in grid.GetMainObjectsDataDict().Keys)
                 if (set.GetMainObject(id) is { canUseAsShootBubbles: true } data) list.Add(data);
@@ -73,7 +73,7 @@ public sealed partial class BubblesShooter
     public void SetNextBubble(Action? completeCallBack)
     {
         if (debug) Log.Info("SetNextBubble");
-        var template = Grid?.mSet?.shootBubbleTemplate;
+        var template = Grid?.ObjectsSet?.ShootBubbleTemplate;
         if (template == null)
         {
             if (debug) Log.Info("no shoot bubble template");
@@ -92,38 +92,38 @@ public sealed partial class BubblesShooter
             return;
         }
 
-        if (hiddenShootBubble is { } hidden)
+        if (HiddenBubble is { } hidden)
         {
-            shootBubble = hidden;
-            hiddenShootBubble = null;
+            LoadedBubble = hidden;
+            HiddenBubble = null;
             hidden.GameObject.SetActive(true);
         }
 
         var seq = new TweenSequence();
-        if (shootBubbleNext == null)
+        if (NextBubble == null)
         {
             seq.Add(next =>
             {
-                shootBubbleNext = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
-                MoveAlongPath(shootBubbleNext?.GameObject, initPath!, initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
+                NextBubble = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
+                MoveAlongPath(NextBubble?.GameObject, initPath!, initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
             });
         }
-        if (shootBubble == null)
+        if (LoadedBubble == null)
         {
             seq.Add(next =>
             {
-                var advancing = shootBubbleNext;
+                var advancing = NextBubble;
                 MoveAlongPath(advancing?.GameObject, swapPathReverse!, swapPathReverse!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, () =>
                 {
-                    shootBubble = advancing;
-                    shootBubbleNext = null;
+                    LoadedBubble = advancing;
+                    NextBubble = null;
                     next();
                 });
             });
             seq.Add(next =>
             {
-                shootBubbleNext = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
-                MoveAlongPath(shootBubbleNext?.GameObject, initPath!, 0.5f * initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
+                NextBubble = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
+                MoveAlongPath(NextBubble?.GameObject, initPath!, 0.5f * initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
             });
         }
         seq.Add(next =>
@@ -148,7 +148,7 @@ public sealed partial class BubblesShooter
 
     public ShootBubble? InstantiateShootBubbleBooster(Vector3 position, Booster? booster)
     {
-        var template = booster?.bData.objectTemplate;
+        var template = booster?.bData.ObjectTemplate;
         if (booster == null || template == null)
         {
             if (debug) Log.Info("booster == null");
@@ -192,16 +192,16 @@ public sealed partial class BubblesShooter
     /// <summary>Exchanges the two waiting bubbles along the swap arc; needs both slots filled.</summary>
     public void Swap(Action? completeCallBack)
     {
-        var leaving = shootBubble;
-        var entering = shootBubbleNext;
+        var leaving = LoadedBubble;
+        var entering = NextBubble;
         // A slot is empty while the queue is still filling: swapping then would lose a bubble mid-hop.
         if (leaving == null || entering == null || swapPath == null || swapPathReverse == null)
         {
             completeCallBack?.Invoke();
             return;
         }
-        shootBubble = entering;
-        shootBubbleNext = leaving;
+        LoadedBubble = entering;
+        NextBubble = leaving;
         var par = new ParallelTween();
         par.Add(next => MoveAlongPath(leaving.GameObject, swapPath, swapPath.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));
         par.Add(next => MoveAlongPath(entering.GameObject, swapPathReverse, swapPathReverse.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));
@@ -226,25 +226,25 @@ public sealed partial class BubblesShooter
     {
         destroyHiddenAfterShoot = false;
         var boosterBubble = InstantiateShootBubbleBooster(ShootSlot.ToVector3(), b);
-        if (hiddenShootBubble != null)
+        if (HiddenBubble != null)
         {
-            if (shootBubble != null) DestroyImmediate(shootBubble.GameObject);
+            if (LoadedBubble != null) DestroyImmediate(LoadedBubble.GameObject);
         }
         else
         {
-            hiddenShootBubble = shootBubble;
-            hiddenShootBubble?.GameObject.SetActive(false);
+            HiddenBubble = LoadedBubble;
+            HiddenBubble?.GameObject.SetActive(false);
         }
-        boosterBubble?.GetComponent<BoosterFunc>()?.InitStart(hiddenShootBubble, ref destroyHiddenAfterShoot);
-        shootBubble = boosterBubble;
+        boosterBubble?.GetComponent<BoosterFunc>()?.InitStart(HiddenBubble, ref destroyHiddenAfterShoot);
+        LoadedBubble = boosterBubble;
     }
 
     public void BoosterDeActivateEventHandler(Booster b)
     {
-        if (shootBubble != null) DestroyImmediate(shootBubble.GameObject);
-        shootBubble = hiddenShootBubble;
-        shootBubble?.GameObject.SetActive(true);
-        hiddenShootBubble = null;
+        if (LoadedBubble != null) DestroyImmediate(LoadedBubble.GameObject);
+        LoadedBubble = HiddenBubble;
+        LoadedBubble?.GameObject.SetActive(true);
+        HiddenBubble = null;
     }
 
     /// <summary>First to hear of a shot: a set-aside bubble that the booster uses up goes now.</summary>
@@ -252,7 +252,7 @@ public sealed partial class BubblesShooter
     {
         if (!destroyHiddenAfterShoot) return;
         if (debug) Log.Info("Destroy hidden shootbubble");
-        if (hiddenShootBubble != null) DestroyImmediate(hiddenShootBubble.GameObject);
-        hiddenShootBubble = null;
+        if (HiddenBubble != null) DestroyImmediate(HiddenBubble.GameObject);
+        HiddenBubble = null;
     }
 }

@@ -83,42 +83,42 @@ public sealed partial class BubblesShooter : Component
     public static BubblesShooter? Instance => instance.IsAlive() ? instance : null;
 
     /// <summary>The bubble in the shooting slot.</summary>
-    public static ShootBubble? shootBubble
+    public static ShootBubble? LoadedBubble
     {
         get => shootBubbleRef.IsAlive() ? shootBubbleRef : null;
         set => shootBubbleRef = value;
     }
 
     /// <summary>The bubble in the next slot.</summary>
-    public static ShootBubble? shootBubbleNext
+    public static ShootBubble? NextBubble
     {
         get => shootBubbleNextRef.IsAlive() ? shootBubbleNextRef : null;
         set => shootBubbleNextRef = value;
     }
 
     /// <summary>The regular bubble set aside while a booster bubble holds the shooting slot.</summary>
-    public static ShootBubble? hiddenShootBubble
+    public static ShootBubble? HiddenBubble
     {
         get => hiddenShootBubbleRef.IsAlive() ? hiddenShootBubbleRef : null;
         set => hiddenShootBubbleRef = value;
     }
 
     /// <summary>The cell of the bubble the aim hits, or the empty ceiling cell it reaches.</summary>
-    public static GridCell? hitTargetGridCell
+    public static GridCell? HitTargetCell
     {
         get => hitTargetGridCellRef.IsAlive() ? hitTargetGridCellRef : null;
         set => hitTargetGridCellRef = value;
     }
 
     /// <summary>The empty cell the shot bubble will occupy.</summary>
-    public static GridCell? freeTargetGridCell
+    public static GridCell? FreeTargetCell
     {
         get => freeTargetGridCellRef.IsAlive() ? freeTargetGridCellRef : null;
         set => freeTargetGridCellRef = value;
     }
 
     /// <summary>The cells the shot would collect.</summary>
-    public static CellsGroup? shootGridCellsArea
+    public static CellsGroup? ShootCellsArea
     {
         get => shootGridCellsAreaRef;
         set => shootGridCellsAreaRef = value;
@@ -126,9 +126,9 @@ public sealed partial class BubblesShooter : Component
 
     public int GoodShoots { get; set; }
 
-    public bool CanShoot => freeTargetGridCell != null;
+    public bool CanShoot => FreeTargetCell != null;
 
-    public int ShootAreaLength => shootGridCellsArea?.Length ?? 0;
+    public int ShootAreaLength => ShootCellsArea?.Length ?? 0;
 
     public int BubbleScore => minBubbleScore + 5 * Math.Min(GoodShoots, MaxStreak);
 
@@ -192,14 +192,14 @@ public sealed partial class BubblesShooter : Component
 
     public void ShowShootLine()
     {
-        if (shootBubble == null || mRS == null) return;
+        if (LoadedBubble == null || mRS == null) return;
         if (shootLine.IsAlive()) shootLine.SetActive(true);
         CreateShootLine();
     }
 
     private void CreateShootLine()
     {
-        var sB = shootBubble!;
+        var sB = LoadedBubble!;
         var tracer = mRS!;
         sB.ActivateCollider(false);
         var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
@@ -232,7 +232,7 @@ public sealed partial class BubblesShooter : Component
                 continue;
             }
             var sr = dot.GetComponent<SpriteRenderer>();
-            if (sr != null) sr.Sprite = sB.sprite;
+            if (sr != null) sr.Sprite = sB.Sprite;
             var pos = GetMultiLinePosition((i + 1) * spacing, tracer.ShootLinePoints, tracer.ShootLineLengths, tracer.LastRayIndex + 1);
             dot.Transform.Position = new Vector3(pos, 0);
             dot.Transform.LocalScale = startScale + i * step;
@@ -244,14 +244,14 @@ public sealed partial class BubblesShooter : Component
     {
         if (shootLine.IsAlive()) shootLine.SetActive(false);
         HideTargetSelectors();
-        shootBubble?.ActivateCollider(true);
+        LoadedBubble?.ActivateCollider(true);
     }
 
     public void HideTargetSelectors()
     {
-        hitTargetGridCell?.ShowTargetSelector(false);
-        freeTargetGridCell?.ShowTargetSelector(false);
-        shootGridCellsArea?.ShowTargetSelector(false);
+        HitTargetCell?.ShowTargetSelector(false);
+        FreeTargetCell?.ShowTargetSelector(false);
+        ShootCellsArea?.ShowTargetSelector(false);
     }
 
     public void DisableShootLine()
@@ -263,9 +263,9 @@ public sealed partial class BubblesShooter : Component
     /// <summary>Forgets the targets; the markers stay as they are.</summary>
     public void CleanTargets()
     {
-        hitTargetGridCell = null;
-        freeTargetGridCell = null;
-        shootGridCellsArea = null;
+        HitTargetCell = null;
+        FreeTargetCell = null;
+        ShootCellsArea = null;
     }
 
     public static List<GameObject> CreateSpritesArray(int count, Transform parent, int renderOrder)
@@ -298,25 +298,25 @@ public sealed partial class BubblesShooter : Component
 
     public void SetShootTargets(GridCell? newHitGCell, Vector2 hitPoint, ShootBubble sB)
     {
-        var oldHit = hitTargetGridCell;
-        var oldFree = freeTargetGridCell;
-        var oldArea = shootGridCellsArea;
-        hitTargetGridCell = newHitGCell;
+        var oldHit = HitTargetCell;
+        var oldFree = FreeTargetCell;
+        var oldArea = ShootCellsArea;
+        HitTargetCell = newHitGCell;
         var grid = Grid;
         if (newHitGCell == null || grid == null)
         {
             if (debug) Log.Info("set shoot targets null");
-            freeTargetGridCell = null;
-            shootGridCellsArea = null;
+            FreeTargetCell = null;
+            ShootCellsArea = null;
         }
         else
         {
             var centre = newHitGCell.Transform.Position;
-            freeTargetGridCell = newHitGCell.IsEmpty && newHitGCell.IsTopObjectGridcell
+            FreeTargetCell = newHitGCell.IsEmpty && newHitGCell.IsTopObjectGridcell
                 ? newHitGCell
                 : new CellNeighbours(newHitGCell, 0).GetEmpty(hitPoint.X < centre.X, hitPoint.Y < centre.Y);
-            shootGridCellsArea = sB.GetShootArea(newHitGCell, freeTargetGridCell, grid);
-            if (debug) Log.Info("shoot area: " + shootGridCellsArea.Length);
+            ShootCellsArea = sB.GetShootArea(newHitGCell, FreeTargetCell, grid);
+            if (debug) Log.Info("shoot area: " + ShootCellsArea.Length);
         }
         SelectShootArea(sB, oldHit, oldFree, oldArea);
     }
@@ -327,9 +327,9 @@ public sealed partial class BubblesShooter : Component
     /// </summary>
     public void SelectShootArea(ShootBubble sB, GridCell? oldHitGCell, GridCell? oldFreeTargetGridCell, CellsGroup? oldShootArea)
     {
-        var hit = hitTargetGridCell;
-        var free = freeTargetGridCell;
-        var area = shootGridCellsArea;
+        var hit = HitTargetCell;
+        var free = FreeTargetCell;
+        var area = ShootCellsArea;
         bool Marked(GridCell c) =>
             hit != null && ((c == hit && sB.ShowHitTargetSelector) || (c == free && sB.ShowFreeTargetSelector) || (sB.ShowShootAreaSelector && area != null && area.Contain(c)));
 
@@ -350,14 +350,14 @@ public sealed partial class BubblesShooter : Component
     /// <summary>Flies the bubble in the shooting slot to the free cell along the traced path; the action runs once it has landed.</summary>
     public void Shoot(Action? completeCallBack)
     {
-        var flying = shootBubble;
-        var free = freeTargetGridCell;
+        var flying = LoadedBubble;
+        var free = FreeTargetCell;
         if (flying == null || free == null || mRS == null || mRS.LastRayIndex < 0)
         {
             completeCallBack?.Invoke();
             return;
         }
-        shootBubble = null;
+        LoadedBubble = null;
         var centre = free.Transform.Position;
         mRS.CachePathToFreeTarget(new Vector2(centre.X, centre.Y));
         OnShootEvent();
@@ -374,9 +374,9 @@ public sealed partial class BubblesShooter : Component
             })
             .AddCompleteCallBack(() =>
             {
-                if (flying.IsAlive()) flying.ApplyShootBubbleToGrid(hitTargetGridCell, freeTargetGridCell, shootGridCellsArea);
+                if (flying.IsAlive()) flying.ApplyShootBubbleToGrid(HitTargetCell, FreeTargetCell, ShootCellsArea);
                 SetNextBubble(null);
-                if (debug) Log.Info("shoot area: " + shootGridCellsArea + " ; " + ShootAreaLength);
+                if (debug) Log.Info("shoot area: " + ShootCellsArea + " ; " + ShootAreaLength);
                 completeCallBack?.Invoke();
             });
         Started(flight);
@@ -385,7 +385,7 @@ public sealed partial class BubblesShooter : Component
     /// <summary>Pops and scores the group the shot joined (two cells or more besides the shot bubble); otherwise the streak ends.</summary>
     public void ShootCollect(Action? completeCallBack)
     {
-        var area = shootGridCellsArea;
+        var area = ShootCellsArea;
         if (area == null || area.Length < 2)
         {
             GoodShoots = 0;

@@ -23,7 +23,7 @@ public class ShootBubble : CustomMessageTarget
     public MainObjectData? MData { get; private set; }
 
     /// <summary>The picture the bubble shows since <see cref="SetData"/>.</summary>
-    public Sprite? sprite { get; private set; }
+    public Sprite? Sprite { get; private set; }
 
     public bool ShowHitTargetSelector => showHitTargetSelector;
 
@@ -40,7 +40,7 @@ public class ShootBubble : CustomMessageTarget
         {
             sr.Material = mat;
             sr.Sprite = mData != null ? mData.ObjectImage : booster?.bData.ObjectImage;
-            sprite = sr.Sprite;
+            Sprite = sr.Sprite;
             sr.SortingOrder = sortingOrder;
         }
         var coll = GetComponent<CircleCollider2D>();

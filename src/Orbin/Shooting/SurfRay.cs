@@ -15,14 +15,14 @@ public class SurfRay
     // The aim is traced every frame; re-casting the same rays keeps that free of garbage.
     internal void Cast(Vector2 direction, Vector2 startPoint)
     {
-        ray = new Ray2D(startPoint, VectorMath.Normalise(direction));
-        hit = Physics2D.Raycast(ray.origin, ray.direction);
-        RayHitMagnitude = hit ? (hit.Point - ray.origin).Length() : float.MaxValue;
+        Ray = new Ray2D(startPoint, VectorMath.Normalise(direction));
+        Hit = Physics2D.Raycast(Ray.origin, Ray.direction);
+        RayHitMagnitude = Hit ? (Hit.Point - Ray.origin).Length() : float.MaxValue;
     }
 
-    public RaycastHit2D hit { get; private set; }
+    public RaycastHit2D Hit { get; private set; }
 
-    public Ray2D ray { get; private set; }
+    public Ray2D Ray { get; private set; }
 
     /// <summary>Distance to the hit, or the largest float when nothing was struck.</summary>
     public float RayHitMagnitude { get; private set; }

@@ -39,24 +39,24 @@ public class SurfRaysBundle
             else Bundle[i] = new SurfRay(direction, from);
         }
 
-        shortestRay = Bundle[0];
-        Length = shortestRay.RayHitMagnitude;
+        ShortestRay = Bundle[0];
+        Length = ShortestRay.RayHitMagnitude;
         for (int k = 1; k < Bundle.Length; k++)
         {
             var r = Bundle[k];
-            if (r.hit && r.RayHitMagnitude < shortestRay.RayHitMagnitude) shortestRay = r;
+            if (r.Hit && r.RayHitMagnitude < ShortestRay.RayHitMagnitude) ShortestRay = r;
         }
 
-        Hit = shortestRay.hit;
+        Hit = ShortestRay.Hit;
         // Without a hit these read as on a fresh leg, not as left over from the previous cast.
         Target = null;
         EndCenterPoint = default;
         ReflectedDir = default;
         if (!Hit) return;
-        Length = shortestRay.RayHitMagnitude;
+        Length = ShortestRay.RayHitMagnitude;
         Target = Hit.Collider!.GameObject;
         EndCenterPoint = startCenterPoint + DirectionOne * Length * StopShort;
-        var d = shortestRay.ray.direction;
+        var d = ShortestRay.Ray.direction;
         var n = Hit.Normal;
         ReflectedDir = d - 2f * Vector2.Dot(d, n) * n;
     }
@@ -77,5 +77,5 @@ public class SurfRaysBundle
 
     public Vector2 DirectionOne { get; private set; }
 
-    public SurfRay shortestRay { get; private set; } = null!;
+    public SurfRay ShortestRay { get; private set; } = null!;
 }

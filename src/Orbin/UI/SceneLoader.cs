@@ -144,6 +144,6 @@ public sealed class SceneLoader : Component
 
     private void ShowProgress()
     {
-        if (showLoader && simpleSlider.IsAlive()) simpleSlider.value = loadProgress;
+        if (showLoader && simpleSlider.IsAlive()) simpleSlider.Value = loadProgress;
     }
 }

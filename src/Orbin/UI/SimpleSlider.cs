@@ -8,7 +8,7 @@ public sealed class SimpleSlider : Component
     public Image? fillImage;
 
     /// <summary>0..1; written values are clamped. Reads 0 without a picture.</summary>
-    public float value
+    public float Value
     {
         get => fillImage.IsAlive() ? fillImage.FillAmount : 0f;
         set

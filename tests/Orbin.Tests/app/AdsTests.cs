@@ -55,7 +55,7 @@ public class AdsTests
         for (int i = 0; i < 4; i++)
         {
             var before = video.shown.Count;
-            ads.showAd();
+            ads.ShowAd();
             order.Add(video.shown.Count > before ? "video" : "interstitial");
             if (order[^1] == "interstitial") interstitials.made[^1].Close();
         }
@@ -75,8 +75,8 @@ public class AdsTests
         video.ready = videoReady;
         var ads = Started();
 
-        if (videoFirst) ads.showVideoProvider();
-        else ads.showInterstitialProvider();
+        if (videoFirst) ads.ShowVideoProvider();
+        else ads.ShowInterstitialProvider();
 
         Assert.Equal(expected, string.Join(",", Shown()));
     }
@@ -88,8 +88,8 @@ public class AdsTests
         video.ready = false;
         var ads = Started();
 
-        ads.showAd();
-        ads.showAd();
+        ads.ShowAd();
+        ads.ShowAd();
         host.Step();
 
         Assert.Empty(Shown());
@@ -134,7 +134,7 @@ public class AdsTests
     {
         var ads = Started();
 
-        ads.showInterstitialProvider();
+        ads.ShowInterstitialProvider();
         interstitials.made[0].Close();
 
         Assert.Equal(2, interstitials.made.Count);

@@ -17,7 +17,7 @@ public class SceneLoaderTests
         world.Loader.LoadScene(LoaderWorld.To);
         world.Host.StepUntil(() =>
         {
-            if (world.Loader.IsAlive()) shown.Add(bar.value);
+            if (world.Loader.IsAlive()) shown.Add(bar.Value);
             return world.ActiveIndex == LoaderWorld.To;
         }, 300);
 
@@ -80,7 +80,7 @@ public class SceneLoaderTests
     {
         var world = new LoaderWorld(showLoader: false);
         var bar = world.Loader.simpleSlider!;
-        bar.value = 0.42f;
+        bar.Value = 0.42f;
         var group = world.Loader.Transform.Find("LoadGroup")!.GameObject;
 
         world.Loader.LoadScene(LoaderWorld.To);
@@ -89,7 +89,7 @@ public class SceneLoaderTests
         world.Host.StepUntil(() =>
         {
             if (world.ActiveIndex == LoaderWorld.To) return true;
-            Assert.Equal(0.42f, bar.value);
+            Assert.Equal(0.42f, bar.Value);
             Assert.False(group.ActiveSelf);
             Assert.False(world.Loader.LoadGroup!.initialised);
             return false;

@@ -19,9 +19,9 @@ public class SimpleSliderTests
         var slider = go.AddComponent<SimpleSlider>();
         slider.fillImage = fill;
 
-        slider.value = written;
+        slider.Value = written;
 
-        Assert.Equal(read, slider.value);
+        Assert.Equal(read, slider.Value);
         Assert.Equal(read, fill.FillAmount);
     }
 }

@@ -80,8 +80,8 @@ public class BubbleGridGeometryTests
         var f = new BoardFixture();
         var grid = f.Build(GameMode.Edit);
         grid.AddRow();
-        Assert.True(At(grid, 14, 0).sRenderer!.Enabled);
-        Assert.False(At(grid, 15, 0).sRenderer!.Enabled);
+        Assert.True(At(grid, 14, 0).Renderer!.Enabled);
+        Assert.False(At(grid, 15, 0).Renderer!.Enabled);
     }
 
     [Theory]

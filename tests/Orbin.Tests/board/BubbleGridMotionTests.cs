@@ -66,7 +66,7 @@ public class BubbleGridMotionTests
         Assert.False(oldBubble.IsAlive());
         Assert.Equal(new[] { Blue }, grid.GetNotEmptyCells().Select(c => c.Mainobject!.ID));
         Assert.Equal(-4f, Pos(At(grid, 0, 0)).X, 4);
-        Assert.True(At(grid, 7, 0).sRenderer!.Enabled);
+        Assert.True(At(grid, 7, 0).Renderer!.Enabled);
         Assert.Null(grid[8, 0]);
         f.Host.Step();   // the cells left over go at the end of the frame
         Assert.Equal(8 * 9 - 4, grid.Cells!.Count);

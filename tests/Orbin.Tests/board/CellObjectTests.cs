@@ -33,7 +33,7 @@ public class CellObjectTests
         var grid = f.Build(".", ".", ".", "S");
         var cell = At(grid, 3, 0);
         var stone = cell.Mainobject!;
-        var pictures = f.Catalogue.GetMainObject(Stone)!.protectionStateImages;
+        var pictures = f.Catalogue.GetMainObject(Stone)!.ProtectionStateImages;
         Assert.All(pictures, p => Assert.NotNull(p));
         Assert.Equal(3, stone.Protection);
 

@@ -18,7 +18,7 @@ public class CellsGroupTests
         g.Add(b);
         g.Add(a);
         g.Add(null);
-        Assert.Same(b, g.lastAddedCell);
+        Assert.Same(b, g.LastAddedCell);
         g.AddRange(new[] { c, b, d });
         g.AddRange(null);
         Assert.Equal(new[] { a, b, c, d }, g.Cells);

@@ -16,10 +16,10 @@ public class GridCellTests
         Assert.Null(At(grid, 0, 0).GetComponent<CircleCollider2D>());
         Assert.Null(At(grid, 3, 0).GetComponent<SpriteRenderer>());
         Assert.Null(At(grid, 2, 0).GetComponent<SpriteRenderer>());
-        var ceiling = At(grid, 2, 0).coll2D!;
+        var ceiling = At(grid, 2, 0).Collider!;
         Assert.Equal(0.5f, ceiling.Radius);
         Assert.True(ceiling.Enabled);
-        Assert.False(At(grid, 2, 1).coll2D!.Enabled);   // holds a bubble
+        Assert.False(At(grid, 2, 1).Collider!.Enabled);   // holds a bubble
     }
 
     [Fact]
@@ -28,8 +28,8 @@ public class GridCellTests
         var f = new BoardFixture();
         var grid = f.Build(GameMode.Edit, ".", ".", ".", ". r");
         var cell = At(grid, 3, 1);
-        Assert.True(cell.coll2D!.Enabled);
-        Assert.Equal(SortingOrder.Base, cell.sRenderer!.SortingOrder);
+        Assert.True(cell.Collider!.Enabled);
+        Assert.Equal(SortingOrder.Base, cell.Renderer!.SortingOrder);
         Assert.Null(cell.Mainobject!.GetComponent<CircleCollider2D>());
     }
 
@@ -45,9 +45,9 @@ public class GridCellTests
         dropped.CollectFalledDown(null, false, false, 0);
 
         Assert.True(popped.IsEmpty);
-        Assert.True(popped.coll2D!.Enabled);
+        Assert.True(popped.Collider!.Enabled);
         Assert.True(dropped.IsEmpty);
-        Assert.True(dropped.coll2D!.Enabled);
+        Assert.True(dropped.Collider!.Enabled);
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public class GridCellTests
         var grid = f.Build();
         var cell = At(grid, 5, 3);
         Assert.Equal((5, 3, false), (cell.Row, cell.Column, cell.IsEvenRow));
-        Assert.Same(grid.Rows, cell.rows);
+        Assert.Same(grid.Rows, cell.GridRows);
         Assert.Same(grid.Rows[5], cell.GRow);
         Assert.True(At(grid, 2, 0).IsTopObjectGridcell);
         Assert.True(At(grid, 0, 3).IsTopGridcell);

@@ -161,11 +161,11 @@ public class GameObjectsSetTests
         set.mainObjects![0].HitAnimTemplateName = "NoSuchTemplate";
         Log.ClearRecent();
 
-        Assert.Null(set.MainObjects[0].hitAnimTemplate);
-        Assert.Null(set.MainObjects[0].hitAnimTemplate);
+        Assert.Null(set.MainObjects[0].HitAnimTemplate);
+        Assert.Null(set.MainObjects[0].HitAnimTemplate);
 
         Assert.Single(Log.Recent, l => l.Contains("NoSuchTemplate"));
         Templates.Register("NoSuchTemplate", () => new GameObject("x"));
-        Assert.NotNull(set.MainObjects[0].hitAnimTemplate);
+        Assert.NotNull(set.MainObjects[0].HitAnimTemplate);
     }
 }

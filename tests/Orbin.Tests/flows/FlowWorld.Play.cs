@@ -65,7 +65,7 @@ internal sealed partial class FlowWorld
         {
             var loader = SceneLoader.Instance;
             if (loader.IsAlive() && loader.LoadGroup.IsAlive() && loader.LoadGroup.GameObject.ActiveInHierarchy)
-                bar = Math.Max(bar, loader.simpleSlider!.value);
+                bar = Math.Max(bar, loader.simpleSlider!.Value);
             return settled();
         }, seconds);
         // The new scene's components start in the next frame; the map scrolls a tenth of a second later.
@@ -147,7 +147,7 @@ internal sealed partial class FlowWorld
 
     public bool BoardIdle =>
         GameBoard.Instance.IsAlive() && Board.WController != null && GameBoard.gState == GameState.Shooting
-        && BubblesShooter.shootBubble != null && !Sliding;
+        && BubblesShooter.LoadedBubble != null && !Sliding;
 
     private bool Sliding => Board.grid is { } grid && SimpleTween.tweenObjects?.Any(t => !t.IsFree && t.targetObject == grid.Holder.GameObject) == true;
 
@@ -185,8 +185,8 @@ internal sealed partial class FlowWorld
             float angle = SweepFrom + (180 - 2 * SweepFrom) * i / SweepSteps;
             Host.PointerMove(Screen(AimPoint(angle)));
             Host.Step();
-            if (BubblesShooter.freeTargetGridCell is not { } free) continue;
-            float v = value(free, BubblesShooter.shootGridCellsArea?.Cells ?? Array.Empty<GridCell>());
+            if (BubblesShooter.FreeTargetCell is not { } free) continue;
+            float v = value(free, BubblesShooter.ShootCellsArea?.Cells ?? Array.Empty<GridCell>());
             if (v > best)
             {
                 best = v;

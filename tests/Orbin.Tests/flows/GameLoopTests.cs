@@ -88,8 +88,8 @@ public sealed class GameLoopTests
 
         // The next board is the player's as usual: both slots filled, and it shoots.
         game.Play(game.OpenLevel(4));
-        Assert.NotNull(BubblesShooter.shootBubble);
-        Assert.NotNull(BubblesShooter.shootBubbleNext);
+        Assert.NotNull(BubblesShooter.LoadedBubble);
+        Assert.NotNull(BubblesShooter.NextBubble);
         Assert.True(game.ShootToClearTheTop());
     }
 

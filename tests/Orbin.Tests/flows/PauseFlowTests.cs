@@ -16,7 +16,7 @@ public sealed class PauseFlowTests
         new GameObject("Pauser").AddComponent<Pauser>();
         int moves = game.Rules.movesRest;
 
-        var bubble = BubblesShooter.shootBubble!.GameObject;
+        var bubble = BubblesShooter.LoadedBubble!.GameObject;
         var aim = game.Host.WorldToScreen(FlowWorld.AimPoint(90));
         game.Host.PointerDown(aim);
         game.Host.Step();

@@ -62,7 +62,7 @@ public class GameBoardTests
     {
         var s = new Scene(_ => GameData.Levels, currentLevel);
         Assert.Same(GameData.Levels!.levelSets![layoutIndex], GameBoard.LcSet);
-        Assert.Same(GameBoard.LcSet, s.Board.grid!.lcSet);
+        Assert.Same(GameBoard.LcSet, s.Board.grid!.ConstructSet);
         Assert.Equal(60, GameBoard.MaxLevelsCount);
         Assert.NotNull(s.Board.WController);
     }

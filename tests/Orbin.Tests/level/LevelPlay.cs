@@ -35,7 +35,7 @@ internal sealed class LevelPlay
     /// <summary>Until the grid has slid in and the first bubble sits in the shooting slot.</summary>
     public void WaitForStart()
     {
-        StepUntil(() => BubblesShooter.shootBubble != null && Board.WController != null && !Sliding, 5f);
+        StepUntil(() => BubblesShooter.LoadedBubble != null && Board.WController != null && !Sliding, 5f);
     }
 
     public HeadlessHost Host { get; }
@@ -55,7 +55,7 @@ internal sealed class LevelPlay
 
     public bool Sliding => SimpleTween.tweenObjects?.Any(t => !t.IsFree && t.targetObject == Grid.Holder.GameObject) == true;
 
-    public bool Idle => GameBoard.gState == GameState.Shooting && BubblesShooter.shootBubble != null;
+    public bool Idle => GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null;
 
     public void StepUntil(Func<bool> done, float seconds = 10f) =>
         Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
@@ -84,9 +84,9 @@ internal sealed class LevelPlay
             float angle = 38 + (180 - 2 * 38) * i / (float)SweepSteps;
             Host.PointerMove(Screen(AimPoint(angle)));
             Host.Step();
-            var free = BubblesShooter.freeTargetGridCell;
+            var free = BubblesShooter.FreeTargetCell;
             if (free == null) continue;
-            float v = value(free, BubblesShooter.shootGridCellsArea?.Cells ?? Array.Empty<GridCell>());
+            float v = value(free, BubblesShooter.ShootCellsArea?.Cells ?? Array.Empty<GridCell>());
             if (v > bestValue)
             {
                 bestValue = v;

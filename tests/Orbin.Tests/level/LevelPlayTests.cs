@@ -120,7 +120,7 @@ public class LevelPlayTests
 
         // The position: a zigzag one cell wide from the bottom of the bubbles to the ceiling, and beside it a
         // strip of one colour, the colour the second shot will carry.
-        int colour = BubblesShooter.shootBubbleNext!.MData!.ID;
+        int colour = BubblesShooter.NextBubble!.MData!.ID;
         var strip = new HashSet<GridCell>();
         for (int r = 2; r <= 9; r++)
         {

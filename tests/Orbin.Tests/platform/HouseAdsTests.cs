@@ -35,7 +35,7 @@ public class HouseAdsTests
         var first = ads.interstitial;
         Time.TimeScale = 0.75f;
 
-        ads.showInterstitialProvider();
+        ads.ShowInterstitialProvider();
         host.StepSeconds(HouseInterstitialAd.ClosableAfter - 0.1f);
         Assert.True(AdCardView.IsShowing);
         Assert.Null(VisibleButton());
@@ -60,7 +60,7 @@ public class HouseAdsTests
         ads.ShowRewarded(heard.Add);
         var bar = AdCardView.Current!.progress!;
         host.StepSeconds(HouseVideoAds.PlayTime / 2);
-        Assert.InRange(bar.value, 0.4f, 0.6f);
+        Assert.InRange(bar.Value, 0.4f, 0.6f);
         Assert.Empty(heard);
 
         host.StepSeconds(HouseVideoAds.PlayTime / 2 + 0.1f);
@@ -90,11 +90,11 @@ public class HouseAdsTests
     public void While_a_card_shows_no_second_advertisement_starts()
     {
         var ads = Started();
-        ads.showVideoProvider();
+        ads.ShowVideoProvider();
 
         Assert.False(ads.IsRewardedReady);
         Assert.False(new HouseVideoAds().IsReady(HouseVideoAds.VideoPlacement));
-        ads.showInterstitialProvider();
+        ads.ShowInterstitialProvider();
         Assert.Single(EngineObject.FindObjectsOfType<AdCardView>());
     }
 
@@ -106,8 +106,8 @@ public class HouseAdsTests
 
         Assert.False(ads.interstitial!.IsLoaded());
         Assert.False(ads.IsRewardedReady);
-        ads.showAd();
-        ads.showAd();
+        ads.ShowAd();
+        ads.ShowAd();
         host.Step();
 
         Assert.False(AdCardView.IsShowing);

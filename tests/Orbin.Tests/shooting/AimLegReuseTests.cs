@@ -15,14 +15,14 @@ public class AimLegReuseTests
     {
         var f = new ShootingField(".", ".", Full, FullOdd, Full, FullOdd, Full, FullOdd, Full, FullOdd, Full, FullOdd, Full);
         f.Start();
-        BubblesShooter.shootBubble!.ActivateCollider(false);
+        BubblesShooter.LoadedBubble!.ActivateCollider(false);
         return f;
     }
 
     private static MultiRaySelector<MainObject> Trace(ShootingField f, MultiRaySelector<MainObject> mrs, Vector2 touch)
     {
         GridCell? top = null;
-        mrs.SelectTarget(BubblesShooter.shootBubble!.GameObject, touch, 0.2f, false, 0.5f, ref top);
+        mrs.SelectTarget(BubblesShooter.LoadedBubble!.GameObject, touch, 0.2f, false, 0.5f, ref top);
         return mrs;
     }
 
@@ -34,14 +34,14 @@ public class AimLegReuseTests
         Assert.Equal(fresh.ReflectedDir, recast.ReflectedDir);
         Assert.Same(fresh.Target, recast.Target);
         Assert.Equal(fresh.Hit.Point, recast.Hit.Point);
-        Assert.Equal(Array.IndexOf(fresh.Bundle, fresh.shortestRay), Array.IndexOf(recast.Bundle, recast.shortestRay));
+        Assert.Equal(Array.IndexOf(fresh.Bundle, fresh.ShortestRay), Array.IndexOf(recast.Bundle, recast.ShortestRay));
         Assert.Equal(fresh.Bundle.Length, recast.Bundle.Length);
         for (int i = 0; i < fresh.Bundle.Length; i++)
         {
-            Assert.Equal(fresh.Bundle[i].ray.origin, recast.Bundle[i].ray.origin);
-            Assert.Equal(fresh.Bundle[i].ray.direction, recast.Bundle[i].ray.direction);
+            Assert.Equal(fresh.Bundle[i].Ray.origin, recast.Bundle[i].Ray.origin);
+            Assert.Equal(fresh.Bundle[i].Ray.direction, recast.Bundle[i].Ray.direction);
             Assert.Equal(fresh.Bundle[i].RayHitMagnitude, recast.Bundle[i].RayHitMagnitude);
-            Assert.Same(fresh.Bundle[i].hit.Collider, recast.Bundle[i].hit.Collider);
+            Assert.Same(fresh.Bundle[i].Hit.Collider, recast.Bundle[i].Hit.Collider);
         }
     }
 

@@ -26,12 +26,12 @@ public class AimLineTests
         Assert.Equal(mrs.ShootLinePoints[0].Y + mrs.RayLength / n, dots[0].Transform.Position.Y, 3);
         Assert.Equal(0.5f, dots[0].Transform.LocalScale.X, 4);
         Assert.Equal(0.1f, dots[^1].Transform.LocalScale.X, 4);
-        var sprite = BubblesShooter.shootBubble!.sprite;
+        var sprite = BubblesShooter.LoadedBubble!.Sprite;
         Assert.NotNull(sprite);
         Assert.All(dots, d => Assert.Same(sprite, d.GetComponent<SpriteRenderer>()!.Sprite));
         Assert.All(dots, d => Assert.Equal(BubblesShooter.DotSortingOrder, d.GetComponent<SpriteRenderer>()!.SortingOrder));
         // The trace must not see the bubble it traces for.
-        Assert.False(BubblesShooter.shootBubble.GetComponent<CircleCollider2D>()!.Enabled);
+        Assert.False(BubblesShooter.LoadedBubble.GetComponent<CircleCollider2D>()!.Enabled);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class AimLineTests
         f.Shooter.ShowShootLine();
         int pool = f.Shooter.shootLineObjects.Count;
         int objects = f.Host.World.LiveObjectCount;
-        var marked = BubblesShooter.shootGridCellsArea!.Cells.Append(BubblesShooter.hitTargetGridCell!).Append(BubblesShooter.freeTargetGridCell!).ToList();
+        var marked = BubblesShooter.ShootCellsArea!.Cells.Append(BubblesShooter.HitTargetCell!).Append(BubblesShooter.FreeTargetCell!).ToList();
         var markers = marked.Select(c => c.TargetSelector).ToList();
         Assert.All(markers, Assert.NotNull);
 
@@ -66,15 +66,15 @@ public class AimLineTests
         f.Start();
         f.Press(0f, 0f);
         f.Shooter.ShowShootLine();
-        var marked = new List<GridCell> { BubblesShooter.hitTargetGridCell!, BubblesShooter.freeTargetGridCell! };
-        marked.AddRange(BubblesShooter.shootGridCellsArea!.Cells);
+        var marked = new List<GridCell> { BubblesShooter.HitTargetCell!, BubblesShooter.FreeTargetCell! };
+        marked.AddRange(BubblesShooter.ShootCellsArea!.Cells);
         Assert.All(marked, c => Assert.NotNull(c.TargetSelector));
 
         f.Shooter.HideShootLine();
 
         Assert.All(marked, c => Assert.Null(c.TargetSelector));
         Assert.False(f.Shooter.shootLine!.ActiveSelf);
-        Assert.True(BubblesShooter.shootBubble!.GetComponent<CircleCollider2D>()!.Enabled);
+        Assert.True(BubblesShooter.LoadedBubble!.GetComponent<CircleCollider2D>()!.Enabled);
     }
 
     [Fact]
@@ -84,15 +84,15 @@ public class AimLineTests
         f.Start();
         f.Press(-3f, 0f);
         f.Shooter.ShowShootLine();
-        var before = BubblesShooter.shootGridCellsArea!.Cells.ToList();
-        before.Add(BubblesShooter.freeTargetGridCell!);
+        var before = BubblesShooter.ShootCellsArea!.Cells.ToList();
+        before.Add(BubblesShooter.FreeTargetCell!);
 
         f.Host.PointerMove(f.Screen(3f, 0f));
         f.Host.Step();
         f.Shooter.ShowShootLine();
-        var now = BubblesShooter.shootGridCellsArea!.Cells.ToList();
-        now.Add(BubblesShooter.freeTargetGridCell!);
-        now.Add(BubblesShooter.hitTargetGridCell!);
+        var now = BubblesShooter.ShootCellsArea!.Cells.ToList();
+        now.Add(BubblesShooter.FreeTargetCell!);
+        now.Add(BubblesShooter.HitTargetCell!);
 
         Assert.All(before.Except(now), c => Assert.Null(c.TargetSelector));
         Assert.All(now, c => Assert.NotNull(c.TargetSelector));

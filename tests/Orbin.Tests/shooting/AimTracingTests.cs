@@ -32,7 +32,7 @@ public class AimTracingTests
         var start = XY(BoardSceneParts.ShooterPosition);
 
         Assert.Equal(0, mrs.LastRayIndex);
-        Assert.Same(f.Cell(4, 5), BubblesShooter.hitTargetGridCell);
+        Assert.Same(f.Cell(4, 5), BubblesShooter.HitTargetCell);
         float contactY = f.Cell(4, 5).Transform.Position.Y - 0.5f;
         Near(new Vector2(0, contactY), mrs.HitPoint);
         // The front ray starts a quarter unit ahead of the centre; the centre stops 0.1 % short.
@@ -44,7 +44,7 @@ public class AimTracingTests
         Assert.Equal(mrs.RayLength, mrs.ShootLineLengths[0]);
 
         // Straight below the centre: the shot settles bottom right.
-        Assert.Same(f.Cell(5, 5), BubblesShooter.freeTargetGridCell);
+        Assert.Same(f.Cell(5, 5), BubblesShooter.FreeTargetCell);
         mrs.CachePathToFreeTarget(XY(f.Cell(5, 5).Transform.Position));
         Assert.Equal(2, mrs.ShootLinePointsFT.Length);
         Assert.Equal(Vector2.Distance(start, XY(f.Cell(5, 5).Transform.Position)), Assert.Single(mrs.ShootLineLengthsFT), 4);
@@ -79,7 +79,7 @@ public class AimTracingTests
         Assert.Equal(first + Vector2.Distance(a, mrs.ShootLinePoints[2]), mrs.RayLength, 4);
 
         // The flight runs through the bounce, then straight to the free cell.
-        var free = XY(BubblesShooter.freeTargetGridCell!.Transform.Position);
+        var free = XY(BubblesShooter.FreeTargetCell!.Transform.Position);
         mrs.CachePathToFreeTarget(free);
         Assert.Equal(new[] { mrs.ShootLinePoints[0], a, free }, mrs.ShootLinePointsFT);
         Assert.Equal(first + Vector2.Distance(a, free), mrs.ShootLineLengthsFT[1], 4);
@@ -96,11 +96,11 @@ public class AimTracingTests
         var mrs = f.Shooter.mRS!;
 
         GridCell? top = f.Cell(2, 5);
-        var bubble = f.Shooter.mRS!.SelectTarget(BubblesShooter.shootBubble!.GameObject, XY(f.Parts.TouchPad.GetWorldTouchPos()), 0.2f, false, 0.5f, ref top);
+        var bubble = f.Shooter.mRS!.SelectTarget(BubblesShooter.LoadedBubble!.GameObject, XY(f.Parts.TouchPad.GetWorldTouchPos()), 0.2f, false, 0.5f, ref top);
         Assert.Null(bubble);
         Assert.Null(top);
         Assert.Equal(-1, mrs.LastRayIndex);
-        Assert.Null(BubblesShooter.hitTargetGridCell);
+        Assert.Null(BubblesShooter.HitTargetCell);
         Assert.False(f.Shooter.CanShoot);
         Assert.DoesNotContain(f.Shooter.shootLineObjects, d => d.ActiveSelf);
     }
@@ -112,14 +112,14 @@ public class AimTracingTests
         var mrs = f.Shooter.mRS!;
         GridCell? top = null;
 
-        Assert.Null(mrs.SelectTarget(BubblesShooter.shootBubble!.GameObject, new Vector2(0, 0), 0.2f, false, 0.5f, ref top));
+        Assert.Null(mrs.SelectTarget(BubblesShooter.LoadedBubble!.GameObject, new Vector2(0, 0), 0.2f, false, 0.5f, ref top));
         Assert.Same(f.Cell(2, 5), top);
-        Assert.Same(f.Cell(2, 5), BubblesShooter.hitTargetGridCell);
-        Assert.Same(f.Cell(2, 5), BubblesShooter.freeTargetGridCell);
+        Assert.Same(f.Cell(2, 5), BubblesShooter.HitTargetCell);
+        Assert.Same(f.Cell(2, 5), BubblesShooter.FreeTargetCell);
         Assert.Equal(0, mrs.LastRayIndex);
         Assert.True(mrs.RayLength > 14f);
         // The area grows from the ceiling cell over both sides.
-        var area = BubblesShooter.shootGridCellsArea!;
+        var area = BubblesShooter.ShootCellsArea!;
         Assert.Equal(10, area.Length);
         Assert.True(area.Contain(f.Cell(2, 4)) && area.Contain(f.Cell(2, 6)));
     }
@@ -138,9 +138,9 @@ public class AimTracingTests
         var hit = f.Cell(4, 5);
         var c = XY(hit.Transform.Position);
 
-        f.Shooter.SetShootTargets(hit, c + new Vector2(dx, dy), BubblesShooter.shootBubble!);
+        f.Shooter.SetShootTargets(hit, c + new Vector2(dx, dy), BubblesShooter.LoadedBubble!);
 
-        Assert.Same(f.Cell(row, column), BubblesShooter.freeTargetGridCell);
+        Assert.Same(f.Cell(row, column), BubblesShooter.FreeTargetCell);
         Assert.True(f.Shooter.CanShoot);
     }
 
@@ -150,18 +150,18 @@ public class AimTracingTests
         var f = new ShootingField(".", ".", Full, FullOdd, ". . . . r r", ". . . . r");
         f.Start();
         var hit = f.Cell(4, 5);
-        f.Shooter.SetShootTargets(hit, XY(hit.Transform.Position) + new Vector2(-0.3f, -0.3f), BubblesShooter.shootBubble!);
+        f.Shooter.SetShootTargets(hit, XY(hit.Transform.Position) + new Vector2(-0.3f, -0.3f), BubblesShooter.LoadedBubble!);
         int shots = 0;
         f.Shooter.ShootEvent += () => shots++;
         bool done = false;
 
-        Assert.Same(hit, BubblesShooter.hitTargetGridCell);
-        Assert.Null(BubblesShooter.freeTargetGridCell);
+        Assert.Same(hit, BubblesShooter.HitTargetCell);
+        Assert.Null(BubblesShooter.FreeTargetCell);
         Assert.False(f.Shooter.CanShoot);
         f.Shooter.Shoot(() => done = true);
         Assert.True(done);
         Assert.Equal(0, shots);
-        Assert.NotNull(BubblesShooter.shootBubble);
+        Assert.NotNull(BubblesShooter.LoadedBubble);
     }
 
     // At the origin the touch offset is the point itself, so the edge cases stay exact.

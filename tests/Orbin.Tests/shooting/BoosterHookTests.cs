@@ -56,27 +56,27 @@ public class BoosterHookTests
     public void Boosters_take_the_slot_in_turn_and_one_regular_bubble_waits_aside()
     {
         var (f, a, b) = Field();
-        var regular = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext;
+        var regular = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble;
 
         a.ActivateBooster();
-        var first = BubblesShooter.shootBubble!;
+        var first = BubblesShooter.LoadedBubble!;
         Assert.Same(a, first.booster);
         Assert.Null(first.MData);
         Assert.Same(regular, first.GetComponent<StandInFunc>()!.SetAside);
-        Assert.Same(regular, BubblesShooter.hiddenShootBubble);
+        Assert.Same(regular, BubblesShooter.HiddenBubble);
         Assert.False(regular.GameObject.ActiveSelf);
 
         b.ActivateBooster();
         Assert.False(first.IsAlive());
-        Assert.Same(b, BubblesShooter.shootBubble!.booster);
-        Assert.Same(regular, BubblesShooter.hiddenShootBubble);
+        Assert.Same(b, BubblesShooter.LoadedBubble!.booster);
+        Assert.Same(regular, BubblesShooter.HiddenBubble);
 
         b.DeActivateBooster();
-        Assert.Same(regular, BubblesShooter.shootBubble);
+        Assert.Same(regular, BubblesShooter.LoadedBubble);
         Assert.True(regular.GameObject.ActiveSelf);
-        Assert.Null(BubblesShooter.hiddenShootBubble);
-        Assert.Same(next, BubblesShooter.shootBubbleNext);
+        Assert.Null(BubblesShooter.HiddenBubble);
+        Assert.Same(next, BubblesShooter.NextBubble);
         Assert.DoesNotContain(f.Shooter.GetComponentsInChildren<ShootBubble>(true), x => x.booster != null);
     }
 
@@ -84,16 +84,16 @@ public class BoosterHookTests
     public void A_tap_on_the_queue_cancels_the_booster_before_swapping()
     {
         var (f, a, _) = Field();
-        var regular = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext!;
+        var regular = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble!;
         a.ActivateBooster();
 
         f.Shooter.ShootBubbleClickEventHandler();
         f.Host.StepSeconds(0.3f);
 
         Assert.Null(Booster.ActiveBooster);
-        Assert.Same(next, BubblesShooter.shootBubble);
-        Assert.Same(regular, BubblesShooter.shootBubbleNext);
+        Assert.Same(next, BubblesShooter.LoadedBubble);
+        Assert.Same(regular, BubblesShooter.NextBubble);
     }
 
     [Theory]
@@ -104,10 +104,10 @@ public class BoosterHookTests
         var (f, a, b) = Field();
         var booster = usesUpHidden ? b : a;
         f.AddTurnLoop();
-        var regular = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext!;
+        var regular = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble!;
         booster.ActivateBooster();
-        var flying = BubblesShooter.shootBubble!;
+        var flying = BubblesShooter.LoadedBubble!;
 
         f.Host.Drag(f.Screen(0f, -4f), f.Screen(0f, 5f));     // straight up into the empty ceiling cell
         f.StepUntil(() => !flying.IsAlive());
@@ -119,16 +119,16 @@ public class BoosterHookTests
         if (usesUpHidden)
         {
             Assert.False(regular.IsAlive());
-            Assert.Same(next, BubblesShooter.shootBubble);
-            Assert.NotSame(next, BubblesShooter.shootBubbleNext);
+            Assert.Same(next, BubblesShooter.LoadedBubble);
+            Assert.NotSame(next, BubblesShooter.NextBubble);
         }
         else
         {
-            Assert.Same(regular, BubblesShooter.shootBubble);
+            Assert.Same(regular, BubblesShooter.LoadedBubble);
             Assert.True(regular.GameObject.ActiveSelf);
-            Assert.Same(next, BubblesShooter.shootBubbleNext);
+            Assert.Same(next, BubblesShooter.NextBubble);
         }
-        Assert.Null(BubblesShooter.hiddenShootBubble);
+        Assert.Null(BubblesShooter.HiddenBubble);
     }
 
     [Fact]
@@ -148,13 +148,13 @@ public class BoosterHookTests
     public void A_destroyed_shooter_stops_listening_to_boosters()
     {
         var (f, a, _) = Field();
-        var regular = BubblesShooter.shootBubble;
+        var regular = BubblesShooter.LoadedBubble;
         EngineObject.DestroyImmediate(f.Shooter.GameObject);
 
         a.ActivateBooster();
 
         Assert.Null(BubblesShooter.Instance);
-        Assert.Null(BubblesShooter.hiddenShootBubble);
+        Assert.Null(BubblesShooter.HiddenBubble);
         Assert.False(regular.IsAlive());
     }
 }

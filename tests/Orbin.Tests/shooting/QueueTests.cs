@@ -17,8 +17,8 @@ public class QueueTests
     {
         var f = new ShootingField(".", ".", "r r r");
         f.Start();
-        var shooting = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext!;
+        var shooting = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble!;
 
         Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(shooting.Transform.Position));
         Assert.Equal(XY(BoardSceneParts.NextBubblePosition), XY(next.Transform.Position));
@@ -48,16 +48,16 @@ public class QueueTests
         f.Start();
         f.Cell(2, 0).DestroyGridObjects();
 
-        DestroyImmediate(BubblesShooter.shootBubbleNext);
+        DestroyImmediate(BubblesShooter.NextBubble);
         f.Shooter.SetNextBubble(null);
         Assert.Equal(new[] { Blue, Red }, Ids(f.Shooter.shootBubblesOnBoartAtStart));
 
         f.Shooter.getShootBubbleMode = GetShootBubbleMode.FromCurrentBoard;
         for (int i = 0; i < 5; i++)
         {
-            DestroyImmediate(BubblesShooter.shootBubbleNext);
+            DestroyImmediate(BubblesShooter.NextBubble);
             f.Shooter.SetNextBubble(null);
-            Assert.Equal(Red, BubblesShooter.shootBubbleNext!.MData!.ID);
+            Assert.Equal(Red, BubblesShooter.NextBubble!.MData!.ID);
         }
         Assert.Equal(new[] { Red }, Ids(f.Shooter.shootBubblesOnBoartAtCurrTime));
         Assert.Equal(new[] { Blue, Red }, Ids(f.Shooter.shootBubblesOnBoartAtStart));
@@ -75,8 +75,8 @@ public class QueueTests
         f.Shooter.SetNextBubble(() => done = true);
 
         Assert.True(done);
-        Assert.Null(BubblesShooter.shootBubble);
-        Assert.Null(BubblesShooter.shootBubbleNext);
+        Assert.Null(BubblesShooter.LoadedBubble);
+        Assert.Null(BubblesShooter.NextBubble);
         f.Shooter.ShowShootLine();  // nothing to aim with: no line, no crash
         Assert.False(f.Shooter.CanShoot);
     }
@@ -89,25 +89,25 @@ public class QueueTests
         var f = new ShootingField(".", ".", "r b");
         f.Start();
         f.AddTurnLoop();
-        var shooting = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext!;
+        var shooting = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble!;
 
         void Tap()
         {
-            var target = tapNext ? BubblesShooter.shootBubbleNext! : BubblesShooter.shootBubble!;
+            var target = tapNext ? BubblesShooter.NextBubble! : BubblesShooter.LoadedBubble!;
             f.Host.Click(f.Screen(target.Transform.Position));
             f.Host.StepSeconds(0.3f);
         }
 
         Tap();
-        Assert.Same(next, BubblesShooter.shootBubble);
-        Assert.Same(shooting, BubblesShooter.shootBubbleNext);
+        Assert.Same(next, BubblesShooter.LoadedBubble);
+        Assert.Same(shooting, BubblesShooter.NextBubble);
         Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(next.Transform.Position));
         Assert.Equal(XY(BoardSceneParts.NextBubblePosition), XY(shooting.Transform.Position));
         Assert.False(f.Shooter.CanShoot, "a tap does not aim");
 
         Tap();
-        Assert.Same(shooting, BubblesShooter.shootBubble);
+        Assert.Same(shooting, BubblesShooter.LoadedBubble);
         Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(shooting.Transform.Position));
     }
 
@@ -117,14 +117,14 @@ public class QueueTests
         var f = new ShootingField(".", ".", "r");
         f.Shooter.InitStart(10, 40);
         f.Host.Step(2);
-        var first = BubblesShooter.shootBubbleNext!;
-        Assert.Null(BubblesShooter.shootBubble);
+        var first = BubblesShooter.NextBubble!;
+        Assert.Null(BubblesShooter.LoadedBubble);
 
         f.Shooter.ShootBubbleClickEventHandler();
         f.Host.StepSeconds(0.5f);
 
-        Assert.Same(first, BubblesShooter.shootBubble);
-        Assert.NotNull(BubblesShooter.shootBubbleNext);
+        Assert.Same(first, BubblesShooter.LoadedBubble);
+        Assert.NotNull(BubblesShooter.NextBubble);
         Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(first.Transform.Position));
     }
 

@@ -19,7 +19,7 @@ public class ShootScoreTests
         f.Shooter.GoodShoots = streak;
         var area = new CellsGroup();
         for (int c = 0; c < areaCells; c++) area.Add(f.Cell(2, c));
-        BubblesShooter.shootGridCellsArea = area;
+        BubblesShooter.ShootCellsArea = area;
 
         Assert.Equal(bubble, f.Shooter.BubbleScore);
         Assert.Equal(addit, f.Shooter.AdditScore);
@@ -34,7 +34,7 @@ public class ShootScoreTests
         f.Shooter.GoodShoots = 2;
         var area = new CellsGroup();
         for (int c = 0; c < 3; c++) area.Add(f.Cell(2, c));
-        BubblesShooter.shootGridCellsArea = area;
+        BubblesShooter.ShootCellsArea = area;
         bool done = false;
 
         f.Shooter.ShootCollect(() => done = true);

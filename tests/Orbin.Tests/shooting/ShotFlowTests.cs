@@ -23,7 +23,7 @@ public class ShotFlowTests
     {
         f.Host.Drag(f.Screen(0f, -4f), f.Screen(x, y));
         var loop = EngineObject.FindObjectOfType<ShotLoop>()!;
-        f.StepUntil(() => !loop.Busy && BubblesShooter.shootBubble != null && BubblesShooter.shootBubbleNext != null);
+        f.StepUntil(() => !loop.Busy && BubblesShooter.LoadedBubble != null && BubblesShooter.NextBubble != null);
         f.Host.StepSeconds(0.2f);
     }
 
@@ -31,7 +31,7 @@ public class ShotFlowTests
     public void A_group_of_three_pops_and_scores_then_a_lone_match_sticks_and_ends_the_streak()
     {
         var f = RedOnly(".", ".", "S S r S r r S S S S S");
-        var next = BubblesShooter.shootBubbleNext;
+        var next = BubblesShooter.NextBubble;
 
         Fire(f, 0f, 5f);     // straight up into (2,5): lands below it, beside the red pair
 
@@ -40,9 +40,9 @@ public class ShotFlowTests
         Assert.Equal((10 + 15) * 2, BubblesPlayer.Instance.LevelScore);
         Assert.Equal(1, f.Shooter.GoodShoots);
         // The queue moved up and refilled.
-        Assert.Same(next, BubblesShooter.shootBubble);
-        Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(BubblesShooter.shootBubble!.Transform.Position));
-        Assert.Equal(XY(BoardSceneParts.NextBubblePosition), XY(BubblesShooter.shootBubbleNext!.Transform.Position));
+        Assert.Same(next, BubblesShooter.LoadedBubble);
+        Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(BubblesShooter.LoadedBubble!.Transform.Position));
+        Assert.Equal(XY(BoardSceneParts.NextBubblePosition), XY(BubblesShooter.NextBubble!.Transform.Position));
 
         Fire(f, -3f, 7f);    // at the lone red (2,2) from below right
 
@@ -60,7 +60,7 @@ public class ShotFlowTests
         var f = RedOnly(".", ".", "r S S S S S S S S S S", "S S S S S S S S S S");
         int shots = 0;
         f.Shooter.ShootEvent += () => shots++;
-        var flying = BubblesShooter.shootBubble!;
+        var flying = BubblesShooter.LoadedBubble!;
 
         f.Host.PointerDown(f.Screen(0f, -4f));
         f.Host.Step();
@@ -69,12 +69,12 @@ public class ShotFlowTests
         var mrs = f.Shooter.mRS!;
         Assert.Equal(2, mrs.LastRayIndex);   // off the right wall, then the left, then up to the stones
         var bounces = mrs.ShootLinePoints[1..3];
-        var free = BubblesShooter.freeTargetGridCell!;
+        var free = BubblesShooter.FreeTargetCell!;
         f.Host.PointerUp(f.Screen(5f, -3.9f));
         f.Host.Step();
 
         Assert.Equal(1, shots);
-        Assert.Null(BubblesShooter.shootBubble);
+        Assert.Null(BubblesShooter.LoadedBubble);
         float length = mrs.ShootLineLengthsFT[^1];
         float flight = length / f.Shooter.speed;
         var nearest = new[] { float.MaxValue, float.MaxValue };
@@ -101,7 +101,7 @@ public class ShotFlowTests
         f.Host.Step(30);
 
         Assert.Equal(0, shots);
-        Assert.NotNull(BubblesShooter.shootBubble);
+        Assert.NotNull(BubblesShooter.LoadedBubble);
         Assert.False(f.Shooter.shootLine!.ActiveSelf);
     }
 }

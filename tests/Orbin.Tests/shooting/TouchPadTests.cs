@@ -77,8 +77,8 @@ public class TouchPadTests
         var f = new ShootingField(".", ".", "r r r r r r r r r r r");
         f.Start();
         f.AddTurnLoop();
-        var shooting = BubblesShooter.shootBubble;
-        var next = BubblesShooter.shootBubbleNext!;
+        var shooting = BubblesShooter.LoadedBubble;
+        var next = BubblesShooter.NextBubble!;
         f.Press(-2f, 0f);
         var aim = f.Parts.TouchPad.GetScreenTouchPos();
         var end = f.Shooter.mRS!.ShootLinePoints[1];
@@ -93,12 +93,12 @@ public class TouchPadTests
         Assert.True(TouchManager.IsTouched);
         Assert.Equal(aim, f.Parts.TouchPad.GetScreenTouchPos());
         Assert.Equal(end, f.Shooter.mRS.ShootLinePoints[1]);
-        Assert.Same(shooting, BubblesShooter.shootBubble);
-        Assert.Same(next, BubblesShooter.shootBubbleNext);
+        Assert.Same(shooting, BubblesShooter.LoadedBubble);
+        Assert.Same(next, BubblesShooter.NextBubble);
 
         f.Host.PointerUp(f.Screen(-2f, 0f));
         f.Host.Step();
-        Assert.Null(BubblesShooter.shootBubble);     // the first finger's lift fires
+        Assert.Null(BubblesShooter.LoadedBubble);     // the first finger's lift fires
     }
 
     [Fact]

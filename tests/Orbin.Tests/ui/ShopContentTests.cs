@@ -16,8 +16,8 @@ public class ShopContentTests
         Assert.All(shop.BoosterProducts, p => Assert.Contains(p.kProductID, boosterIds));
         Assert.All(shop.BoosterProducts.Concat<ShopThingData>(shop.VideoProducts), p =>
         {
-            Assert.NotNull(p.objectTemplate);
-            Assert.NotNull(p.thingImage);
+            Assert.NotNull(p.ObjectTemplate);
+            Assert.NotNull(p.ThingImage);
         });
         foreach (var type in new[] { InGameShopType.BoosterFireBall, InGameShopType.BoosterMulticolor, InGameShopType.BoosterEyeBall })
             Assert.Contains(shop.BoosterProducts, p => p.shopType == type);

@@ -60,7 +60,7 @@ public sealed class MissionWindowController : PopUpsController
 
     public void Play_Click()
     {
-        if (Ads.instance.IsAlive()) Ads.instance.showAd();
+        if (Ads.instance.IsAlive()) Ads.instance.ShowAd();
         CloseWindow();
     }
 

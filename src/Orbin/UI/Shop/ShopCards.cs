@@ -19,7 +19,7 @@ internal static class ShopCards
         var cards = new List<ShopThingHelper>();
         foreach (var offer in offers)
         {
-            var template = offer.objectTemplate;
+            var template = offer.ObjectTemplate;
             if (template == null) continue;
             var card = ShopThingHelper.CreateShopThingsHelper(template, thingsParent, offer);
             if (card == null) continue;

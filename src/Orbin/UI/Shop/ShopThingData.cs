@@ -37,7 +37,7 @@ public class ShopThingData
         kProductID = other.kProductID;
     }
 
-    [JsonIgnore] public Sprite? thingImage => AssetRefs.Sprite(thingImageName);
-    [JsonIgnore] public Sprite? thingLabelImage => AssetRefs.Sprite(thingLabelImageName);
-    [JsonIgnore] public Template? objectTemplate => AssetRefs.Template(objectTemplateName);
+    [JsonIgnore] public Sprite? ThingImage => AssetRefs.Sprite(thingImageName);
+    [JsonIgnore] public Sprite? ThingLabelImage => AssetRefs.Sprite(thingLabelImageName);
+    [JsonIgnore] public Template? ObjectTemplate => AssetRefs.Template(objectTemplateName);
 }

@@ -34,7 +34,7 @@ public sealed class ShopThingHelper : Component
     {
         if (thingImage.IsAlive())
         {
-            thingImage.Sprite = shopThing.thingImage;
+            thingImage.Sprite = shopThing.ThingImage;
             thingImage.SetNativeSize();
         }
         if (thingTextCount.IsAlive()) thingTextCount.Value = shopThing.thingCountText;
@@ -42,7 +42,7 @@ public sealed class ShopThingHelper : Component
         if (thingTextPrice.IsAlive()) thingTextPrice.Value = shopThing.thingPriceText;
         if (thingLabelImage.IsAlive())
         {
-            var label = shopThing.thingLabelImage;
+            var label = shopThing.ThingLabelImage;
             thingLabelImage.GameObject.SetActive(label != null);
             if (label != null)
             {

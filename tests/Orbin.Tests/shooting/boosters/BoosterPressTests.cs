@@ -14,17 +14,17 @@ public class BoosterPressTests
     public void A_press_arms_and_a_second_press_disarms_giving_the_slot_back_without_any_shop()
     {
         var w = new BoosterLevel(new() { [Multicolor] = 1 });
-        var regular = BubblesShooter.shootBubble!;
+        var regular = BubblesShooter.LoadedBubble!;
 
         var multi = w.Press(Multicolor);
         Assert.True(multi.IsActive);
-        Assert.Same(multi, BubblesShooter.shootBubble!.booster);
-        var boosterBubble = BubblesShooter.shootBubble!;
+        Assert.Same(multi, BubblesShooter.LoadedBubble!.booster);
+        var boosterBubble = BubblesShooter.LoadedBubble!;
 
         w.Press(Multicolor);
         Assert.Null(Booster.ActiveBooster);
         Assert.False(boosterBubble.IsAlive());
-        Assert.Same(regular, BubblesShooter.shootBubble);
+        Assert.Same(regular, BubblesShooter.LoadedBubble);
         Assert.True(regular.GameObject.ActiveSelf);
         Assert.Equal(1, multi.Count);
         w.Play.Host.StepSeconds(0.6f);
@@ -35,7 +35,7 @@ public class BoosterPressTests
     public void A_press_on_an_empty_booster_opens_its_shop_and_disarms_the_armed_one()
     {
         var w = new BoosterLevel(new() { [Fireball] = 2 });
-        var regular = BubblesShooter.shootBubble!;
+        var regular = BubblesShooter.LoadedBubble!;
         var fire = w.Press(Fireball);
 
         var eye = w.Press(Eye);
@@ -44,9 +44,9 @@ public class BoosterPressTests
         Assert.Equal(InGameShopType.BoosterEyeBall, w.OpenShop?.shopType);
         Assert.False(eye.IsActive);
         Assert.Null(Booster.ActiveBooster);
-        Assert.Same(regular, BubblesShooter.shootBubble);
+        Assert.Same(regular, BubblesShooter.LoadedBubble);
         Assert.True(regular.GameObject.ActiveSelf);
-        Assert.Null(BubblesShooter.hiddenShootBubble);
+        Assert.Null(BubblesShooter.HiddenBubble);
         Assert.Equal((2, 0), (fire.Count, eye.Count));
     }
 
@@ -54,16 +54,16 @@ public class BoosterPressTests
     public void A_tap_on_the_queue_disarms_the_booster_and_swaps_and_costs_nothing()
     {
         var w = new BoosterLevel(new() { [Eye] = 1 });
-        var regular = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext!;
+        var regular = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble!;
         var eye = w.Press(Eye);
 
         w.Play.Host.Click(w.Play.Screen(next.Transform.Position));
         w.Play.Host.StepSeconds(0.5f);
 
         Assert.Null(Booster.ActiveBooster);
-        Assert.Same(next, BubblesShooter.shootBubble);
-        Assert.Same(regular, BubblesShooter.shootBubbleNext);
+        Assert.Same(next, BubblesShooter.LoadedBubble);
+        Assert.Same(regular, BubblesShooter.NextBubble);
         Assert.True(regular.GameObject.ActiveSelf);
         Assert.Equal((1, 1), (eye.Count, Prefs.GetInt(Key(Eye))));
     }
@@ -74,7 +74,7 @@ public class BoosterPressTests
         var w = new BoosterLevel(new() { [Fireball] = 2 }, waitForStart: false);
         var play = w.Play;
         play.Host.Step();
-        Assert.Null(BubblesShooter.shootBubble);
+        Assert.Null(BubblesShooter.LoadedBubble);
 
         var fire = w.Press(Fireball);
         play.WaitForStart();
@@ -85,7 +85,7 @@ public class BoosterPressTests
         Assert.Equal((2, 2), (fire.Count, Prefs.GetInt(Key(Fireball))));
 
         w.Press(Fireball);
-        Assert.Same(fire, BubblesShooter.shootBubble!.booster);
+        Assert.Same(fire, BubblesShooter.LoadedBubble!.booster);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class BoosterPressTests
         w.Play.Host.LoadScene(GameInfo.BoardScene);
         w.Play.WaitForStart();
         Assert.Null(Booster.ActiveBooster);
-        Assert.Null(BubblesShooter.shootBubble!.booster);
+        Assert.Null(BubblesShooter.LoadedBubble!.booster);
         Assert.True(w.ShootUp());
 
         Assert.Equal((2, 2), (w.Booster(Fireball).Count, Prefs.GetInt(Key(Fireball))));

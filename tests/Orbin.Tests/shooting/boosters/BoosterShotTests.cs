@@ -17,21 +17,21 @@ public class BoosterShotTests
     public void A_second_booster_replaces_the_first_and_after_the_multicolour_shot_the_set_aside_bubble_is_back()
     {
         var w = new BoosterLevel(new() { [Fireball] = 2, [Multicolor] = 3 });
-        var regular = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext!;
+        var regular = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble!;
 
         var fire = w.Press(Fireball);
-        var fireBubble = BubblesShooter.shootBubble!;
+        var fireBubble = BubblesShooter.LoadedBubble!;
         Assert.Same(fire, fireBubble.booster);
-        Assert.Same(regular, BubblesShooter.hiddenShootBubble);
+        Assert.Same(regular, BubblesShooter.HiddenBubble);
         Assert.False(regular.GameObject.ActiveSelf);
 
         var multi = w.Press(Multicolor);
         Assert.False(fireBubble.IsAlive());
         Assert.False(fire.IsActive);
         Assert.Same(multi, Booster.ActiveBooster);
-        Assert.Same(multi, BubblesShooter.shootBubble!.booster);
-        Assert.Same(regular, BubblesShooter.hiddenShootBubble);
+        Assert.Same(multi, BubblesShooter.LoadedBubble!.booster);
+        Assert.Same(regular, BubblesShooter.HiddenBubble);
 
         // Landing under the blue and red triples of row 6 pops both, though they differ in colour.
         Assert.True(w.ShootUp());
@@ -39,10 +39,10 @@ public class BoosterShotTests
         Assert.All(new[] { 3, 4, 5, 6, 7, 8 }, c => Assert.Equal(0, w.Kind(6, c)));
         Assert.Equal(12, w.Kind(6, 2));
         Assert.Equal(0, w.Kind(7, 5));
-        Assert.Same(regular, BubblesShooter.shootBubble);
+        Assert.Same(regular, BubblesShooter.LoadedBubble);
         Assert.True(regular.GameObject.ActiveSelf);
-        Assert.Same(next, BubblesShooter.shootBubbleNext);
-        Assert.Null(BubblesShooter.hiddenShootBubble);
+        Assert.Same(next, BubblesShooter.NextBubble);
+        Assert.Null(BubblesShooter.HiddenBubble);
         Assert.Empty(BoosterBubbles());
         Assert.Null(Booster.ActiveBooster);
         Assert.Equal((2, 2), (fire.Count, Prefs.GetInt(Key(Fireball))));
@@ -53,13 +53,13 @@ public class BoosterShotTests
     public void A_fireball_burns_the_struck_bubble_and_the_column_above_and_uses_up_the_bubble_it_stood_in_for()
     {
         var w = new BoosterLevel(new() { [Fireball] = 2 });
-        var regular = BubblesShooter.shootBubble!;
-        var next = BubblesShooter.shootBubbleNext!;
+        var regular = BubblesShooter.LoadedBubble!;
+        var next = BubblesShooter.NextBubble!;
         w.Press(Fireball);
 
         w.AimUp();
-        Assert.Same(w.Cell(6, 5), BubblesShooter.hitTargetGridCell);
-        Assert.Equal([w.Cell(6, 5), w.Cell(4, 5), w.Cell(2, 5)], BubblesShooter.shootGridCellsArea!.Cells);
+        Assert.Same(w.Cell(6, 5), BubblesShooter.HitTargetCell);
+        Assert.Equal([w.Cell(6, 5), w.Cell(4, 5), w.Cell(2, 5)], BubblesShooter.ShootCellsArea!.Cells);
         int score = w.Play.Player.LevelScore;
         Assert.True(w.ShootUp());
 
@@ -68,7 +68,7 @@ public class BoosterShotTests
         Assert.Equal((14, 14), (w.Kind(6, 4), w.Kind(6, 3)));
         Assert.True(w.Play.Player.LevelScore > score);
         Assert.False(regular.IsAlive());
-        Assert.Same(next, BubblesShooter.shootBubble);
+        Assert.Same(next, BubblesShooter.LoadedBubble);
         Assert.Empty(BoosterBubbles());
         Assert.Equal((1, 1), (w.Booster(Fireball).Count, Prefs.GetInt(Key(Fireball))));
         // A fresh stock, as the next level makes, reads what the shot left.
@@ -82,8 +82,8 @@ public class BoosterShotTests
         w.Press(Fireball);
 
         w.AimUp();
-        Assert.Same(w.Cell(2, 5), BubblesShooter.hitTargetGridCell);
-        Assert.Same(w.Cell(2, 5), BubblesShooter.freeTargetGridCell);
+        Assert.Same(w.Cell(2, 5), BubblesShooter.HitTargetCell);
+        Assert.Same(w.Cell(2, 5), BubblesShooter.FreeTargetCell);
         Assert.Equal(0, BubblesShooter.Instance!.ShootAreaLength);
         Assert.True(w.ShootUp());
 
@@ -100,18 +100,18 @@ public class BoosterShotTests
     {
         // Red is the only colour on the board, so every queue bubble is red.
         var w = new BoosterLevel(new() { [Eye] = 1 }, ".", ".", ceiling);
-        var regular = BubblesShooter.shootBubble!;
+        var regular = BubblesShooter.LoadedBubble!;
         w.Press(Eye);
 
-        var eye = BubblesShooter.shootBubble!;
+        var eye = BubblesShooter.LoadedBubble!;
         var own = eye.GetComponent<SpriteRenderer>()!;
         var colour = eye.GameObject.Transform.Children.Single().GameObject.GetComponent<SpriteRenderer>()!;
-        Assert.Same(regular.sprite, colour.Sprite);
+        Assert.Same(regular.Sprite, colour.Sprite);
         Assert.Equal(SpriteLibrary.Get("booster_eye_overlay"), own.Sprite);
         Assert.True(own.SortingOrder > colour.SortingOrder);
 
         w.AimUp();
-        Assert.Same(w.Cell(3, 5), BubblesShooter.freeTargetGridCell);
+        Assert.Same(w.Cell(3, 5), BubblesShooter.FreeTargetCell);
         Assert.True(w.ShootUp());
 
         Assert.Equal(landed, w.Kind(3, 5));
