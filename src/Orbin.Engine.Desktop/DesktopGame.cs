@@ -74,11 +74,7 @@ public sealed class DesktopGame : Game
         };
         textures = new TextureCache(GraphicsDevice);
         renderer = new QuadRenderer(GraphicsDevice);
-        var fontPath = FontLocator.Find();
-        if (fontPath == null)
-            Log.Error($"No font found (fontconfig found none; set {FontLocator.Variable} to a .ttf file). Text is not drawn.");
-        else
-            Font = FontText.Load(GraphicsDevice, fontPath);
+        Font = FontLocator.Load(GraphicsDevice);
         if (Font != null) Text.Measurer = Font;
         batcher = new DrawListBatcher(textures, Font);
         mixer = MonoGameMixer.TryCreate();

@@ -88,17 +88,25 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         Near((255, 220, 0), shot.AtCanvas(HostTestScene.Panel.Center.X, HostTestScene.Panel.Center.Y), "canvas scaled into the play area");
     }
 
-    [SkippableFact]
-    public void Without_a_font_the_game_says_so_and_runs_without_text()
+    [SkippableTheory]
+    [InlineData("missing")]
+    [InlineData("a picture")]
+    [InlineData("font header, garbage tables")]
+    public void A_font_variable_naming_no_usable_font_falls_back_to_the_game_font(string what)
     {
-        var shot = Shoot("nofont", "540x960", new Dictionary<string, string?>
+        var bad = Path.Combine(folder, "bad.ttf");
+        if (what == "a picture") File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "host-test.png"), bad);
+        if (what == "font header, garbage tables")
+            File.WriteAllBytes(bad, [0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0, .. Enumerable.Range(0, 64).Select(i => (byte)(i * 37))]);
+        var shot = Shoot("badfont", "540x960", new Dictionary<string, string?>
         {
-            ["ORBIN_FONT"] = "/nonexistent/font.ttf",
-            ["PATH"] = "/nonexistent", // no fc-match to ask
+            ["ORBIN_FONT"] = bad,
+            ["PATH"] = "/nonexistent", // a machine without fontconfig draws text all the same
         });
         Assert.Contains("ORBIN_FONT", shot.Output);
-        Assert.Equal(0, shot.CountInCanvas(HostTestScene.Label, c => IsWhite(c)));
-        Near((255, 220, 0), shot.AtCanvas(HostTestScene.Panel.Center.X, HostTestScene.Panel.Center.Y), "the rest still draws");
+        Assert.Contains("using the game's own font", shot.Output);
+        int white = shot.CountInCanvas(HostTestScene.Label, c => IsWhite(c));
+        Assert.True(white > 500, $"label text pixels: {white}");
     }
 
     [SkippableFact]
