@@ -19,7 +19,7 @@ public sealed class DesktopGame : Game
     private readonly HostOptions options;
     private readonly Action start;
     private readonly GraphicsDeviceManager graphics;
-    private readonly DesktopInput input = new();
+    private DesktopInput? input;
     private readonly QuitPrompt quitPrompt = new();
     private readonly DrawList drawList = new();
     private readonly ScreenshotTrigger? screenshot;
@@ -63,6 +63,8 @@ public sealed class DesktopGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        // SDL is up now, so its event watch can be set.
+        input = new DesktopInput();
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Keys come as window events, so a tap shorter than a frame is still seen.
         var keys = new KeyRouter(quitPrompt, engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
@@ -174,6 +176,7 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         report?.Active(IsActive);
+        if (input == null) return;
         if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
     }
@@ -228,6 +231,7 @@ public sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            input?.Dispose();
             mixer?.Dispose();
             Font?.Dispose();
             renderer?.Dispose();

@@ -157,4 +157,27 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         Assert.DoesNotContain("key down Escape", log);
         Assert.DoesNotContain("key down Enter", log);
     }
+
+    [SkippableFact]
+    public void Quick_clicks_are_never_lost_and_an_absolute_drag_is_followed()
+    {
+        using var w = GameWindow.Open(display, 540, 960, "--test-scene");
+        w.WaitFor("test scene: ready");
+        w.MoveTo(270, 480);
+
+        // Ten clicks a millisecond apart: many presses and releases inside one frame.
+        int from = w.Game.Lines.Count;
+        w.X.Run("click", "--repeat", "10", "--delay", "1", "1");
+        int Count(string what) => w.Game.Lines.Skip(from).Count(l => l.Contains("test scene: pointer " + what + " 0 at 270,480"));
+        w.Game.WaitForLine(_ => Count("Up") >= 10, "ten releases", from);
+        Assert.Equal(10, Count("Down"));
+        Assert.Equal(10, Count("Up"));
+
+        // A jump of the pointer while the button is held turns the aim like any drag.
+        w.Press();
+        w.WarpTo(400, 200);
+        w.WaitFor("test scene: pointer Move 0 at 400,760", from);
+        w.Release();
+        w.WaitFor("test scene: pointer Up 0 at 400,760", from);
+    }
 }
