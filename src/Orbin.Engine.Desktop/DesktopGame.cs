@@ -8,8 +8,9 @@ namespace Orbin.Engine.Desktop;
 ///
 /// The loop is the framework's fixed step (an accumulator that runs extra updates to catch up, at most
 /// <see cref="CatchUpFrames"/> frames' worth) at <see cref="Application.TargetFrameRate"/>. A screenshot run
-/// steps the same fixed frames as fast as it can and writes the chosen frame. Escape opens the host's quit
-/// prompt; closing the window quits at once (the store has already written every change).
+/// steps the same fixed frames as fast as it can and writes the chosen frame. Escape is the game's (back, and on
+/// the map the question whether to quit); closing the window quits at once (the store has already written every
+/// change). In the background the game holds its time, shows "Paused" and its sound fades out.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -20,7 +21,6 @@ public sealed class DesktopGame : Game
     private readonly Action start;
     private readonly GraphicsDeviceManager graphics;
     private DesktopInput? input;
-    private readonly QuitPrompt quitPrompt = new();
     private readonly DrawList drawList = new();
     private readonly ScreenshotTrigger? screenshot;
     private readonly QuadBatch batch = new();
@@ -67,12 +67,12 @@ public sealed class DesktopGame : Game
         input = new DesktopInput();
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Keys come as window events, so a tap shorter than a frame is still seen.
-        var keys = new KeyRouter(quitPrompt, engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
+        var keys = new KeyRouter(engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
         Window.KeyDown += (_, e) => keys.Down(e.Key);
         Window.KeyUp += (_, e) => keys.Up(e.Key);
         Window.TextInput += (_, e) =>
         {
-            if (!quitPrompt.IsOpen && !char.IsControl(e.Character)) engine.Input.QueueText(e.Character);
+            if (!char.IsControl(e.Character)) engine.Input.QueueText(e.Character);
         };
         textures = new TextureCache(GraphicsDevice);
         renderer = new QuadRenderer(GraphicsDevice);
@@ -91,17 +91,16 @@ public sealed class DesktopGame : Game
         ApplyFrameRate();
         UpdateScreen();
         PollInput();
-        report?.Prompt(quitPrompt.IsOpen);
-        if (quitPrompt.QuitConfirmed || Application.QuitRequested)
+        if (Application.QuitRequested)
         {
             Exit();
             return;
         }
-        if (!quitPrompt.IsOpen)
-        {
-            RunGuarded(() => engine.Step(1f / frameRate), "Frame");
-            report?.Delivered(engine.Input);
-        }
+        // A screenshot run has no player to be away.
+        Application.HasFocus = IsActive || IsScreenshotRun;
+        if (mixer != null) MonoGameMixer.Fade(Application.HasFocus, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        RunGuarded(() => engine.Step(1f / frameRate), "Frame");
+        report?.Delivered(engine.Input);
         if (screenshot?.Due(engine.Time.FrameCount) == true)
         {
             WriteScreenshot(options.ScreenshotPath!);
@@ -129,7 +128,7 @@ public sealed class DesktopGame : Game
         try
         {
             engine.BuildDrawList(drawList);
-            quitPrompt.AddTo(drawList);
+            if (!Application.HasFocus) PauseCurtain.AddTo(drawList);
             var camera = Camera.Main;
             var area = PlayArea.Fit(width, height);
             var space = FrameSpace.For(area, height, camera?.Transform.Position, camera?.OrthographicSize ?? 0);
@@ -177,7 +176,7 @@ public sealed class DesktopGame : Game
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         report?.Active(IsActive);
         if (input == null) return;
-        if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
     }
 

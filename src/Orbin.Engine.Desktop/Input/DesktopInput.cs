@@ -35,7 +35,7 @@ internal sealed class DesktopInput : IDisposable
         }
     }
 
-    /// <summary>The game stops getting the mouse (window in the background, quit prompt open): a press in progress ends.</summary>
+    /// <summary>The game stops getting the mouse (window in the background): a press in progress ends.</summary>
     public void Leave(InputState input, PlayArea area)
     {
         // What came meanwhile is not the game's.

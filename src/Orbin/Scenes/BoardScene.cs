@@ -5,6 +5,7 @@ using Orbin.Level;
 using Orbin.Scenes.Windows.Level;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
+using Orbin.UI.Header;
 
 namespace Orbin.Scenes;
 
@@ -36,7 +37,7 @@ public static class BoardScene
         BoosterTemplates.Register();
         SoundMasterTemplate.CreateForScene(false);
         var parts = BoardSceneParts.Build();
-        ScenePopups.Build();
+        ScenePopups.Build().GetComponent<BackKey>()!.NothingOpen = () => HeaderGuiController.Instance?.Map_Click();
 
         var bgGo = new GameObject("Background");
         var background = bgGo.AddComponent<SpriteRenderer>();

@@ -70,7 +70,7 @@ public static partial class MapScene
 
         BuildAvatar(root);
         BuildHeader(root);
-        ScenePopups.Build(Ads.CreateForScene());
+        ScenePopups.Build(Ads.CreateForScene()).GetComponent<BackKey>()!.NothingOpen = MapGuiController.AskToQuit;
         SceneLoaderTemplate.CreateForScene();
     }
 

@@ -110,7 +110,7 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
     }
 
     [SkippableFact]
-    public void Mouse_and_keys_reach_the_game_in_play_area_pixels_and_escape_asks_before_quitting()
+    public void Mouse_and_keys_reach_the_game_in_play_area_pixels()
     {
         using var w = GameWindow.Open(display, 800, 900, "--test-scene");
         w.WaitFor("test scene: ready");
@@ -121,28 +121,14 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         w.MoveTo(500, 300);
         w.Release();
         w.Type("ab");
-        w.WaitFor("test scene: key up B");
-
-        // While the prompt is open the game is paused and hears no keys; Escape goes back to it.
-        int prompt = w.Game.Lines.Count;
         w.Key("Escape");
-        w.WaitFor("host: quit prompt open", prompt);
-        w.Key("c");
-        w.Key("Escape");
-        int back = w.WaitFor("host: quit prompt closed", prompt);
-        w.Type("d");
-        Assert.False(w.Game.HasExited, "Escape alone must not quit");
-
-        w.Key("Escape");
-        w.WaitFor("host: quit prompt open", back);
-        w.Key("Return");
-        Assert.Equal(0, w.Game.WaitForExit(60_000));
+        w.WaitFor("test scene: key up Escape");
 
         var log = w.Game.Output;
         foreach (var line in new[]
                  {
                      "pointer Down 0 at 253,450", "pointer Move 0 at 353,600", "pointer Up 0 at 353,600",
-                     "key down A", "key up A", "key down B", "key up B", "key down D",
+                     "key down A", "key up A", "key down B", "key up B", "key down Escape",
                  })
             Assert.True(log.Contains("test scene: " + line), $"missing '{line}' in:\n{log}");
         // The drag reaches the game while the button is down, not only with the release.
@@ -152,10 +138,7 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         int released = lines.FindIndex(l => l.Contains("test scene: pointer Up 0 at 353,600"));
         Assert.True(pressed < dragged && dragged < released, $"down, drag and release out of order in:\n{log}");
         var typed = System.Text.RegularExpressions.Regex.Matches(log, "test scene: typed '(.*)'").Select(m => m.Groups[1].Value);
-        Assert.Equal("abd", string.Concat(typed));
-        Assert.DoesNotContain("key down C", log);
-        Assert.DoesNotContain("key down Escape", log);
-        Assert.DoesNotContain("key down Enter", log);
+        Assert.Equal("ab", string.Concat(typed));
     }
 
     [SkippableFact]

@@ -34,6 +34,7 @@ public static class ScenePopups
         var root = GameObject.CreateUI(CanvasName);
         root.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         var gui = root.AddComponent<GuiController>();
+        root.AddComponent<BackKey>();
         gui.popup = root.Transform;
         gui.messageBox = Templates.Get(WindowTemplates.MessageBox);
         gui.aboutBox = Templates.Get(WindowTemplates.AboutBox);

@@ -64,6 +64,8 @@ public sealed class MissionWindowController : PopUpsController
         CloseWindow();
     }
 
+    public override void Back() => Cancel_Click();
+
     public void Cancel_Click()
     {
         CloseWindow();

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Orbin.Engine.Desktop;
+
+/// <summary>What the window shows over the game while it is in the background: the frame dimmed and "Paused".</summary>
+internal static class PauseCurtain
+{
+    public const string Caption = "Paused";
+
+    public static void AddTo(DrawList list)
+    {
+        list.Add(new DrawItem
+        {
+            Kind = DrawKind.Solid, Space = DrawSpace.Canvas, Transform = Matrix4x4.Identity,
+            Rect = new RectF(0, 0, 1080, 1920), Color = new Color(0, 0, 0, 0.55f),
+        });
+        list.Add(new DrawItem
+        {
+            Kind = DrawKind.Text, Space = DrawSpace.Canvas, Transform = Matrix4x4.Identity, Rect = new RectF(140, 900, 800, 120),
+            Color = Color.White, Text = Caption, FontSize = 96, Alignment = 4,
+        });
+    }
+}
