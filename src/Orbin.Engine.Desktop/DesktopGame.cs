@@ -55,6 +55,9 @@ public sealed class DesktopGame : Game
     /// <summary>The font in use; none when no font was found (text is then skipped).</summary>
     public FontText? Font { get; private set; }
 
+    /// <summary>The window, its drawing and the first scene are up.</summary>
+    public bool Started { get; private set; }
+
     /// <summary>0 after a normal run; 1 when a screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
 
@@ -84,6 +87,7 @@ public sealed class DesktopGame : Game
         ApplyFrameRate();
         UpdateScreen();
         RunGuarded(start, "Starting the first scene");
+        Started = true;
     }
 
     protected override void Update(GameTime gameTime)

@@ -14,6 +14,9 @@ public static class Log
     /// <summary>Also echo to standard error (tests turn it off to keep their output readable).</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Information lines on standard error too; errors always go there. The game turns it on with --verbose.</summary>
+    public static bool InfoToConsole { get; set; } = true;
+
     public static void Info(string message) => Write("info", message);
 
     public static void Error(string message)
@@ -66,7 +69,7 @@ public static class Log
         {
             if (Recent.Count >= 2000) Recent.RemoveRange(0, 1000);
             Recent.Add(line);
-            if (ToConsole) Console.Error.WriteLine(line);
+            if (ToConsole && (InfoToConsole || level != "info")) Console.Error.WriteLine(line);
             try { file?.WriteLine($"{DateTime.Now:O} {line}"); }
             catch (IOException) { file = null; }
         }

@@ -18,7 +18,8 @@ public sealed class GameProcess : IDisposable
     private GameProcess(string display, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Orbin.Desktop.dll");
-        var info = new ProcessStartInfo(DotnetPath(), [exe, .. args])
+        // Waits below read the game's information lines, which go to standard error only when asked.
+        var info = new ProcessStartInfo(DotnetPath(), [exe, "--verbose", .. args])
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,

@@ -29,6 +29,7 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
     {
         var shot = Shoot("scene", "540x960");
         Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.Matches(@"Play random seed -?\d+ \(replay with --seed -?\d+\)", shot.Output);
         Assert.Equal(new PlayArea(0, 0, 540, 960), shot.Area);
 
         Near(Background, shot.AtCanvas(60, 960), "camera background");
