@@ -32,12 +32,10 @@ public static class Program
         GameEntry.RegisterScenes();
         int scene = StartScene(options);
 
-        var (width, height) = options.Size ?? (540, 960);
         var host = new HostOptions
         {
             Title = GameInfo.Title,
-            Width = width,
-            Height = height,
+            Size = options.Size,
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames,
         };

@@ -31,6 +31,10 @@ public sealed class DesktopGame : Game
     private MonoGameMixer? mixer;
     private int frameRate;
     private bool drawFailed;
+    private WindowRect windowed;
+    private bool fullScreen;
+    private (WindowRect, bool)? unsaved;
+    private int settledFrames;
 
     /// <param name="start">Loads the first scene; runs once the window, sound and text are ready.</param>
     public DesktopGame(World engine, HostOptions options, Action start)
@@ -39,10 +43,11 @@ public sealed class DesktopGame : Game
         this.options = options;
         if (options.ScreenshotPath != null) screenshot = new ScreenshotTrigger(options.Frames);
         this.start = start;
+        var (width, height) = options.Size ?? (540, 960);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !IsScreenshotRun,
         };
@@ -62,6 +67,9 @@ public sealed class DesktopGame : Game
     public int ExitCode { get; private set; }
 
     private bool IsScreenshotRun => options.ScreenshotPath != null;
+
+    /// <summary>A run that the player sized and placed: not one with a size asked on the command line, nor a screenshot.</summary>
+    private bool Remembers => options.Size == null && !IsScreenshotRun;
 
     protected override void Initialize()
     {
@@ -84,6 +92,8 @@ public sealed class DesktopGame : Game
         batcher = new DrawListBatcher(textures, Font);
         mixer = MonoGameMixer.TryCreate();
         if (mixer != null) engine.Audio = mixer;
+        PlaceWindow();
+        if (!WindowIcon.Set(Window.Handle)) Log.Info("The window keeps the system's icon.");
         ApplyFrameRate();
         UpdateScreen();
         RunGuarded(start, "Starting the first scene");
@@ -94,6 +104,7 @@ public sealed class DesktopGame : Game
     {
         ApplyFrameRate();
         UpdateScreen();
+        RememberWindow();
         PollInput();
         if (Application.QuitRequested)
         {
@@ -184,21 +195,81 @@ public sealed class DesktopGame : Game
         else input.Leave(engine.Input, area);
     }
 
-    private void ToggleFullScreen()
+    /// <summary>The first window: as asked, as it was last time (moved back on screen), or fitted to the display.</summary>
+    private void PlaceWindow()
     {
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        if (!graphics.IsFullScreen)
+        var displays = Displays.Usable();
+        var saved = Remembers ? WindowSettings.Load() : null;
+        WindowRect? rect = saved is { } s ? WindowFit.Restore(s.Rect, displays)
+            : Remembers && displays.Count > 0 ? WindowFit.First(displays[0])
+            : null;
+        if (rect is { } r)
         {
-            graphics.PreferredBackBufferWidth = options.Width;
-            graphics.PreferredBackBufferHeight = options.Height;
+            graphics.PreferredBackBufferWidth = r.Width;
+            graphics.PreferredBackBufferHeight = r.Height;
+            graphics.ApplyChanges();
+            Window.Position = new Point(r.X, r.Y);
         }
+        windowed = CurrentWindow();
+        if (saved is { FullScreen: true }) SetFullScreen(true);
+    }
+
+    private WindowRect CurrentWindow()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return new WindowRect(Window.Position.X, Window.Position.Y, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void ToggleFullScreen() => SetFullScreen(!fullScreen);
+
+    /// <summary>
+    /// Full screen as a borderless window over the whole display, without a display mode switch: it needs no window
+    /// manager to honour a full-screen request (the framework's own full screen left the window at its old size with
+    /// no window manager), desktops treat such a window as full screen, and the canvas is letterboxed across it.
+    /// Back in a window, the window is where and as large as it was.
+    /// </summary>
+    private void SetFullScreen(bool on)
+    {
+        if (on == fullScreen) return;
+        fullScreen = on;
+        var target = windowed;
+        if (on)
+        {
+            windowed = CurrentWindow();
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            target = Displays.Under(Window.Handle) ?? new WindowRect(0, 0, mode.Width, mode.Height);
+        }
+        Window.IsBorderless = on;
+        Window.AllowUserResizing = !on;
+        graphics.PreferredBackBufferWidth = target.Width;
+        graphics.PreferredBackBufferHeight = target.Height;
         graphics.ApplyChanges();
+        Window.Position = new Point(target.X, target.Y);
+        var pp = GraphicsDevice.PresentationParameters;
+        report?.FullScreen(on, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>Stores the window once it has stayed the same for a second, so a drag of its edge is one write, not hundreds.</summary>
+    private void RememberWindow()
+    {
+        if (!Remembers) return;
+        var now = (fullScreen ? windowed : CurrentWindow(), fullScreen);
+        if (unsaved != now)
+        {
+            unsaved = now;
+            settledFrames = 0;
+            return;
+        }
+        if (settledFrames < 0 || ++settledFrames < frameRate) return;
+        settledFrames = -1;
+        WindowSettings.Save(now.Item1, now.Item2);
+        report?.Remembered(now.Item1, now.Item2);
     }
 
     private void OnResize()
     {
         var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || graphics.IsFullScreen) return;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || fullScreen) return;
         if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
         graphics.PreferredBackBufferWidth = bounds.Width;
         graphics.PreferredBackBufferHeight = bounds.Height;

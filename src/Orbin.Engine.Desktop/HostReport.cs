@@ -32,6 +32,11 @@ internal sealed class HostReport
         Write(isActive ? "active" : "inactive");
     }
 
+    public void FullScreen(bool on, int width, int height) => Write(on ? $"full screen {width}x{height}" : $"windowed {width}x{height}");
+
+    public void Remembered(WindowRect r, bool fullScreen) =>
+        Write($"window remembered {r.X},{r.Y} {r.Width}x{r.Height}{(fullScreen ? " full screen" : "")}");
+
     public void Delivered(InputState input)
     {
         foreach (var e in input.PointerEvents)

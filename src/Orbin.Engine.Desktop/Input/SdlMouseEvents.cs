@@ -42,16 +42,8 @@ internal sealed class SdlMouseEvents : IDisposable
     /// <summary>Watches the window's mouse; none (reported) when SDL's event watch cannot be found.</summary>
     public static SdlMouseEvents? TryStart()
     {
-        foreach (var name in LibraryNames())
-        {
-            // The framework has loaded it already: the same file, so the same library and the same event queue.
-            string[] places = [Path.Combine(AppContext.BaseDirectory, name), Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeFolder(), "native", name), name];
-            IntPtr library = IntPtr.Zero;
-            if (!places.Any(p => NativeLibrary.TryLoad(p, out library))) continue;
-            if (NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
-                && NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var del))
-                return new SdlMouseEvents(Marshal.GetDelegateForFunctionPointer<WatchCall>(add), Marshal.GetDelegateForFunctionPointer<WatchCall>(del));
-        }
+        if (Sdl.Function<WatchCall>("SDL_AddEventWatch") is { } add && Sdl.Function<WatchCall>("SDL_DelEventWatch") is { } remove)
+            return new SdlMouseEvents(add, remove);
         Log.Error("The window's mouse events cannot be watched; the mouse is read once a frame, and a quick tap may be missed.");
         return null;
     }
@@ -104,15 +96,6 @@ internal sealed class SdlMouseEvents : IDisposable
                 return null;
         }
     }
-
-    private static string[] LibraryNames() =>
-        OperatingSystem.IsWindows() ? ["SDL2.dll"]
-        : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
-        : ["libSDL2-2.0.so.0", "libSDL2.so"];
-
-    private static string RuntimeFolder() =>
-        (OperatingSystem.IsWindows() ? "win" : OperatingSystem.IsMacOS() ? "osx" : "linux") + "-" +
-        RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
 
     public void Dispose() => remove(filterPointer, IntPtr.Zero);
 }

@@ -20,11 +20,15 @@ public sealed partial class GameWindow : IDisposable
     {
         this.own = own;
         area = PlayArea.Fit(width, height);
+        Display = display;
         X = new XDoTool(display);
         Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args]);
     }
 
     public GameProcess Game { get; }
+
+    /// <summary>The display the window is on.</summary>
+    public string Display { get; }
 
     public XDoTool X { get; }
 

@@ -164,4 +164,70 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         w.Release();
         w.WaitFor("test scene: pointer Up 0 at 400,760", from);
     }
+
+    [SkippableFact]
+    public void F11_and_alt_enter_fill_the_whole_screen_with_the_letterboxed_canvas_and_give_the_window_back()
+    {
+        using var w = GameWindow.Open(display, 540, 960, "--test-scene");
+        int from = w.Game.Lines.Count;
+        w.Key("F11");
+        w.WaitFor("host: full screen 1280x1024", from);
+        Thread.Sleep(500); // a few frames at the new size
+        var shot = Screenshot.OfScreen(w.Display, Path.Combine(folder, "full.png"));
+        Assert.Equal((1280, 1024), (shot.Width, shot.Height));
+        var a = shot.Area;
+        Assert.Equal(new PlayArea(352, 0, 576, 1024), a);
+        foreach (float y in new[] { 60f, 480f, 960f, 1440f, 1860f })
+            Near(Background, shot.AtCanvas(60, y), $"play area at canvas y {y}");
+        Near((255, 220, 0), shot.AtCanvas(HostTestScene.Panel.Center.X, HostTestScene.Panel.Center.Y), "canvas scaled into the screen");
+        Near(Black, shot.At(a.X - 20, 512), "left bar");
+        Near(Black, shot.At(a.X + a.Width + 20, 512), "right bar");
+
+        from = w.Game.Lines.Count;
+        w.X.Run("key", "alt+Return");
+        w.WaitFor("host: windowed 540x960", from);
+        Assert.Contains("Geometry: 540x960", w.X.Run("getwindowgeometry", w.Id));
+    }
+
+    [SkippableFact]
+    public void The_first_window_fits_the_display_has_the_game_icon_and_the_next_start_opens_it_as_the_player_left_it()
+    {
+        Skip.If(display.Display == null, display.SkipReason);
+        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
+        var x = new XDoTool(display.Display!);
+        var profile = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder };
+        using (var first = GameProcess.Start(display.Display!, ["--test-scene"], profile))
+        {
+            // 85 % of the 1024-pixel screen, 9:16, centred.
+            first.WaitFor("host: window remembered 395,77 489x870");
+            var id = x.WaitForWindow("Orbin", first.Id, GameProcess.Patience)!;
+            Assert.Contains("_NET_WM_ICON", Xprop(id));
+            x.Run("windowsize", id, "450", "800");
+            x.Run("windowmove", id, "30", "40");
+            first.WaitFor("host: window remembered 30,40 450x800");
+        }
+        using var second = GameProcess.Start(display.Display!, ["--test-scene"], profile);
+        second.WaitFor("host: drawn");
+        var geometry = x.Run("getwindowgeometry", x.WaitForWindow("Orbin", second.Id, GameProcess.Patience)!);
+        Assert.Contains("Position: 30,40", geometry);
+        Assert.Contains("Geometry: 450x800", geometry);
+    }
+
+    private string Xprop(string window)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("xprop", ["-id", window, "-notype", "_NET_WM_ICON"])
+        {
+            UseShellExecute = false, RedirectStandardOutput = true,
+        };
+        info.Environment["DISPLAY"] = display.Display;
+        System.Diagnostics.Process p;
+        try { p = System.Diagnostics.Process.Start(info)!; }
+        catch (System.ComponentModel.Win32Exception) { throw new SkipException("xprop is not installed"); }
+        using (p)
+        {
+            var output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit(10_000);
+            return output.Length > 300 ? output[..300] : output;
+        }
+    }
 }
