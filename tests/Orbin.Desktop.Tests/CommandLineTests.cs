@@ -5,16 +5,20 @@ namespace Orbin.Desktop.Tests;
 /// <summary>The built game run from a shell: answers that need no window.</summary>
 public class CommandLineTests
 {
-    private static (int ExitCode, string Output, string Error) Run(params string[] args)
+    private static (int ExitCode, string Output, string Error) Run(params string[] args) => RunWith(null, args);
+
+    private static (int ExitCode, string Output, string Error) RunWith(string? state, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Orbin.Desktop.dll"), .. args])
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        info.Environment["DISPLAY"] = ""; // none of these may open a window
+        // A display that is not there, and no other way to open a window: none of these may open one.
+        info.Environment["DISPLAY"] = ":65000";
+        info.Environment["SDL_VIDEODRIVER"] = "x11";
         info.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "orbin-cli-" + Guid.NewGuid().ToString("N"));
-        info.Environment["XDG_STATE_HOME"] = info.Environment["XDG_DATA_HOME"];
+        info.Environment["XDG_STATE_HOME"] = state ?? info.Environment["XDG_DATA_HOME"];
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
@@ -49,5 +53,28 @@ public class CommandLineTests
         var (code, _, error) = Run(args);
         Assert.NotEqual(0, code);
         Assert.Contains(message, error);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Information_goes_to_the_log_under_xdg_state_home_and_to_standard_error_only_with_verbose(bool verbose)
+    {
+        var state = Directory.CreateTempSubdirectory("orbin-state").FullName;
+        try
+        {
+            // No display: the game says so and ends, having logged its start.
+            var (code, _, error) = verbose ? RunWith(state, "--verbose") : RunWith(state);
+            Assert.NotEqual(0, code);
+            Assert.Contains("cannot open its window", error);
+            Assert.Equal(verbose, error.Contains("Play random seed"));
+            var log = File.ReadAllText(Path.Combine(state, "orbin", "orbin.log"));
+            Assert.Contains("Play random seed", log);
+            Assert.Contains("cannot open its window", log);
+        }
+        finally
+        {
+            Directory.Delete(state, true);
+        }
     }
 }

@@ -25,8 +25,11 @@ public static class Log
         Write("error", message);
     }
 
-    /// <summary>Opens (appending) the log file; failures to open only turn the file off.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Opens a fresh log file, the last <paramref name="keep"/> − 1 ones before it kept as path.1 (the newest) and on;
+    /// with <paramref name="keep"/> 1 it appends. Failures to open only turn the file off.
+    /// </summary>
+    public static void OpenFile(string path, int keep = 1)
     {
         lock (gate)
         {
@@ -34,6 +37,7 @@ public static class Log
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 file?.Dispose();
+                if (keep > 1) Rotate(path, keep);
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
             catch (Exception e)
@@ -42,6 +46,15 @@ public static class Log
                 Console.Error.WriteLine($"[error] log file {path} cannot be opened: {e.Message}");
             }
         }
+    }
+
+    private static void Rotate(string path, int keep)
+    {
+        if (!File.Exists(path)) return;
+        File.Delete($"{path}.{keep - 1}");
+        for (int i = keep - 2; i >= 1; i--)
+            if (File.Exists($"{path}.{i}")) File.Move($"{path}.{i}", $"{path}.{i + 1}");
+        File.Move(path, $"{path}.1");
     }
 
     public static void CloseFile()

@@ -26,6 +26,7 @@ public sealed class GameProcess : IDisposable
         };
         info.Environment["DISPLAY"] = display;
         info.Environment["XDG_DATA_HOME"] = dataFolder;
+        info.Environment["XDG_STATE_HOME"] = dataFolder;
         // The host says when its frame is up and what input it handed the game; waits below read these lines.
         info.Environment["ORBIN_HOST_REPORT"] = "1";
         foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;
