@@ -119,6 +119,8 @@ public class CellsGroupTests
         Assert.Equal(3, group.Length);
         var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
         bool completed = false;
+        int earned = 0;
+        GridObject.ScoreEarned += score => earned += score;
 
         group.FallDownCollect(10, () =>
         {
@@ -136,7 +138,7 @@ public class CellsGroupTests
         f.StepUntil(() => completed || bubbles.All(b => !b.IsAlive()), 10f);
 
         Assert.True(completed);
-        Assert.Equal(30, BubblesPlayer.Instance.LevelScore);
+        Assert.Equal(30, earned);
         f.Host.Step();
         Assert.All(bubbles, b => Assert.False(b.IsAlive()));
     }
@@ -152,6 +154,8 @@ public class CellsGroupTests
         var group = new CellsGroup();
         group.AddRange(grid.GetDetachedCells());
         bool completed = false;
+        int earned = 0;
+        GridObject.ScoreEarned += score => earned += score;
 
         group.FallDownCollect(10, () => completed = true);
 

@@ -1,3 +1,4 @@
+using Orbin.Scenes;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
@@ -28,6 +29,7 @@ public class GameBoardTests
             Board.anchor = Anchor;
             Board.movesCounter = Moves;
             Board.timeCounter = Time;
+            Board.Screens = new BoardScreens();
             Board.gcSet = levels(F);
             F.Host.Step();
         }

@@ -13,11 +13,11 @@ public class BoosterHookTests
     private sealed class StandInFunc : BoosterFunc
     {
         public bool UsesUpHidden;
-        public ShootBubble? SetAside;
+        public SetAsideBubble? SetAside;
 
-        public override void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot)
+        public override void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot)
         {
-            SetAside = hiddenShootBubble;
+            SetAside = hidden;
             destroyHiddenAfterShoot = UsesUpHidden;
         }
 
@@ -63,7 +63,8 @@ public class BoosterHookTests
         var first = BubblesShooter.LoadedBubble!;
         Assert.Same(a, first.booster);
         Assert.Null(first.MData);
-        Assert.Same(regular, first.GetComponent<StandInFunc>()!.SetAside);
+        Assert.Same(regular.MData, first.GetComponent<StandInFunc>()!.SetAside?.Data);
+        Assert.Same(regular.GetComponent<SpriteRenderer>(), first.GetComponent<StandInFunc>()!.SetAside?.Renderer);
         Assert.Same(regular, BubblesShooter.HiddenBubble);
         Assert.False(regular.GameObject.ActiveSelf);
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Orbin.Scenes.Windows;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
-using Orbin.Scenes.Windows.Level;
 using Orbin.Shared;
 using Orbin.Tests.Level;
 using Orbin.UI.Header;

@@ -4,7 +4,7 @@ using Orbin.Scenes.Windows;
 using Orbin.UI.LevelWindows;
 using Orbin.UI;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>The mission window: it slides in from above and goes back up when closed.</summary>
 internal static class MissionWindow

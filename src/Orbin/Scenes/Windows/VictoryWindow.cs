@@ -5,7 +5,7 @@ using Orbin.Scenes.Windows;
 using Orbin.UI.LevelWindows;
 using Orbin.UI;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>
 /// The victory window: it scales in from its centre; the stars reached wait above the score and arc into

@@ -4,7 +4,7 @@ using Orbin.Scenes.Windows;
 using Orbin.UI.LevelWindows;
 using Orbin.UI;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>The loss window: it scales in from its centre.</summary>
 internal static class LossWindow
