@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
-using Orbin.Engine.Desktop;
 using Orbin.Engine;
+using Orbin.Engine.Desktop;
 using Orbin.Scenes;
 using Orbin.Shared;
 

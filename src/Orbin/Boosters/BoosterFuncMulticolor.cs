@@ -1,5 +1,4 @@
 using Orbin.Board;
-using Orbin.Engine;
 
 namespace Orbin.Boosters;
 

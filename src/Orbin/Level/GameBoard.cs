@@ -123,7 +123,8 @@ public partial class GameBoard : Component
             Log.Info("AverageScore: " + player.AverageScore);
             StartLevelMusic();
             WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, BubblesShooter.Instance,
-                () => { }, () => { }, RefreshTargets, timeCounter, movesCounter) { Screens = Screens };
+                () => { }, () => { }, RefreshTargets, timeCounter, movesCounter)
+            { Screens = Screens };
             if (showLevelMission) ShowMission();
             LifeTimers.InitStart();
             RefreshHeader();

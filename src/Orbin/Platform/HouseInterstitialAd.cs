@@ -1,4 +1,3 @@
-using Orbin.Engine;
 using Orbin.Profile;
 
 namespace Orbin.Platform;

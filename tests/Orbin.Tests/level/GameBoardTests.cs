@@ -1,11 +1,10 @@
-using Orbin.Scenes;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
+using Orbin.Scenes;
 using Orbin.Scenes.Windows;
 using Orbin.Tests.Board;
-using static Orbin.Tests.Level.Boards;
 
 namespace Orbin.Tests.Level;
 

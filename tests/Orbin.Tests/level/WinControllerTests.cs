@@ -1,8 +1,8 @@
-using Orbin.Scenes;
 using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
+using Orbin.Scenes;
 using Orbin.Scenes.Windows;
 using Orbin.Tests.Board;
 using static Orbin.Tests.Board.BoardFixture;

@@ -3,7 +3,6 @@ using Orbin.Boosters;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Shooting;
-using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.Scenes;
 using Orbin.UI.Header;
 
 namespace Orbin.Scenes.Windows;

@@ -1,5 +1,4 @@
 using Orbin.Engine;
-using Orbin.Scenes.Windows;
 
 namespace Orbin.Scenes.Windows;
 

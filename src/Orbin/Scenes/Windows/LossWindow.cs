@@ -1,8 +1,7 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.Scenes.Windows;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Scenes.Windows;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Orbin.Animation;
 using Orbin.Engine;
-using Orbin.Scenes.Windows;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Scenes.Windows;
 

@@ -4,7 +4,6 @@ using Orbin.Boosters;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.UI.Shop;
-using Orbin.UI;
 
 namespace Orbin.UI.Header;
 
