@@ -42,9 +42,10 @@ public class WinController
     private readonly Text? movesText;
     private readonly Text? timerText;
 
-    /// <param name="shooter">Counts the shots of a moves level through its shot notification; none counts nothing by itself.</param>
     /// <summary>Where the time-left warning is shown; none in a level without screens.</summary>
     public ILevelScreens? Screens { get; init; }
+
+    /// <param name="shooter">Counts the shots of a moves level through its shot notification; none counts nothing by itself.</param>
 
     public WinController(MissionConstruct mission, BubbleGrid? grid, PathAnchor? anchor, BubblesShooter? shooter, Action? LevelWin,
         Action? LevelLost, Action? CheckTargetResult, Text? outTimerText, Text? outMovesText)

@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Level;
 using Orbin.UI.Header;
 
 namespace Orbin.Scenes.Windows;
