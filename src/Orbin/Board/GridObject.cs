@@ -94,8 +94,8 @@ public class GridObject : Component
     /// <summary>x and y of a uniform point on the unit sphere, so the push varies in strength as well as direction.</summary>
     private static Vector2 RandomSphereXY()
     {
-        var z = GameRandom.Range(-1f, 1f);
-        var dir = GameRandom.OnUnitCircle;
+        var z = CosmeticRandom.Range(-1f, 1f);
+        var dir = CosmeticRandom.OnUnitCircle;
         return dir * MathF.Sqrt(MathF.Max(0f, 1f - z * z));
     }
 
