@@ -2,7 +2,6 @@ using System.Numerics;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Map;
-using Orbin.Platform;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
 
@@ -70,7 +69,7 @@ public static partial class MapScene
 
         BuildAvatar(root);
         BuildHeader(root);
-        ScenePopups.Build(Ads.CreateForScene());
+        ScenePopups.Build(AdsTemplate.CreateForScene());
         SceneLoaderTemplate.CreateForScene();
     }
 
