@@ -32,15 +32,15 @@ public class GridObject : Component
     protected TweenSequence? collectSequence;
     protected TweenSequence? hitDestroySeq;
 
-    public virtual void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    public virtual void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
     }
 
-    public virtual void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    public virtual void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
     {
     }
 
-    public virtual void ShootHit(Action? completeCallBack)
+    public virtual void ShootHit(Action? completeCallback)
     {
     }
 
@@ -65,7 +65,7 @@ public class GridObject : Component
     }
 
     /// <summary>Drops the object under physics; the completion runs once it has fallen to <see cref="FallOutHeight"/>.</summary>
-    public void FallDown(Action? completeCallBack)
+    public void FallDown(Action? completeCallback)
     {
         var rb = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;
@@ -75,17 +75,17 @@ public class GridObject : Component
         // Solid, so falling objects bounce off the walls.
         var coll = GetComponent<Collider2D>();
         if (coll != null) coll.IsTrigger = false;
-        StartCoroutine(WaitFallOut(completeCallBack));
+        StartCoroutine(WaitFallOut(completeCallback));
     }
 
-    private IEnumerator WaitFallOut(Action? completeCallBack)
+    private IEnumerator WaitFallOut(Action? completeCallback)
     {
         var endOfFrame = new WaitForEndOfFrame();
         while (true)
         {
             yield return endOfFrame;
             if (Transform.Position.Y > FallOutHeight) continue;
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             Destroy(GameObject);
             yield break;
         }
