@@ -3,6 +3,7 @@ using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
+using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Scenes;
 
@@ -175,7 +176,7 @@ public sealed record LaunchOptions
         if (xy.Length == 2
             && float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x)
             && float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y)
-            && x is >= 0 and <= 1080 && y is >= 0 and <= 1920)
+            && x >= 0 && x <= Canvas.ReferenceWidth && y >= 0 && y <= Canvas.ReferenceHeight)
             return new Vector2(x, y);
         r.AddError($"--aim needs X,Y on the 1080 x 1920 canvas, not '{text}'");
         return null;

@@ -12,7 +12,7 @@ internal static class PauseCurtain
         list.Add(new DrawItem
         {
             Kind = DrawKind.Solid, Space = DrawSpace.Canvas, Transform = Matrix4x4.Identity,
-            Rect = new RectF(0, 0, 1080, 1920), Color = new Color(0, 0, 0, 0.55f),
+            Rect = new RectF(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight), Color = new Color(0, 0, 0, 0.55f),
         });
         list.Add(new DrawItem
         {

@@ -15,8 +15,11 @@ public class LaunchOptionsTests
     public void Every_option_is_read()
     {
         var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene", "--seed", "-77", "--verbose"], out _);
-        Assert.Equal(new LaunchOptions { Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Size = (800, 900), Aim = new(684.5f, 960),
-            Window = "victory", Stars = 2, TestScene = true, Seed = -77, Verbose = true }, o);
+        Assert.Equal(new LaunchOptions
+        {
+            Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Size = (800, 900), Aim = new(684.5f, 960),
+            Window = "victory", Stars = 2, TestScene = true, Seed = -77, Verbose = true
+        }, o);
     }
 
     [Theory]

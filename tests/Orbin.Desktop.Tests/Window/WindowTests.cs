@@ -1,6 +1,4 @@
 using Orbin.Engine.Desktop;
-using Orbin.Engine;
-
 using Color = (int R, int G, int B);
 
 namespace Orbin.Desktop.Tests.Window;
@@ -192,8 +190,8 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
     [SkippableFact]
     public void The_first_window_fits_the_display_has_the_game_icon_and_the_next_start_opens_it_as_the_player_left_it()
     {
-        Skip.If(display.Display == null, display.SkipReason);
-        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
+        WindowNeeds.Require(display.Display != null, display.SkipReason);
+        WindowNeeds.Require(XDoTool.IsInstalled, "xdotool is not installed");
         var x = new XDoTool(display.Display!);
         var profile = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = folder };
         using (var first = GameProcess.Start(display.Display!, ["--test-scene"], profile))
@@ -222,7 +220,11 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         info.Environment["DISPLAY"] = display.Display;
         System.Diagnostics.Process p;
         try { p = System.Diagnostics.Process.Start(info)!; }
-        catch (System.ComponentModel.Win32Exception) { throw new SkipException("xprop is not installed"); }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            WindowNeeds.Require(false, "xprop is not installed");
+            throw;
+        }
         using (p)
         {
             var output = p.StandardOutput.ReadToEnd();

@@ -1,5 +1,3 @@
-using Orbin.Engine;
-
 namespace Orbin.Engine.Tests.Storage;
 
 public sealed class LogFileTests : IDisposable

@@ -1,8 +1,6 @@
 using Orbin.Engine;
 using Orbin.Level;
-using Orbin.Scenes;
 using Orbin.Shared;
-using Orbin.Shooting;
 
 namespace Orbin.Tests.Flows;
 

@@ -1,7 +1,7 @@
 using Orbin.Engine;
 using Orbin.Platform;
-using Orbin.UI.Shop;
 using Orbin.UI;
+using Orbin.UI.Shop;
 
 namespace Orbin.Scenes.Windows;
 
@@ -34,7 +34,6 @@ public static class ScenePopups
         var root = GameObject.CreateUI(CanvasName);
         root.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         var gui = root.AddComponent<GuiController>();
-        root.AddComponent<BackKey>();
         gui.popup = root.Transform;
         gui.messageBox = Templates.Get(WindowTemplates.MessageBox);
         gui.aboutBox = Templates.Get(WindowTemplates.AboutBox);
