@@ -232,4 +232,37 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
             return output.Length > 300 ? output[..300] : output;
         }
     }
+
+    [SkippableFact]
+    public void A_window_in_the_background_shows_the_game_paused_and_takes_it_up_again_on_return()
+    {
+        using var w = GameWindow.Open(display, 540, 960, "--test-scene");
+        var panel = HostTestScene.Panel.Center;
+        // Another window takes the input: the game's goes to the background.
+        int from = w.Game.Lines.Count;
+        using var other = GameProcess.Start(w.Display, ["--test-scene", "--size", "200x200"]);
+        other.WaitFor("host: drawn");
+        var otherId = w.X.WaitForWindow("Orbin", other.Id, GameProcess.Patience)!;
+        w.X.Run("windowmove", otherId, "0", "0");
+        w.X.Run("windowfocus", "--sync", otherId);
+        w.WaitFor("host: inactive", from);
+        Thread.Sleep(500);
+        var away = Screenshot.OfScreen(w.Display, Path.Combine(folder, "away.png"));
+        var origin = Geometry(w);
+        var dimmed = away.At(origin.X + (int)(panel.X / 2), origin.Y + 960 - (int)(panel.Y / 2));
+        Assert.True(dimmed.R is > 60 and < 180 && dimmed.B < 30, $"the yellow panel dimmed behind \"Paused\": {dimmed}");
+
+        from = w.Game.Lines.Count;
+        w.X.Run("windowfocus", "--sync", w.Id);
+        w.WaitFor("host: active", from);
+        Thread.Sleep(500);
+        var back = Screenshot.OfScreen(w.Display, Path.Combine(folder, "back.png"));
+        Near((255, 220, 0), back.At(origin.X + (int)(panel.X / 2), origin.Y + 960 - (int)(panel.Y / 2)), "the panel bright again");
+    }
+
+    private static (int X, int Y) Geometry(GameWindow w)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(w.X.Run("getwindowgeometry", w.Id), @"Position: (\d+),(\d+)");
+        return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
+    }
 }
