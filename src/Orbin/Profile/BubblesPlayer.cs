@@ -40,9 +40,16 @@ public sealed class BubblesPlayer
     private BubblesPlayer()
     {
         instance = this;
-        if (Prefs.HasKey(saveCoinsKey)) Coins = Prefs.GetInt(saveCoinsKey);
-        if (Prefs.HasKey(saveLifeKey)) Life = Prefs.GetInt(saveLifeKey);
-        if (Prefs.HasKey(saveTopPassedLevelKey)) TopPassedLevel = Prefs.GetInt(saveTopPassedLevelKey);
+        Coins = ReadClamped(saveCoinsKey, defCoinsCount, 0, int.MaxValue);
+        Life = ReadClamped(saveLifeKey, defaultLivesCount, 0, maxLifeCount);
+        TopPassedLevel = ReadClamped(saveTopPassedLevelKey, -1, -1, DataLimits.MaxLevels - 1);
+        // Progress past the levels there are cannot have been played; kept in the store in case the list grows.
+        int levels = GameData.LevelListCount;
+        if (levels > 0 && TopPassedLevel >= levels)
+        {
+            Log.Info($"Top passed level {TopPassedLevel + 1} is past the {levels} levels; level {levels} is taken.");
+            TopPassedLevel = levels - 1;
+        }
         levelScores = GetPassedLevelsScores();
         levelsStars = GetPassedLevelsStars();
         Log.Info("CurrentLevel: " + CurrentLevel);
@@ -141,9 +148,24 @@ public sealed class BubblesPlayer
     public static string LevelStarsKey(int level) => level.ToString(CultureInfo.InvariantCulture) + savePrefix + "levelstars";
     public static string LevelScoresKey(int level) => level.ToString(CultureInfo.InvariantCulture) + savePrefix + "levelscores";
 
-    public int GetLevelScore(int level) => Prefs.GetInt(LevelScoresKey(level), 0);
+    public int GetLevelScore(int level) => Math.Max(0, Prefs.GetInt(LevelScoresKey(level), 0));
 
-    public int GetLevelStars(int level) => Prefs.GetInt(LevelStarsKey(level), 0);
+    public int GetLevelStars(int level) => Math.Clamp(Prefs.GetInt(LevelStarsKey(level), 0), 0, maxStarsCount);
+
+    /// <summary>A stored count put into its range; one that was out of it is written back corrected and noted as a repair.</summary>
+    private static int ReadClamped(string key, int absent, int min, int max)
+    {
+        if (!Prefs.HasKey(key)) return absent;
+        int stored = Prefs.GetInt(key, absent);
+        int value = Math.Clamp(stored, min, max);
+        if (value != stored)
+        {
+            Log.Error($"Stored {key} {stored} is out of range ({min} to {max}); {value} is used.");
+            Prefs.SetInt(key, value);
+            Prefs.Store.NoteRepair($"{key} was {stored}");
+        }
+        return value;
+    }
 
     public List<int> GetPassedLevelsScores() => ReadPassed(GetLevelScore);
 
