@@ -34,6 +34,9 @@ public sealed class BubblesPlayer
     public readonly string saveTopPassedLevelKey = savePrefix + "toppassedlevel";
     public readonly string saveFbCoinsKey = savePrefix + "coinsfb";
     public readonly string saveInfLifeTimeStampEnd = savePrefix + "inflifetsend";
+
+    /// <summary>Seconds of infinite life granted at the last start; the period never ends later than that from now, and 0 once spent.</summary>
+    public readonly string saveInfLifeGranted = savePrefix + "inflifegranted";
     public readonly int facebookCoins = 100;
     public readonly int maxLifeCount = 5;
 
@@ -226,10 +229,11 @@ public sealed class BubblesPlayer
     public void StartInfiniteLife(int hours)
     {
         SetLivesCount(maxLifeCount);
-        var now = Clock.Now;
+        var now = FairClock.Now;
         var from = TryReadEnd(out var end) && end > now ? end : now;
         var newEnd = DateText.Plus(from, Math.Max(0, hours) * 3600.0);
         Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(newEnd));
+        Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds((newEnd - now).TotalSeconds));
         Log.Info("End inf life: " + DateText.Write(newEnd));
         OnStartInfiniteLifeEvent();
     }
@@ -237,26 +241,49 @@ public sealed class BubblesPlayer
     /// <summary>Ends the period at once.</summary>
     public void CleanInfiniteLife()
     {
-        Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(Clock.Now));
+        Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(FairClock.Now));
+        Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds(0));
         OnEndInfiniteLifeEvent();
     }
 
     /// <summary>Tells the listeners the period has run out (the infinite-life timer calls it).</summary>
     public void EndInfiniteLife() => OnEndInfiniteLifeEvent();
 
-    public bool HasInfiniteLife() => TryReadEnd(out var end) && Clock.Now < end;
+    public bool HasInfiniteLife() => TryReadEnd(out var end) && FairClock.Now < end;
 
     /// <summary>Time left of the period, negative once it is over; zero when none was ever started or it is unreadable.</summary>
-    public TimeSpan GetInfLifeTimeRest() => TryReadEnd(out var end) ? end - Clock.Now : TimeSpan.Zero;
+    public TimeSpan GetInfLifeTimeRest() => TryReadEnd(out var end) ? end - FairClock.Now : TimeSpan.Zero;
 
+    /// <summary>
+    /// The stored end, never later than now plus what was granted (a clock set back cannot stretch it), and
+    /// spent for good once it has passed (a clock set back afterwards cannot bring it back).
+    /// </summary>
     private bool TryReadEnd(out DateTime end)
     {
         end = default;
         if (!Prefs.HasKey(saveInfLifeTimeStampEnd)) return false;
         var text = Prefs.GetString(saveInfLifeTimeStampEnd);
-        if (DateText.TryRead(text, out end)) return true;
-        Log.Info("Unreadable end of infinite life: " + text);
-        return false;
+        if (!DateText.TryRead(text, out end))
+        {
+            Log.Info("Unreadable end of infinite life: " + text);
+            return false;
+        }
+        var now = FairClock.Now;
+        // A save from before the grant was kept: what is left now is what was granted.
+        if (!DateText.TryReadSeconds(Prefs.GetString(saveInfLifeGranted), out var granted))
+        {
+            granted = Math.Max(0, (end - now).TotalSeconds);
+            Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds(granted));
+        }
+        var latest = DateText.Plus(now, granted);
+        if (end > latest)
+        {
+            Log.Info($"Infinite life ended {DateText.Write(end)}, later than granted; it ends {DateText.Write(latest)}.");
+            end = latest;
+            Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(end));
+        }
+        if (end <= now && granted > 0) Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds(0));
+        return true;
     }
 
     // ---- coins
