@@ -55,7 +55,8 @@ public class FilePrefsStore : PrefsStore
             if (writeFailing) Log.Info($"Preferences saved again to {Path}.");
             writeFailing = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        // Past a file-size limit the system answers "too large", which comes as an argument error.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException)
         {
             // The old file stays whole; the values live on in memory and the next change tries again.
             if (!writeFailing) Log.Error($"Preferences could not be saved to {Path}: {e.Message}");
@@ -182,7 +183,7 @@ public class FilePrefsStore : PrefsStore
     private void KeepLastGood()
     {
         try { File.Copy(Path, LastGoodPath, overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             Log.Info($"No last good copy of the preferences kept: {e.Message}");
         }

@@ -218,7 +218,8 @@ public sealed class GameDataLoader
             File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Options) + "\n");
             File.Move(tmp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Past a file-size limit the system answers "too large", which comes as an argument error.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             Report(Display(path), "", "cannot be written: " + e.Message);
             // File.Delete does nothing when the file is absent; it only fails where the write failed too.

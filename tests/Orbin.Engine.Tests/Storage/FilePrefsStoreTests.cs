@@ -212,6 +212,32 @@ public sealed class FilePrefsStoreTests : IDisposable
         }
     }
 
+    // (XDG_DATA_HOME, home folder, where the data goes: under the test folder, or the temporary one)
+    [Theory]
+    [InlineData("{0}", "", "{0}/orbin")]
+    [InlineData("relative/dir", "{0}", "{0}/.local/share/orbin")]
+    [InlineData(null, "{0}", "{0}/.local/share/orbin")]
+    [InlineData(null, "", "temp")]
+    [InlineData(null, null, "temp")]
+    [InlineData("", "relative", "temp")]
+    [InlineData(null, "/nonexistent-home-of-nobody", "temp")]
+    public void Saves_never_go_beside_the_caller_but_to_a_temporary_folder_with_a_warning(string? xdg, string? home, string expected)
+    {
+        var chosen = GameStorage.ChooseFolder(xdg?.Replace("{0}", folder), home?.Replace("{0}", folder), linux: true, out var warning);
+
+        Assert.True(Path.IsPathRooted(chosen));
+        if (expected == "temp")
+        {
+            Assert.StartsWith(Path.GetTempPath(), chosen);
+            Assert.Contains("No usable home folder", warning);
+        }
+        else
+        {
+            Assert.Equal(expected.Replace("{0}", folder), chosen);
+            Assert.Null(warning);
+        }
+    }
+
     [Fact]
     public void Opening_storage_puts_the_log_next_to_the_prefs()
     {
