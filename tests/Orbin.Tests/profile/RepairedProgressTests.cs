@@ -1,6 +1,5 @@
 using Orbin.Engine;
 using Orbin.Map;
-using Orbin.Profile;
 using Orbin.Tests.map;
 using Orbin.Tests.ui;
 using Orbin.UI;
@@ -36,7 +35,7 @@ public sealed class RepairedProgressTests : IDisposable
         Assert.NotNull(notice);
         Assert.Equal(MapGuiController.RepairedCaption, notice.Caption);
         Assert.Equal(MapGuiController.RepairedText, notice.Message);
-        Assert.Equal(lives.ToString(), world.Label("Lifes").Value);
+        Assert.Equal(lives.ToString(), world.Label("Lives").Value);
         Assert.Equal(coins.ToString(), world.Label("Coins").Value);
 
         world.Host.ClickOn(PopupWorld.Find(notice.GameObject, "CancelButton"));
