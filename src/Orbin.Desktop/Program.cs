@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        FileSizeLimit.IgnoreSignal();
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception ex) CrashReport.Write(ex);
