@@ -47,14 +47,23 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
         Assert.True(white > 100, $"the coins label draws: {white} white pixels");
     }
 
-    [SkippableFact]
-    public void Clicking_level_1_with_the_mouse_starts_it()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clicking_level_1_with_the_mouse_starts_it(bool tap)
     {
         using var w = GameWindow.Open(display, 540, 960, "--scene", "0");
         w.WaitFor("Map gui controller started");
 
         // Half the reference size; window y counts down from the top.
-        w.Click((int)(Button1.X / 2), 960 - (int)(Button1.Y / 2));
+        int x = (int)(Button1.X / 2), y = 960 - (int)(Button1.Y / 2);
+        if (tap)
+        {
+            // Press and release with no wait between: a touchpad tap, often inside one frame.
+            w.MoveTo(x, y);
+            w.X.Run("click", "1");
+        }
+        else w.Click(x, y);
 
         w.WaitFor("load scene : 1 ;CurrentLevel: 0");
         w.WaitFor("curr level: 0");
