@@ -70,13 +70,26 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
     }
 
     [SkippableFact]
-    public void Escape_on_the_map_asks_before_quitting_and_Enter_quits()
+    public void Escape_on_the_map_asks_before_quitting_No_keeps_the_game_and_Enter_quits()
     {
         using var w = GameWindow.Open(display, 540, 960, "--scene", "0");
         w.WaitFor("Map gui controller started");
         w.Key("Escape");
         w.WaitFor("Asking whether to quit");
-        Assert.False(w.Game.HasExited, "Escape alone must not quit");
+        // The question's No, pressed with the mouse once it has opened, keeps the game.
+        var no = MapButtons.QuitNo;
+        int asked = w.Game.Lines.Count;
+        // Its buttons take clicks once it has opened: click until it answers (under it lies bare path).
+        for (int i = 0; i < 20 && !w.Game.Lines.Skip(asked).Any(l => l.Contains("Staying in the game")); i++)
+        {
+            w.Click((int)(no.X / 2), 960 - (int)(no.Y / 2));
+            Thread.Sleep(500);
+        }
+        w.WaitFor("Staying in the game", asked);
+        Assert.False(w.Game.HasExited, "No must not quit");
+        int again = w.Game.Lines.Count;
+        w.Key("Escape");
+        w.WaitFor("Asking whether to quit", again);
         // The question takes Enter once it has opened.
         for (int i = 0; i < 40 && !w.Game.HasExited; i++)
         {
