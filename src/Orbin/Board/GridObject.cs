@@ -14,7 +14,10 @@ public class GridObject : Component
     /// <summary>Falling objects leave the play field at this world height.</summary>
     public const float FallOutHeight = -10f;
 
-    private const float FallImpulse = 10f;
+    private const float FallImpulse = 8f;
+
+    // Falls quicker than a dropped stone would, so the score of a fall arrives while the player still watches it.
+    private const float FallGravityScale = 2.5f;
 
     private static PhysicsMaterial2D? physMat;
 
@@ -67,6 +70,7 @@ public class GridObject : Component
         var rb = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;
         rb.Mass = 1f;
+        rb.GravityScale = FallGravityScale;
         rb.SharedMaterial = physMat ??= new PhysicsMaterial2D { Bounciness = 1f };
         rb.AddForce(RandomSphereXY() * FallImpulse, ForceMode2D.Impulse);
         // Solid, so falling objects bounce off the walls.

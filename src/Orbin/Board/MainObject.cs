@@ -9,7 +9,7 @@ namespace Orbin.Board;
 public class MainObject : GridObject
 {
     /// <summary>Seconds between the start of a pop and the bubble's removal.</summary>
-    public const float CollectTime = 0.05f;
+    public const float CollectTime = 0.04f;
 
     public MainObjectData? MOData;
     public bool IsExploidable;

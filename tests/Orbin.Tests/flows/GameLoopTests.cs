@@ -66,10 +66,11 @@ public sealed class GameLoopTests
         game.Play(game.OpenLevel(4));
         var rules = game.Rules;
         Assert.True(rules.UseTimer);
-        // The sweep takes most of a second; the lift comes just before the end.
+        // The clock shows whole seconds: it turns to 1 with a second to go, and the sweep takes about 0.65 s.
         game.StepUntil(() => Rest(rules) <= 1f, rules.timeCostrain + 5f);
 
-        // As high up the board as a bubble can go: a long flight, still under way when the time is up.
+        // As high up the board as a bubble can go, slowed down: a flight still under way when the player leaves.
+        BubblesShooter.Instance!.speed = 2f;
         Assert.True(game.Fire((free, _) => free.Transform.Position.Y));
         var loss = game.WaitForWindow<LossWindowController>();
         game.Press(loss, "MapButton");
