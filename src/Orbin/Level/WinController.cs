@@ -265,7 +265,7 @@ public class WinController
 
     private void TimerTextHandler(float restSeconds)
     {
-        if (timerText.IsAlive()) timerText.Value = restSeconds.ToString(CultureInfo.InvariantCulture);
+        if (timerText.IsAlive()) timerText.Value = Math.Max(0f, restSeconds).ToString(CultureInfo.InvariantCulture);
     }
 
     private void TimePassedHandler()

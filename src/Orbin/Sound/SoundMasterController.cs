@@ -17,7 +17,7 @@ public sealed partial class SoundMasterController : Component
     public const float MusicFadeInTime = 3.5f;
     public const float MusicFadeOutTime = 2f;
 
-    /// <summary>Music fades in to this level at scene start, whatever the master volume.</summary>
+    /// <summary>The music's own level under the other sounds; the master volume scales it.</summary>
     public const float StartMusicVolume = 0.45f;
 
     public Sprite? curs;
@@ -170,7 +170,7 @@ public sealed partial class SoundMasterController : Component
     public void ApplyVolume()
     {
         if (clickChannel.IsAlive()) clickChannel.Volume = volume;
-        if (musicChannel.IsAlive()) musicChannel.Volume = volume;
+        if (musicChannel.IsAlive()) musicChannel.Volume = MusicLevel;
         if (loopChannel.IsAlive()) loopChannel.Volume = volume;
         foreach (var channel in tempAudioSources)
             if (channel.IsAlive()) channel.Volume = volume;

@@ -58,8 +58,11 @@ public class SoundSettingsTests
 
         Assert.Equal(expected, sm.Volume);
         Assert.Equal(expected, Prefs.GetFloat("ob_volume", -1f));
-        Assert.All(new[] { sm.clickChannel!, sm.musicChannel!, sm.loopChannel!, sm.tempAudioSources.Single() },
+        Assert.All(new[] { sm.clickChannel!, sm.loopChannel!, sm.tempAudioSources.Single() },
             c => Assert.Equal(expected, c.Volume));
+        // The music, still fading in when the volume changed, ends at its own level under the new volume.
+        world.Seconds(4);
+        Assert.Equal(expected * SoundMasterController.StartMusicVolume, sm.musicChannel!.Volume, 5);
     }
 
     [Fact]

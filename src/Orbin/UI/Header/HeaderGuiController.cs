@@ -222,14 +222,20 @@ public sealed class HeaderGuiController : Component
     public void LoadMap() => LevelExits.AsyncLoadBeaty(GameInfo.MapScene);
 
     public const string LeaveCaption = "Leave the level?";
-    public const string LeaveText = "Back to the map. This try is not kept.";
+    public const string LeaveText = "Back to the map. Leaving costs a life, as losing would.";
 
     /// <summary>The header's map button: asks first, since the level in play is dropped.</summary>
     public void Map_Click()
     {
         var gui = GuiController.Instance;
-        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(LeaveCaption, LeaveText, LoadMap, () => { });
-        else LoadMap();
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(LeaveCaption, LeaveText, Leave, () => { });
+        else Leave();
+    }
+
+    private void Leave()
+    {
+        if (GameBoard.Instance.IsAlive()) GameBoard.Instance.Forfeit();
+        LoadMap();
     }
 
     private Image?[] Slots() => [star1, star2, star3];

@@ -42,7 +42,8 @@ public sealed class MissionWindowController : PopUpsController
                 if (controller != null) SetCount(bubblesCountText, controller.TopRowBubblesCountToCollect);
                 break;
             case LevelType.TimeLevel:
-                SetCount(timeLimitText, mission?.TimeConstrain ?? 0);
+                // A time, not a number of things: "150 s".
+                if (timeLimitText.IsAlive()) timeLimitText.Value = (mission?.TimeConstrain ?? 0).ToString(CultureInfo.InvariantCulture) + " s";
                 break;
             case LevelType.AnchorLevel:
                 SetCount(anchorCountText, 1);
@@ -62,6 +63,7 @@ public sealed class MissionWindowController : PopUpsController
     {
         if (Ads.instance.IsAlive()) Ads.instance.ShowAd();
         CloseWindow();
+        if (GameBoard.Instance.IsAlive()) GameBoard.Instance.ReleaseClock();
     }
 
     public void Cancel_Click()
