@@ -1,8 +1,8 @@
 using Orbin.Data;
-using Orbin.Tests.Board;
 using Orbin.Engine;
-using Orbin.Tests.Level;
 using Orbin.Shooting;
+using Orbin.Tests.Board;
+using Orbin.Tests.Level;
 
 namespace Orbin.Tests.Shooting;
 
