@@ -27,8 +27,14 @@ public partial class GameBoard
             shooter.CleanTargets();
             return;
         }
+        bool blocked = shooter.AimBlocked;
         shooter.HideShootLine();
-        if (!shooter.CanShoot) return;
+        if (!shooter.CanShoot)
+        {
+            // A release over a grey line says no, rather than nothing happening.
+            if (blocked) shooter.RefuseShot();
+            return;
+        }
 
         GoToDTMode();
         bool anchorLevel = WController.GameLevelType == LevelType.AnchorLevel;

@@ -128,6 +128,12 @@ public sealed partial class BubblesShooter : Component
 
     public bool CanShoot => FreeTargetCell != null;
 
+    /// <summary>The aim line is shown but leads to no free cell: it is drawn grey and a release says no.</summary>
+    public bool AimBlocked { get; private set; }
+
+    /// <summary>The dots' tint while <see cref="AimBlocked"/>.</summary>
+    public static readonly Color BlockedAimColor = new(0.55f, 0.55f, 0.55f, 0.8f);
+
     public int ShootAreaLength => ShootCellsArea?.Length ?? 0;
 
     public int BubbleScore => minBubbleScore + 5 * Math.Min(GoodShoots, MaxStreak);
@@ -209,11 +215,13 @@ public sealed partial class BubblesShooter : Component
         if (!hitCell.IsAlive()) hitCell = null;
         var contact = hitCell != null ? tracer.HitPoint : Vector2.Zero;
         SetShootTargets(hitCell, contact, sB);
+        AimBlocked = hitCell != null && FreeTargetCell == null;
         if (hitCell == null)
         {
             DisableShootLine();
             return;
         }
+        var tint = AimBlocked ? BlockedAimColor : Color.White;
 
         int n = (int)tracer.RayLength;
         startScale = 0.5f * sB.Transform.LocalScale;
@@ -232,7 +240,11 @@ public sealed partial class BubblesShooter : Component
                 continue;
             }
             var sr = dot.GetComponent<SpriteRenderer>();
-            if (sr != null) sr.Sprite = sB.Sprite;
+            if (sr != null)
+            {
+                sr.Sprite = sB.Sprite;
+                sr.Color = tint;
+            }
             var pos = GetMultiLinePosition((i + 1) * spacing, tracer.ShootLinePoints, tracer.ShootLineLengths, tracer.LastRayIndex + 1);
             dot.Transform.Position = new Vector3(pos, 0);
             dot.Transform.LocalScale = startScale + i * step;
@@ -242,6 +254,7 @@ public sealed partial class BubblesShooter : Component
 
     public void HideShootLine()
     {
+        AimBlocked = false;
         if (shootLine.IsAlive()) shootLine.SetActive(false);
         HideTargetSelectors();
         LoadedBubble?.ActivateCollider(true);
@@ -397,6 +410,13 @@ public sealed partial class BubblesShooter : Component
         PlayPopSound();
         BubblesPlayer.Instance.AddScore(score);
         GoodShoots++;
+    }
+
+    /// <summary>The finger lifted over a grey aim line: nothing flies, and the player hears why.</summary>
+    public void RefuseShot()
+    {
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive()) sound.SoundPlayRefuse();
     }
 
     private void PlayPopSound()

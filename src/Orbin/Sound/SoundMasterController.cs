@@ -34,6 +34,9 @@ public sealed partial class SoundMasterController : Component
     public AudioClip? screenChange;
     public AudioClip? shoot;
 
+    /// <summary>A soft "no" when a release fires nothing.</summary>
+    public AudioClip? refuse;
+
     public AudioClip? backgroundMusic;
 
     public AudioSource? clickChannel;
@@ -136,6 +139,9 @@ public sealed partial class SoundMasterController : Component
     public void SoundPlayScreenChange(float playDelay, Action? callBack) => PlayClip(playDelay, screenChange, callBack);
 
     public void SoundPlayShoot(float playDelay, Action? callBack) => PlayClip(playDelay, shoot, callBack);
+
+    /// <summary>The "no" plays at half the volume: it explains, it does not scold.</summary>
+    public void SoundPlayRefuse() => SoundPlayClipAtPos(0f, refuse, null, Vector3.Zero, 0.5f);
 
     /// <summary>
     /// Plays a clip on the interface channel after a delay of game time, then calls back when the channel

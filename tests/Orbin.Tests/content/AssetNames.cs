@@ -13,7 +13,7 @@ public static class AssetNames
     public static readonly string[] AdCards = ["ad_card_0", "ad_card_1"];
 
     public static readonly string[] Effects =
-        ["pop", "bounce", "coin", "bonus1", "bonus2", "menu_click", "menu_popup", "menu_check", "screen_change", "shoot"];
+        ["pop", "bounce", "coin", "bonus1", "bonus2", "menu_click", "menu_popup", "menu_check", "screen_change", "shoot", "refuse"];
 
     public static readonly string[] Music = ["music_map", "music_board"];
 
