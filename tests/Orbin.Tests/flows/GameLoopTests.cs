@@ -28,7 +28,8 @@ public sealed class GameLoopTests
 
         var mission = game.OpenLevel(1);
         Assert.Equal(0, BubblesPlayer.CurrentLevel);
-        Assert.Equal("video", game.Play(mission));
+        // No advertisement in a new player's first levels.
+        Assert.Null(game.Play(mission));
 
         Assert.Equal(GameResult.Win, game.PlayUntilResult(game.ShootToClearTheTop));
         var victory = game.WaitForWindow<VictoryWindowController>();
@@ -39,7 +40,7 @@ public sealed class GameLoopTests
         game.Press(victory, "NextButton");
         Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= 0.9f);
         Assert.Equal(1, BubblesPlayer.CurrentLevel);
-        Assert.Equal("interstitial", game.Play(game.WaitForMission(2)));
+        Assert.Null(game.Play(game.WaitForMission(2)));
         Assert.Equal(LevelType.FishLevel, game.Rules.GameLevelType);
 
         Assert.Equal(GameResult.Loss, game.PlayUntilResult(() => game.ShootToWaste() || game.ShootToClearTheTop()));

@@ -61,7 +61,7 @@ public sealed class MissionWindowController : PopUpsController
 
     public void Play_Click()
     {
-        if (Ads.instance.IsAlive()) Ads.instance.ShowAd();
+        if (Ads.instance.IsAlive()) Ads.instance.LevelStarted(BubblesPlayer.Instance.TopPassedLevel + 1);
         CloseWindow();
         if (GameBoard.Instance.IsAlive()) GameBoard.Instance.ReleaseClock();
     }
