@@ -55,8 +55,8 @@ public class WinController
         timerText = outTimerText;
         movesText = outMovesText;
 
-        timeCostrain = mission.TimeConstrain;
-        movesCostrain = mission.MovesConstrain;
+        timeCostrain = PlayerSettings.Budget(mission.TimeConstrain);
+        movesCostrain = PlayerSettings.Budget(mission.MovesConstrain);
         movesRest = movesCostrain;
         loopTopRow = mission.LoopTopRow;
         raiseAnchor = mission.RaiseAnchor;

@@ -43,7 +43,8 @@ public sealed class MissionWindowController : PopUpsController
                 break;
             case LevelType.TimeLevel:
                 // A time, not a number of things: "150 s".
-                if (timeLimitText.IsAlive()) timeLimitText.Value = (mission?.TimeConstrain ?? 0).ToString(CultureInfo.InvariantCulture) + " s";
+                int seconds = controller?.timeCostrain ?? PlayerSettings.Budget(mission?.TimeConstrain ?? 0);
+                if (timeLimitText.IsAlive()) timeLimitText.Value = seconds.ToString(CultureInfo.InvariantCulture) + " s";
                 break;
             case LevelType.AnchorLevel:
                 SetCount(anchorCountText, 1);
