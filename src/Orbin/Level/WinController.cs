@@ -28,6 +28,11 @@ public class WinController
     public bool loopTopRow;
     public int topRowBubblesCountAtStart;
     public int topRowBubblesCountAtCheckTime;
+
+    // Ceiling columns that held a bubble at the start, and those of them found empty at a check since: the goal
+    // counts bubbles cleared from the top row, so a later shot landing in a cleared cell never takes one back.
+    private readonly HashSet<int> topRowFilledAtStart = new();
+    private readonly HashSet<int> topRowCleared = new();
     public bool raiseAnchor;
     public ObjectSetCollection targets;
     public Dictionary<int, int> onBoardTargetsAtStart = new();
@@ -63,6 +68,8 @@ public class WinController
         targets = mission.Targets;
         GameLevelType = mission.GetLevelType();
         topRowBubblesCountAtStart = TopRowCount();
+        if (bGrid?.TopObjectRow is { } ceiling)
+            foreach (var c in ceiling.GetNotEmptyCells()) topRowFilledAtStart.Add(c.Column);
         TopRowBubblesCountToCollect = Math.Min(mission.BubblesCount, topRowBubblesCountAtStart);
 
         useObjecTargets = targets.Count > 0;
@@ -190,7 +197,7 @@ public class WinController
                 break;
             default:
                 toCollectCount = TopRowBubblesCountToCollect;
-                collectedCount = topRowBubblesCountAtStart - topRowBubblesCountAtCheckTime;
+                collectedCount = Math.Min(topRowCleared.Count, toCollectCount);
                 break;
         }
     }
@@ -214,12 +221,18 @@ public class WinController
 
     public bool TopRowIsCleaned() => GameLevelType switch
     {
-        LevelType.LoopTopRowLevel => !loopTopRow || topRowBubblesCountAtStart - topRowBubblesCountAtCheckTime >= TopRowBubblesCountToCollect,
+        LevelType.LoopTopRowLevel => !loopTopRow || topRowCleared.Count >= TopRowBubblesCountToCollect,
         LevelType.TimeLevel => TopRowCount() == 0,
         _ => true,
     };
 
-    public void CheckTopRow() => topRowBubblesCountAtCheckTime = TopRowCount();
+    public void CheckTopRow()
+    {
+        topRowBubblesCountAtCheckTime = TopRowCount();
+        if (bGrid?.TopObjectRow is not { } ceiling) return;
+        foreach (var c in ceiling.GetEmptyCells())
+            if (topRowFilledAtStart.Contains(c.Column)) topRowCleared.Add(c.Column);
+    }
 
     public void CheckTargetsOnBoard()
     {
