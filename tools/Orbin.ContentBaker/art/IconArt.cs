@@ -15,6 +15,7 @@ public static class IconArt
         yield return new SpriteRecipe("ui_coin", 96, 96, Coin);
         yield return new SpriteRecipe("ui_heart", 96, 96, Heart);
         yield return new SpriteRecipe("ui_clock", 96, 96, Clock);
+        yield return new SpriteRecipe("ui_top_row", 96, 96, TopRow);
         yield return new SpriteRecipe("ui_infinity", 96, 96, Infinity);
         yield return new SpriteRecipe("ui_music", 96, 96, c => Music(c, false));
         yield return new SpriteRecipe("ui_music_off", 96, 96, c => Music(c, true));
@@ -103,6 +104,22 @@ public static class IconArt
             for (int i = 0; i < 12; i += 3) { c.Save(); c.RotateDegrees(i * 30, 48, 48); c.DrawLine(48, 20, 48, 25, tick); c.Restore(); }
         using (var hand = Ink.Stroke(Outline, 5f)) { c.DrawLine(48, 48, 48, 28, hand); c.DrawLine(48, 48, 62, 54, hand); }
         using (var hub = Ink.Fill(new SKColor(0xE0, 0x30, 0x2C))) c.DrawCircle(48, 48, 4.5f, hub);
+    }
+
+    // The top-row goal: bubbles of mixed colours hanging from the ceiling, an arrow pointing at them. Not one
+    // colour, so it never reads as "pop bubbles of this colour".
+    private static void TopRow(SKCanvas c)
+    {
+        using (var shadow = Ink.Blurred(Palette.Alpha(SKColors.Black, 0.3f), 2f)) c.DrawRoundRect(6, 9, 84, 14, 5, 5, shadow);
+        using (var bar = Ink.Shaded(Ink.Vertical(6, 20, Palette.Sand, Palette.GoldDark))) c.DrawRoundRect(6, 6, 84, 14, 5, 5, bar);
+        using (var edge = Ink.Stroke(Outline, 3f)) c.DrawRoundRect(6, 6, 84, 14, 5, 5, edge);
+        BubbleArt.Glossy(c, 22, 35, 14, Palette.Red);
+        BubbleArt.Glossy(c, 48, 35, 14, Palette.Yellow);
+        BubbleArt.Glossy(c, 74, 35, 14, Palette.Green);
+        using var arrow = new SKPath();
+        arrow.MoveTo(48, 56); arrow.LineTo(64, 72); arrow.LineTo(54, 72); arrow.LineTo(54, 90);
+        arrow.LineTo(42, 90); arrow.LineTo(42, 72); arrow.LineTo(32, 72); arrow.Close();
+        Glyph(c, arrow, 6f);
     }
 
     private static void Infinity(SKCanvas c)
