@@ -172,30 +172,44 @@ public class CellsGroupTests
         f.StepUntil(() => completed, 10f);
     }
 
-    [Fact]
-    public void Score_labels_rise_on_the_main_canvas_and_go_within_two_seconds_and_a_bit()
+    /// <summary>Labels of a row near the top (under the header) and of a row far down the board.</summary>
+    [Theory]
+    [InlineData(2, 700f, 960f)]
+    [InlineData(12, -400f, 400f)]
+    public void Score_labels_rise_on_the_main_canvas_fade_out_within_two_seconds_and_a_bit_and_stay_under_the_header(int row, float low, float high)
     {
         var f = new BoardFixture();
-        var grid = f.Build(".", ".", "r r r r r r");
+        var rows = Enumerable.Repeat(".", row).Append("r r r r r r").ToArray();
+        var grid = f.Build(rows);
         var group = new CellsGroup();
-        group.AddRange(grid.Rows[2].GetNotEmptyCells());
+        group.AddRange(grid.Rows[row].GetNotEmptyCells());
         group.ShootCollect(25, false, null);
         f.StepUntil(() => f.Canvas.GetComponentsInChildren<ScoreFlyer>().Count == 6, 0.5f);
 
         var labels = f.Canvas.GetComponentsInChildren<ScoreFlyer>();
         var starts = labels.Select(l => l.rTransform!.AnchoredPosition).ToArray();
         Assert.All(labels, l => Assert.Equal("25", l.scoreText!.Value));
-        // Placed over the bubble: the ceiling row is near the top of the 1920-high canvas.
-        Assert.All(starts, p => Assert.InRange(p.Y, 700f, 960f));
+        // Placed over the bubble.
+        Assert.All(starts, p => Assert.InRange(p.Y, low, high));
+        float ceiling = 960f - ScoreFlyer.TopClearance;
         var highest = new float[labels.Count];
+        var lastAlpha = new float[labels.Count];
         float t0 = Now;
         while (labels.Any(l => l.IsAlive()))
         {
             for (int i = 0; i < labels.Count; i++)
-                if (labels[i].IsAlive()) highest[i] = labels[i].rTransform!.AnchoredPosition.Y - starts[i].Y;
+            {
+                if (!labels[i].IsAlive()) continue;
+                float y = labels[i].rTransform!.AnchoredPosition.Y;
+                Assert.True(y <= Math.Max(ceiling, starts[i].Y) + 1e-3f, $"a label rose to {y}, into the header");
+                highest[i] = y - starts[i].Y;
+                lastAlpha[i] = labels[i].scoreText!.Color.A;
+            }
             f.Host.Step();
             Assert.True(Now - t0 <= 2.3f + 2 * f.Host.FrameTime, "a label outlived its rise");
         }
-        Assert.All(highest, h => Assert.InRange(h, 290f, 499f));
+        // Low labels rise their full way; all have faded to nothing by the end.
+        if (row > 2) Assert.All(highest, h => Assert.InRange(h, 290f, 499f));
+        Assert.All(lastAlpha, a => Assert.InRange(a, 0f, 0.1f));
     }
 }
