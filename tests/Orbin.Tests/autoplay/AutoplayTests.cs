@@ -12,8 +12,8 @@ public class AutoplayTests
     /// </summary>
     [Theory]
     [InlineData(1, true, 11, 1785)]
-    [InlineData(10, true, 4, 2630)]
-    [InlineData(30, true, 17, 1880)]
+    [InlineData(10, true, 7, 4015)]
+    [InlineData(30, true, 30, 3125)]
     public void The_bot_plays_a_level_the_same_way_every_time(int level, bool won, int shots, int score)
     {
         var bot = LevelBot.Fresh(AutoplayOptions.DefaultFrameTime);

@@ -35,6 +35,14 @@ public sealed class GameLoopTests
         var victory = game.WaitForWindow<VictoryWindowController>();
         int stars = BubblesPlayer.Instance.StarCount;
         Assert.InRange(stars, 1, 3);
+        // The window counts the score up with the header, the same value at every frame.
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.Equal(game.Label("ScoreCount").Value, victory.scoreText!.Value);
+            game.Host.Step();
+        }
+        // The won board's bonus falls land for a while; the count ends at the score.
+        game.Host.StepSeconds(3f);
         Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString(), victory.scoreText!.Value);
 
         game.Press(victory, "NextButton");

@@ -21,7 +21,7 @@ public sealed class HeaderGuiController : Component
     /// <summary>The light stops short of the strip's rounded end.</summary>
     public const float LightMaxFill = 0.93f;
 
-    public const float ScoreCountTime = 0.5f;
+    public const float ScoreCountTime = ScoreTicker.CountTime;
     public const float StripTime = 0.3f;
     public const float StarPopTime = 0.5f;
 
@@ -79,9 +79,18 @@ public sealed class HeaderGuiController : Component
             subscribed = null;
         }
         starsSeq?.Break();
-        if (ScoreCount.IsAlive()) SimpleTween.Cancel(ScoreCount.GameObject, false);
         if (ScoreStrip.IsAlive()) SimpleTween.Cancel(ScoreStrip.GameObject, false);
         if (Instance == this) Instance = null;
+    }
+
+    // The score label shows the shared count, so it agrees with the victory window's.
+    protected override void LateUpdate()
+    {
+        if (!ScoreCount.IsAlive()) return;
+        int shown = ScoreTicker.Shown;
+        if (shown == oldCount && ScoreCount.Value.Length > 0) return;
+        oldCount = shown;
+        ScoreCount.Value = shown.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Refresh()
@@ -179,22 +188,11 @@ public sealed class HeaderGuiController : Component
             .AddCompleteCallBack(completeCallBack);
     }
 
-    /// <summary>Counts the score label up (or down) to the profile's score and fills the strip towards the level's average.</summary>
+    /// <summary>Fills the strip towards the level's average; the label counts in <see cref="LateUpdate"/>.</summary>
     public void RefreshScoreStrip()
     {
         var player = BubblesPlayer.Instance;
         int score = player.LevelScore;
-        if (ScoreCount.IsAlive())
-        {
-            var label = ScoreCount;
-            SimpleTween.Cancel(label.GameObject, false);
-            SimpleTween.Value(label.GameObject, oldCount, score, ScoreCountTime)
-                .SetOnUpdate((float v) =>
-                {
-                    oldCount = (int)v;
-                    if (label.IsAlive()) label.Value = oldCount.ToString(CultureInfo.InvariantCulture);
-                });
-        }
         if (ScoreStrip.IsAlive())
         {
             var strip = ScoreStrip;
