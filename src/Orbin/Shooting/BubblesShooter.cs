@@ -210,7 +210,7 @@ public sealed partial class BubblesShooter : Component
         sB.ActivateCollider(false);
         var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
         GridCell? topCell = null;
-        var target = tracer.SelectTarget(sB.GameObject, new Vector2(w.X, w.Y), lastRayLength, comleteShootLine, TraceScale, ref topCell);
+        var target = tracer.SelectTarget(sB.GameObject, new Vector2(w.X, w.Y), lastRayLength, comleteShootLine || sB.showWholeAimLine, TraceScale, ref topCell);
         var hitCell = target != null ? target.ParentCell : topCell;
         if (!hitCell.IsAlive()) hitCell = null;
         var contact = hitCell != null ? tracer.HitPoint : Vector2.Zero;

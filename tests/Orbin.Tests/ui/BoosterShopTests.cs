@@ -19,6 +19,25 @@ public class BoosterShopTests
     private static void Buy(PopupWorld w, ShopBoosterWindowController shop, int card) =>
         w.Host.ClickOn(shop.shopThings![card].thingBuyButton!.GameObject);
 
+    [Theory]
+    [InlineData(InGameShopType.BoosterFireBall, "Burns")]
+    [InlineData(InGameShopType.BoosterMulticolor, "colour")]
+    [InlineData(InGameShopType.BoosterEyeBall, "aim line")]
+    public void Each_booster_shop_says_in_one_line_what_its_booster_does(InGameShopType type, string word)
+    {
+        var w = new PopupWorld();
+        switch (type)
+        {
+            case InGameShopType.BoosterFireBall: w.Gui.ShowBoosterFireBallShop(); break;
+            case InGameShopType.BoosterMulticolor: w.Gui.ShowBoosterMulticolorShop(); break;
+            default: w.Gui.ShowBoosterEyeBallShop(); break;
+        }
+        var shop = w.Opens(w.Gui.popup!.GetComponentInChildren<ShopBoosterWindowController>()!);
+        var line = PopupWorld.Find(shop.GameObject, "Description").GetComponent<Text>()!.Value;
+        Assert.Contains(word, line);
+        Assert.DoesNotContain("\n", line);
+    }
+
     [Fact]
     public void Buying_three_fireballs_for_100_of_250_coins_leaves_150_and_three_more_stored()
     {
