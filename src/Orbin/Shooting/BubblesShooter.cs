@@ -80,6 +80,9 @@ public sealed partial class BubblesShooter : Component
     /// <summary>Raised once per shot, before the bubble flies.</summary>
     public event Action? ShootEvent;
 
+    /// <summary>The two waiting bubbles changed places.</summary>
+    public event Action? SwapEvent;
+
     public static BubblesShooter? Instance => instance.IsAlive() ? instance : null;
 
     /// <summary>The bubble in the shooting slot.</summary>

@@ -33,7 +33,7 @@ public static class AssetNames
             "ui_close", "ui_star_full", "ui_star_empty", "ui_coin", "ui_heart", "ui_clock", "ui_top_row", "ui_infinity", "ui_music", "ui_music_off",
             "ui_sound", "ui_sound_off", "ui_settings", "ui_plus", "ui_minus", "ui_lock", "ui_score_strip", "ui_score_fill", "ui_score_light",
             "ui_loading_bar", "ui_loading_fill", "ui_toggle_on", "ui_toggle_off", "ui_white", "ui_header", "ui_footer", "ui_moves_badge",
-            "ui_target_badge", "ui_shop_card", "ui_video",
+            "ui_target_badge", "ui_shop_card", "ui_video", "ui_hand",
             "map_button_open", "map_button_locked", "map_button_current", "map_avatar", "map_header");
         Add(256, 256, "app_icon");
         return d;

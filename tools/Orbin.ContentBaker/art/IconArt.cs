@@ -26,6 +26,7 @@ public static class IconArt
         yield return new SpriteRecipe("ui_minus", 72, 72, c => RoundSign(c, false));
         yield return new SpriteRecipe("ui_lock", 96, 96, Lock);
         yield return new SpriteRecipe("ui_video", 96, 96, Video);
+        yield return new SpriteRecipe("ui_hand", 128, 128, Hand);
     }
 
     private static void Glyph(SKCanvas c, SKPath path, float outline = 8f, SKColor? fill = null)
@@ -223,5 +224,21 @@ public static class IconArt
         using var w = Ink.Fill(SKColors.White);
         Ink.Outlined(c, play, w, Palette.Shade(col, 0.35f), 5f);
         Ink.Specular(c, 30, 24, 18, 5, 0f, 0.5f);
+    }
+
+    // The tips' pointing hand: the index finger up on the left, the other three folded over the palm; the
+    // fingertip near the top is where it points.
+    private static void Hand(SKCanvas c)
+    {
+        using var hand = new SKPath();
+        using (var finger = Shapes.RoundRect(34, 6, 24, 72, 12)) hand.AddPath(finger);
+        using (var palm = Shapes.RoundRect(30, 58, 78, 60, 22)) hand.AddPath(palm);
+        for (int i = 0; i < 3; i++)
+            using (var knuckle = Shapes.RoundRect(56 + 17 * i, 52, 20, 30, 10)) hand.AddPath(knuckle);
+        using (var thumb = Shapes.RoundRect(14, 70, 32, 22, 11)) hand.AddPath(thumb);
+        using var one = hand.Simplify() ?? new SKPath(hand);
+        Glyph(c, one, 7f, new SKColor(0xFF, 0xE6, 0xC8));
+        using var crease = Ink.Stroke(Palette.Alpha(Outline, 0.55f), 3f);
+        for (int i = 1; i < 3; i++) c.DrawLine(56 + 17 * i, 58, 56 + 17 * i, 74, crease);
     }
 }

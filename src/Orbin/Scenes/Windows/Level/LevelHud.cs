@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbin.Engine;
 using Orbin.UI.Header;
 
@@ -24,12 +25,30 @@ public sealed class LevelHud
     /// <summary>The board's time label (<see cref="GameBoard.timeCounter"/>), inside the clock goal counter.</summary>
     public Text TimeText { get; }
 
+    /// <summary>The tips' hand and line, over the board and under the windows; they never take a press.</summary>
+    private static void BuildTips(Transform canvas)
+    {
+        var root = WindowBuilder.Rect("Tips", canvas, Vector2.Zero, Vector2.Zero);
+        var tips = root.GameObject.AddComponent<TipsController>();
+        var back = WindowBuilder.Rect("TipLine", root, new Vector2(0, -420), new Vector2(900, 96));
+        var shade = back.GameObject.AddComponent<Image>();
+        shade.Sprite = SpriteLibrary.Get("ui_white");
+        shade.Color = new Color(0.02f, 0.1f, 0.2f, 0.6f);
+        shade.RaycastTarget = false;
+        tips.line = WindowBuilder.Label(back, "TipText", "", 50, Vector2.Zero, new Vector2(880, 96));
+        tips.line.Color = Color.White;
+        tips.hand = WindowBuilder.Picture(root, "TipHand", "ui_hand", Vector2.Zero, new Vector2(160, 160));
+        // The line's backing goes with the line.
+        tips.lineBacking = back.GameObject;
+    }
+
     /// <summary>Builds both as the last children of <paramref name="canvas"/>, so they take clicks before the touch pad.</summary>
     public static LevelHud AddTo(Canvas canvas)
     {
         var header = HeaderBuilder.Build(canvas.Transform, out var moves, out var time);
         var footer = FooterBuilder.Build(canvas.Transform);
         footer.MovesCountText = moves;
+        BuildTips(canvas.Transform);
         return new LevelHud(header, footer, moves, time);
     }
 }
