@@ -20,6 +20,13 @@ public sealed partial class SoundMasterController : Component
     /// <summary>The music's own level under the other sounds; the master volume scales it.</summary>
     public const float StartMusicVolume = 0.45f;
 
+    /// <summary>
+    /// The most the effect and interface voices sounding at once may add up to. Clips peak at -1 dBFS and the
+    /// music at -3 dBFS under its own level, so with the music the mix stays under full scale: when more voices
+    /// sound, all of them are turned down together.
+    /// </summary>
+    public const float MixBudget = 0.6f;
+
     public Sprite? curs;
 
     public AudioClip? popClip;
@@ -57,6 +64,12 @@ public sealed partial class SoundMasterController : Component
 
     private int fadeRun;
     private Action? fadeEnd;
+
+    // Each effect voice's own share of the volume, before the mix budget.
+    private readonly Dictionary<AudioSource, float> voiceGain = new();
+
+    // The frame each clip last started in: the same clip started again in that frame adds nothing but loudness.
+    private readonly Dictionary<AudioClip, int> startedInFrame = new();
 
     static SoundMasterController() => StaticState.Register(() => Instance = null);
 
@@ -127,6 +140,7 @@ public sealed partial class SoundMasterController : Component
         foreach (var channel in tempAudioSources)
             if (channel.IsAlive()) Destroy(channel.GameObject);
         tempAudioSources.Clear();
+        voiceGain.Clear();
         if (Instance == this) Instance = null;
     }
 
@@ -175,11 +189,34 @@ public sealed partial class SoundMasterController : Component
 
     public void ApplyVolume()
     {
-        if (clickChannel.IsAlive()) clickChannel.Volume = volume;
         if (musicChannel.IsAlive()) musicChannel.Volume = MusicLevel;
-        if (loopChannel.IsAlive()) loopChannel.Volume = volume;
+        Rebalance();
+    }
+
+    /// <summary>Sets every effect and interface channel to the master volume times its share, all scaled down together past <see cref="MixBudget"/>.</summary>
+    private void Rebalance()
+    {
+        float sum = 0;
+        if (clickChannel.IsAlive() && clickChannel.IsPlaying) sum += 1f;
+        if (loopChannel.IsAlive() && loopChannel.IsPlaying) sum += 1f;
         foreach (var channel in tempAudioSources)
-            if (channel.IsAlive()) channel.Volume = volume;
+            if (channel.IsAlive() && channel.IsPlaying) sum += Gain(channel);
+        float scale = sum > MixBudget ? MixBudget / sum : 1f;
+        if (clickChannel.IsAlive()) clickChannel.Volume = volume * scale;
+        if (loopChannel.IsAlive()) loopChannel.Volume = volume * scale;
+        foreach (var channel in tempAudioSources)
+            if (channel.IsAlive()) channel.Volume = volume * Gain(channel) * scale;
+    }
+
+    private float Gain(AudioSource channel) => voiceGain.TryGetValue(channel, out var g) ? g : 1f;
+
+    /// <summary>Whether <paramref name="clip"/> may start now: once a frame, and remembered.</summary>
+    private bool FirstThisFrame(AudioClip clip)
+    {
+        int frame = Time.FrameCount;
+        if (startedInFrame.TryGetValue(clip, out var last) && last == frame) return false;
+        startedInFrame[clip] = frame;
+        return true;
     }
 
     private IEnumerator PlayOnChannel(float playDelay, AudioClip? clip, Action? callBack, bool onLoopChannel, bool loop)
@@ -193,6 +230,7 @@ public sealed partial class SoundMasterController : Component
             channel.Clip = clip;
             if (onLoopChannel) channel.Loop = loop;
             channel.Play();
+            Rebalance();
         }
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
         callBack?.Invoke();
@@ -203,15 +241,18 @@ public sealed partial class SoundMasterController : Component
         if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) yield break;
         var channel = CreateASAtPos(position);
         tempAudioSources.Add(channel);
+        voiceGain[channel] = Clamp01(volumeK);
         channel.Volume = volume * volumeK;
         for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
-        if (clip != null && channel.IsAlive())
+        if (clip != null && channel.IsAlive() && FirstThisFrame(clip))
         {
             channel.Clip = clip;
             channel.Play();
+            Rebalance();
         }
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
         tempAudioSources.Remove(channel);
+        voiceGain.Remove(channel);
         if (channel.IsAlive()) Destroy(channel.GameObject);
         callBack?.Invoke();
     }

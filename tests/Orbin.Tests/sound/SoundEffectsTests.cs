@@ -94,7 +94,12 @@ public class SoundEffectsTests
     [Fact]
     public void A_sixth_positional_effect_while_five_play_is_dropped_and_a_free_channel_takes_the_next()
     {
-        for (int i = 0; i < 5; i++) sm.SoundPlayClipAtPos(0, SoundWorld.TwoSeconds, () => calls.Add("long"), Vector3.Zero, 1);
+        // A frame apart: in one frame the same clip plays once.
+        for (int i = 0; i < 5; i++)
+        {
+            sm.SoundPlayClipAtPos(0, SoundWorld.TwoSeconds, () => calls.Add("long"), Vector3.Zero, 1);
+            world.Host.Step();
+        }
         world.Seconds(0.5f);
         sm.SoundPlayClipAtPos(0, SoundWorld.OneSecond, () => calls.Add("dropped"), Vector3.Zero, 1);
 
