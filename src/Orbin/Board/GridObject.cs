@@ -14,6 +14,12 @@ public class GridObject : Component
     /// <summary>Falling objects leave the play field at this world height.</summary>
     public const float FallOutHeight = -10f;
 
+    /// <summary>Falling objects bounce once off this height, the top of the footer, where their fall counts.</summary>
+    public const float FloorHeight = -8.3f;
+
+    // Share of the fall's speed kept by the bounce.
+    private const float FloorBounce = 0.4f;
+
     private const float FallImpulse = 8f;
 
     // Falls quicker than a dropped stone would, so the score of a fall arrives while the player still watches it.
@@ -64,7 +70,10 @@ public class GridObject : Component
         sRenderer = GetComponent<SpriteRenderer>();
     }
 
-    /// <summary>Drops the object under physics; the completion runs once it has fallen to <see cref="FallOutHeight"/>.</summary>
+    /// <summary>
+    /// Drops the object under physics; it bounces once off <see cref="FloorHeight"/>, where the completion runs,
+    /// and goes once it has fallen to <see cref="FallOutHeight"/>.
+    /// </summary>
     public void FallDown(Action? completeCallBack)
     {
         var rb = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
@@ -82,11 +91,20 @@ public class GridObject : Component
     private IEnumerator WaitFallOut(Action? completeCallBack)
     {
         var endOfFrame = new WaitForEndOfFrame();
+        bool landed = false;
         while (true)
         {
             yield return endOfFrame;
-            if (Transform.Position.Y > FallOutHeight) continue;
-            completeCallBack?.Invoke();
+            float y = Transform.Position.Y;
+            if (!landed && y <= FloorHeight)
+            {
+                landed = true;
+                var rb = GetComponent<Rigidbody2D>();
+                if (rb != null && rb.Velocity.Y < 0) rb.Velocity = new Vector2(rb.Velocity.X, -rb.Velocity.Y * FloorBounce);
+                completeCallBack?.Invoke();
+            }
+            if (y > FallOutHeight) continue;
+            if (!landed) completeCallBack?.Invoke();
             Destroy(GameObject);
             yield break;
         }

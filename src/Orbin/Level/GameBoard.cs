@@ -25,6 +25,7 @@ public partial class GameBoard : Component
         gMode = GameMode.Play;
         gState = GameState.Shooting;
         showLevelMission = false;
+        BigFall = null;
     });
 
     public Text? movesCounter;

@@ -5,6 +5,7 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shooting;
+using Orbin.Sound;
 using Orbin.UI;
 
 namespace Orbin.Level;
@@ -20,6 +21,7 @@ public class WinController
 
     private const int WarnMovesLeft = 5;
     private const int WarnSecondsLeft = 30;
+    public const int TickSecondsLeft = 10;
 
     public int movesRest;
     public int timeRest;
@@ -270,6 +272,8 @@ public class WinController
     private void TimeWarningHandler(float restSeconds)
     {
         timeRest = (int)restSeconds;
+        // The last seconds tick.
+        if (timeRest is > 0 and <= TickSecondsLeft && SoundMasterController.Instance is { } sound && sound.IsAlive()) sound.SoundPlayTick();
         if (timeLeftShowed || timeRest > WarnSecondsLeft) return;
         timeLeftShowed = true;
         Log.Info(TimeLeftCaption + " " + TimeLeftText);

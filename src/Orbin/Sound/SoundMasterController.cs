@@ -154,6 +154,9 @@ public sealed partial class SoundMasterController : Component
 
     public void SoundPlayShoot(float playDelay, Action? callBack) => PlayClip(playDelay, shoot, callBack);
 
+    /// <summary>A clock's tick for each of a time level's last seconds: the click, quietly.</summary>
+    public void SoundPlayTick() => SoundPlayClipAtPos(0f, menuClick, null, Vector3.Zero, 0.5f);
+
     /// <summary>The "no" plays at half the volume: it explains, it does not scold.</summary>
     public void SoundPlayRefuse() => SoundPlayClipAtPos(0f, refuse, null, Vector3.Zero, 0.5f);
 

@@ -16,12 +16,12 @@ public sealed partial class GameWindow : IDisposable
     private readonly PlayArea area;
     private bool buttonDown;
 
-    private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args)
+    private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         this.own = own;
         area = PlayArea.Fit(width, height);
         X = new XDoTool(display);
-        Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args]);
+        Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args], environment);
     }
 
     public GameProcess Game { get; }
@@ -35,7 +35,11 @@ public sealed partial class GameWindow : IDisposable
     /// Starts the game in a window of this size and returns once its first frame is on screen and it has the input.
     /// Skips the test when there is no display or no xdotool.
     /// </summary>
-    public static GameWindow Open(DisplayServer shared, int width, int height, params string[] args)
+    public static GameWindow Open(DisplayServer shared, int width, int height, params string[] args) =>
+        Open(shared, width, height, null, args);
+
+    /// <summary>As <see cref="Open(DisplayServer, int, int, string[])"/>, with these environment variables set for the game.</summary>
+    public static GameWindow Open(DisplayServer shared, int width, int height, IDictionary<string, string?>? environment, params string[] args)
     {
         Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
         var own = new DisplayServer();
@@ -47,7 +51,7 @@ public sealed partial class GameWindow : IDisposable
             display = shared.Display;
         }
         Skip.If(display == null, shared.SkipReason);
-        var window = new GameWindow(own, display!, width, height, args);
+        var window = new GameWindow(own, display!, width, height, args, environment);
         try
         {
             window.Show();

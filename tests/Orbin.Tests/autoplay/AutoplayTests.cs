@@ -13,7 +13,7 @@ public class AutoplayTests
     [Theory]
     [InlineData(1, true, 11, 1785)]
     [InlineData(10, true, 7, 4015)]
-    [InlineData(30, true, 30, 3125)]
+    [InlineData(30, true, 32, 2865)]
     public void The_bot_plays_a_level_the_same_way_every_time(int level, bool won, int shots, int score)
     {
         var bot = LevelBot.Fresh(AutoplayOptions.DefaultFrameTime);

@@ -110,7 +110,7 @@ public class CellsGroupTests
     }
 
     [Fact]
-    public void Detached_bubbles_fall_out_of_view_before_the_completion_and_score_each()
+    public void Detached_bubbles_score_each_as_they_bounce_off_the_floor_then_fall_out_of_view()
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ".", ". b", ". . b", ". S");
@@ -120,11 +120,7 @@ public class CellsGroupTests
         var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
         bool completed = false;
 
-        group.FallDownCollect(10, () =>
-        {
-            completed = true;
-            Assert.All(bubbles, b => Assert.True(!b.IsAlive() || b.Transform.Position.Y <= GridObject.FallOutHeight));
-        });
+        group.FallDownCollect(10, () => completed = true);
 
         Assert.All(bubbles, b =>
         {
@@ -133,12 +129,24 @@ public class CellsGroupTests
             Assert.False(b.GetComponent<CircleCollider2D>()!.IsTrigger);
         });
         Assert.All(group.Cells, c => Assert.True(c.IsEmpty));
-        f.StepUntil(() => completed || bubbles.All(b => !b.IsAlive()), 10f);
+        // Each goes back up off the floor before it falls on out of view.
+        var bounced = new bool[bubbles.Length];
+        var fell = new bool[bubbles.Length];
+        f.StepUntil(() =>
+        {
+            for (int i = 0; i < bubbles.Length; i++)
+            {
+                if (!bubbles[i].IsAlive()) continue;
+                float vy = bubbles[i].GetComponent<Rigidbody2D>()!.Velocity.Y;
+                if (vy < 0) fell[i] = true;
+                if (fell[i] && vy > 0 && bubbles[i].Transform.Position.Y < GridObject.FloorHeight + 1f) bounced[i] = true;
+            }
+            return bubbles.All(b => !b.IsAlive());
+        }, 10f);
 
         Assert.True(completed);
         Assert.Equal(30, BubblesPlayer.Instance.LevelScore);
-        f.Host.Step();
-        Assert.All(bubbles, b => Assert.False(b.IsAlive()));
+        Assert.All(bounced, Assert.True);
     }
 
     [Fact]

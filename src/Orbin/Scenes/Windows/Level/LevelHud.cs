@@ -25,12 +25,24 @@ public sealed class LevelHud
     /// <summary>The board's time label (<see cref="GameBoard.timeCounter"/>), inside the clock goal counter.</summary>
     public Text TimeText { get; }
 
+    /// <summary>The big fall's word, in the middle of the board; it never takes a press.</summary>
+    private static void BuildCheer(Transform canvas)
+    {
+        var root = WindowBuilder.Rect("Cheer", canvas, Vector2.Zero, Vector2.Zero);
+        var cheer = root.GameObject.AddComponent<FallCheer>();
+        var word = WindowBuilder.Label(root, "CheerWord", "", 120, new Vector2(0, 80), new Vector2(900, 180));
+        word.Color = new Color(1f, 0.85f, 0.25f);
+        word.OutlineColor = new Color(0.1f, 0.2f, 0.35f);
+        word.OutlineWidth = 5f;
+        cheer.word = word;
+    }
+
     /// <summary>The tips' hand and line, over the board and under the windows; they never take a press.</summary>
     private static void BuildTips(Transform canvas)
     {
         var root = WindowBuilder.Rect("Tips", canvas, Vector2.Zero, Vector2.Zero);
         var tips = root.GameObject.AddComponent<TipsController>();
-        var back = WindowBuilder.Rect("TipLine", root, new Vector2(0, -420), new Vector2(900, 96));
+        var back = WindowBuilder.Rect("TipLine", root, new Vector2(0, -180), new Vector2(900, 96));
         var shade = back.GameObject.AddComponent<Image>();
         shade.Sprite = SpriteLibrary.Get("ui_white");
         shade.Color = new Color(0.02f, 0.1f, 0.2f, 0.6f);
@@ -49,6 +61,7 @@ public sealed class LevelHud
         var footer = FooterBuilder.Build(canvas.Transform);
         footer.MovesCountText = moves;
         BuildTips(canvas.Transform);
+        BuildCheer(canvas.Transform);
         return new LevelHud(header, footer, moves, time);
     }
 }
