@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Orbin.Engine;
 
@@ -27,7 +28,8 @@ public static class SpriteLibrary
         }
     }
 
-    public static bool Exists(string name) => File.Exists(PathOf(name));
+    public static bool Exists(string name) =>
+        ContentFile.Resolve(ContentPaths.Sprites, name + ".png", out _) is { } path && ContentFile.Exists(path, MaxFileBytes);
 
     public static string PathOf(string texture) => Path.Combine(ContentPaths.Sprites, texture + ".png");
 
@@ -42,18 +44,25 @@ public static class SpriteLibrary
         }
     }
 
+    /// <summary>A picture file holds far less; a bigger one is not a sprite of ours.</summary>
+    public const long MaxFileBytes = 32 << 20;
+
     private static Sprite? Load(string name)
     {
-        var path = PathOf(name);
-        if (!TryReadPngSize(path, out int w, out int h))
+        if (ContentFile.Resolve(ContentPaths.Sprites, name + ".png", out var problem) is not { } path)
+        {
+            if (reported.Add(name)) Log.Error($"Sprite '{ContentFile.Printable(name)}' not loaded: {problem}");
+            return null;
+        }
+        if (!ContentFile.Exists(path, MaxFileBytes) || !TryReadPngSize(path, out int w, out int h))
         {
             if (reported.Add(name)) Log.Error($"Sprite '{name}' not found or unreadable: {path}");
             return null;
         }
         var st = Settings().GetValueOrDefault(name) ?? new SpriteSettings();
-        var pivot = st.pivot is { Length: 2 } p ? new Vector2(p[0], p[1]) : new Vector2(0.5f, 0.5f);
-        var border = st.border is { Length: 4 } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
-        return new Sprite(name, name, w, h, st.ppu > 0 ? st.ppu : 100f, pivot, border);
+        var pivot = st.Pivot is { Length: 2 } p ? new Vector2(p[0], p[1]) : new Vector2(0.5f, 0.5f);
+        var border = st.Border is { Length: 4 } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
+        return new Sprite(name, name, w, h, st.PixelsPerUnit > 0 ? st.PixelsPerUnit : 100f, pivot, border);
     }
 
     private static Dictionary<string, SpriteSettings> Settings()
@@ -89,12 +98,13 @@ public static class SpriteLibrary
         }
         catch (IOException) { return false; }
         catch (UnauthorizedAccessException) { return false; }
+        catch (ArgumentException) { return false; }
     }
 
     private sealed class SpriteSettings
     {
-        public float ppu { get; set; }
-        public float[]? pivot { get; set; }
-        public float[]? border { get; set; }
+        [JsonPropertyName("ppu")] public float PixelsPerUnit { get; set; }
+        [JsonPropertyName("pivot")] public float[]? Pivot { get; set; }
+        [JsonPropertyName("border")] public float[]? Border { get; set; }
     }
 }

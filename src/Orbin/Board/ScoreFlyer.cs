@@ -37,9 +37,9 @@ public class ScoreFlyer : Component
         var p = new Vector2(v.X * size.X - size.X / 2f, v.Y * size.Y - size.Y / 2f);
         if (rect != null) rect.AnchoredPosition = p;
 
-        int drawn = GameRandom.Range(300, 500);
-        float time = GameRandom.Range(1.2f, 2.2f);
-        float delay = GameRandom.Range(0f, 0.1f);
+        int drawn = CosmeticRandom.Range(300, 500);
+        float time = CosmeticRandom.Range(1.2f, 2.2f);
+        float delay = CosmeticRandom.Range(0f, 0.1f);
         // A label born under the header rises less, and one born higher still does not climb over it.
         float rise = Math.Max(0f, Math.Min(drawn, size.Y / 2f - TopClearance - p.Y));
         var label = scoreText;
@@ -52,7 +52,7 @@ public class ScoreFlyer : Component
                 if (rect.IsAlive()) rect.AnchoredPosition = p + new Vector2(0f, rise * t);
                 if (label.IsAlive()) label.Color = colour with { A = colour.A * Math.Clamp((1f - t) / (1f - FadeFrom), 0f, 1f) };
             })
-            .AddCompleteCallBack(() => Destroy(GameObject));
+            .AddCompleteCallback(() => Destroy(GameObject));
     }
 
     protected override void OnDestroy() => SimpleTween.Cancel(GameObject, false);

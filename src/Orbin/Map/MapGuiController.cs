@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orbin.Engine;
 using Orbin.Profile;
+using Orbin.Shared;
 using Orbin.UI;
 
 namespace Orbin.Map;
@@ -14,6 +15,9 @@ public sealed class MapGuiController : Component
     static MapGuiController() => StaticState.Register(() => Instance = null);
 
     public static MapGuiController? Instance { get; private set; }
+
+    public const string RepairedCaption = "Progress repaired";
+    public const string RepairedText = "Part of your saved progress could not be read. Everything that could be kept was kept.";
 
     public Text? coinsText;
     public Text? livesText;
@@ -29,10 +33,21 @@ public sealed class MapGuiController : Component
 
     private BubblesPlayer? subscribed;
 
+    public const string QuitCaption = "Quit Orbin?";
+    public const string QuitText = "Your progress is saved.";
+
+    /// <summary>The map's back: a question with Yes and No, so a stray key never closes the game.</summary>
+    public static void AskToQuit()
+    {
+        Log.Info("Asking whether to quit");
+        var gui = GuiController.Instance;
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(QuitCaption, QuitText, Application.Quit, () => { });
+        else Application.Quit();
+    }
+
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this) Destroy(Instance.GameObject);
-        Instance = this;
+        Instance = SoleInstance.TakeOver(Instance, this);
     }
 
     protected override void Start()
@@ -44,6 +59,15 @@ public sealed class MapGuiController : Component
         subscribed.ChangeLifeEvent += RefreshLives;
         SetTimerText(Two(restMinutes) + ":" + Two(restSeconds));
         Refresh();
+        TellOfRepairs();
+    }
+
+    /// <summary>Once a run: the player hears that the save was mended rather than finding odd counts.</summary>
+    private static void TellOfRepairs()
+    {
+        var store = Prefs.Store;
+        if (store.Repairs.Count == 0 || store.RepairsShown || GuiController.Instance == null) return;
+        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(RepairedCaption, RepairedText, null) != null;
     }
 
     protected override void OnDestroy()

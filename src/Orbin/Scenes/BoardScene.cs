@@ -2,9 +2,9 @@ using System.Numerics;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
-using Orbin.Scenes.Windows.Level;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
+using Orbin.UI.Header;
 
 namespace Orbin.Scenes;
 
@@ -36,7 +36,7 @@ public static class BoardScene
         BoosterTemplates.Register();
         SoundMasterTemplate.CreateForScene(false);
         var parts = BoardSceneParts.Build();
-        ScenePopups.Build();
+        ScenePopups.Build().GameObject.AddComponent<BackKey>().NothingOpen = () => HeaderGuiController.Instance?.Map_Click();
 
         var bgGo = new GameObject("Background");
         var background = bgGo.AddComponent<SpriteRenderer>();
@@ -62,6 +62,7 @@ public static class BoardScene
         board.movesCounter = hud.MovesText;
         board.timeCounter = hud.TimeText;
         board.anchor = anchor;
+        board.Screens = new BoardScreens();
 
         // The level's windows leave it through the loader, behind its bar.
         SceneLoaderTemplate.CreateForScene();

@@ -80,7 +80,7 @@ public sealed partial class SoundMasterController
                 musicShare = v;
                 channel.Volume = MusicLevel;
             })
-            .AddCompleteCallBack(End);
+            .AddCompleteCallback(End);
     }
 
     /// <summary>Cancels this object's tweens; the running fade's ending runs at once when asked, else never.</summary>

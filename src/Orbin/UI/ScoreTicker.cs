@@ -1,6 +1,5 @@
 using Orbin.Engine;
 using Orbin.Profile;
-using Orbin.Shared;
 
 namespace Orbin.UI;
 

@@ -20,11 +20,15 @@ public sealed partial class GameWindow : IDisposable
     {
         this.own = own;
         area = PlayArea.Fit(width, height);
+        Display = display;
         X = new XDoTool(display);
         Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args], environment);
     }
 
     public GameProcess Game { get; }
+
+    /// <summary>The display the window is on.</summary>
+    public string Display { get; }
 
     public XDoTool X { get; }
 
@@ -33,7 +37,7 @@ public sealed partial class GameWindow : IDisposable
 
     /// <summary>
     /// Starts the game in a window of this size and returns once its first frame is on screen and it has the input.
-    /// Skips the test when there is no display or no xdotool.
+    /// Skips the test when there is no display or no xdotool (fails on CI).
     /// </summary>
     public static GameWindow Open(DisplayServer shared, int width, int height, params string[] args) =>
         Open(shared, width, height, null, args);
@@ -41,7 +45,7 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>As <see cref="Open(DisplayServer, int, int, string[])"/>, with these environment variables set for the game.</summary>
     public static GameWindow Open(DisplayServer shared, int width, int height, IDictionary<string, string?>? environment, params string[] args)
     {
-        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
+        WindowNeeds.Require(XDoTool.IsInstalled, "xdotool is not installed");
         var own = new DisplayServer();
         var display = own.Display;
         if (!own.IsPrivate)
@@ -50,7 +54,7 @@ public sealed partial class GameWindow : IDisposable
             own = null;
             display = shared.Display;
         }
-        Skip.If(display == null, shared.SkipReason);
+        WindowNeeds.Require(display != null, shared.SkipReason);
         var window = new GameWindow(own, display!, width, height, args, environment);
         try
         {
@@ -83,7 +87,12 @@ public sealed partial class GameWindow : IDisposable
     private bool IsActive() => Game.Lines.LastOrDefault(l => l.Contains("host: active") || l.Contains("host: inactive"))?.Contains("host: active") == true;
 
     /// <summary>Moves the mouse to window pixels (origin top-left) and waits until the game has it there.</summary>
-    public void MoveTo(int x, int y)
+    public void MoveTo(int x, int y) => MoveTo(x, y, warp: false);
+
+    /// <summary>Moves the mouse in one absolute jump, as a tablet or a virtual machine's pointer does, and waits until the game has it there.</summary>
+    public void WarpTo(int x, int y) => MoveTo(x, y, warp: true);
+
+    private void MoveTo(int x, int y, bool warp)
     {
         var at = area.ToPlay(x, y);
         var expected = string.Create(CultureInfo.InvariantCulture, $"{at.X:0},{at.Y:0}");
@@ -91,15 +100,15 @@ public sealed partial class GameWindow : IDisposable
         // The game only hears of a change, so the mouse already resting there counts too.
         bool already = LastPointerAt() == expected;
         var origin = Shell(X.Run("getwindowgeometry", "--shell", Id));
-        Glide(origin["X"] + x, origin["Y"] + y);
+        if (warp) X.Run("mousemove", (origin["X"] + x).ToString(CultureInfo.InvariantCulture), (origin["Y"] + y).ToString(CultureInfo.InvariantCulture));
+        else Glide(origin["X"] + x, origin["Y"] + y);
         if (already) return;
         Game.WaitForLine(l => PointerLine().Match(l) is { Success: true } m && m.Groups[2].Value == expected,
             $"the mouse at {expected} (play area) after moving it to {x},{y} in the window", from);
     }
 
     /// <summary>
-    /// Moves the pointer to a screen point the way a mouse does, by relative motion. An absolute move is a warp,
-    /// and a warp while the button is held does not reach the game's window as motion; the steps are corrected in
+    /// Moves the pointer to a screen point the way a mouse does, by relative motion; the steps are corrected in
     /// case the server scales relative motion.
     /// </summary>
     private void Glide(int x, int y)

@@ -110,6 +110,26 @@ public class CellsGroupTests
     }
 
     [Fact]
+    public void Falling_bubbles_tumble_on_the_cosmetic_random_so_a_seeded_game_draws_the_same_queue()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", ".", ". b", ". . b", ". S");
+        GameRandom.Seed(5);
+        int expected = GameRandom.Range(0, 1_000_000);
+        GameRandom.Seed(5);
+        var group = new CellsGroup();
+        group.AddRange(grid.GetDetachedCells());
+        var before = group.Cells.Select(c => c.Mainobject!).ToArray();
+        bool completed = false;
+
+        group.FallDownCollect(10, () => completed = true);
+        f.StepUntil(() => completed && before.All(b => !b.IsAlive()), 10f);
+
+        Assert.True(completed);
+        Assert.Equal(expected, GameRandom.Range(0, 1_000_000));
+    }
+
+    [Fact]
     public void Detached_bubbles_score_each_as_they_bounce_off_the_floor_then_fall_out_of_view()
     {
         var f = new BoardFixture();
@@ -119,6 +139,8 @@ public class CellsGroupTests
         Assert.Equal(3, group.Length);
         var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
         bool completed = false;
+        int earned = 0;
+        GridObject.ScoreEarned += score => earned += score;
 
         group.FallDownCollect(10, () => completed = true);
 
@@ -145,7 +167,7 @@ public class CellsGroupTests
         }, 10f);
 
         Assert.True(completed);
-        Assert.Equal(30, BubblesPlayer.Instance.LevelScore);
+        Assert.Equal(30, earned);
         Assert.All(bounced, Assert.True);
     }
 
@@ -160,11 +182,13 @@ public class CellsGroupTests
         var group = new CellsGroup();
         group.AddRange(grid.GetDetachedCells());
         bool completed = false;
+        int earned = 0;
+        GridObject.ScoreEarned += score => earned += score;
 
         group.FallDownCollect(10, () => completed = true);
 
         Assert.Null(fish.GetComponent<Rigidbody2D>());
-        Assert.Same(f.Catalogue.GetOverlayObject(Fish)!.GuiImage, fish.sRenderer!.Sprite);
+        Assert.Same(f.Catalogue.GetOverlayObject(Fish)!.GuiImage, fish.spriteRenderer!.Sprite);
         f.Host.StepSeconds(0.2f);
         Assert.True(fish.Transform.LocalScale.X > 1.1f);   // pulsing first
         Assert.Equal(start, fish.Transform.Position);

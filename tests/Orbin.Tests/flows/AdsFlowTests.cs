@@ -3,9 +3,9 @@ using Orbin.Platform;
 using Orbin.Profile;
 using Orbin.Scenes;
 using Orbin.Shared;
+using Orbin.UI;
 using Orbin.UI.LevelWindows;
 using Orbin.UI.Shop;
-using Orbin.UI;
 
 namespace Orbin.Tests.Flows;
 

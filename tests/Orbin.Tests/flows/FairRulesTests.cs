@@ -2,7 +2,6 @@ using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Scenes;
-using Orbin.Shared;
 using Orbin.UI.LevelWindows;
 
 namespace Orbin.Tests.Flows;

@@ -18,7 +18,7 @@ public class FeedbackTests
         var ceiling = play.Grid.TopObjectRow!.GetNotEmptyCells();
         var group = new CellsGroup();
         group.AddRange(ceiling.Take(3));
-        var pictures = group.Cells.Select(c => c.Mainobject!.sRenderer!.Sprite).ToList();
+        var pictures = group.Cells.Select(c => c.Mainobject!.spriteRenderer!.Sprite).ToList();
 
         group.ShootCollect(10, false, null);
         play.Host.StepSeconds(0.1f);
@@ -35,7 +35,7 @@ public class FeedbackTests
     {
         var play = new LevelPlay(1);
         var cell = play.Grid.GetNotEmptyCells()[0];
-        var picture = cell.Mainobject!.sRenderer!.Sprite;
+        var picture = cell.Mainobject!.spriteRenderer!.Sprite;
         var burst = PopBurst.Spawn(picture, cell.Transform.Position, 1f, 0.3f)!;
         var pieces = burst.GetComponentsInChildren<SpriteRenderer>();
         Assert.Equal(PopBurst.Pieces, pieces.Count);

@@ -1,5 +1,4 @@
 using Orbin.Engine;
-using Orbin.Scenes;
 using Orbin.Sound;
 using Orbin.Tests.Flows;
 

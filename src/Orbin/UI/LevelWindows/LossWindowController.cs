@@ -2,7 +2,6 @@ using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Shared;
-using Orbin.UI;
 
 namespace Orbin.UI.LevelWindows;
 
@@ -28,6 +27,8 @@ public sealed class LossWindowController : PopUpsController
     }
 
     public void Cancel_Click() => ToMap();
+
+    public override void Back() => Cancel_Click();
 
     private void ToMap()
     {

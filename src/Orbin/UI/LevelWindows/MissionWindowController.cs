@@ -5,7 +5,6 @@ using Orbin.Level;
 using Orbin.Platform;
 using Orbin.Profile;
 using Orbin.Shared;
-using Orbin.UI;
 
 namespace Orbin.UI.LevelWindows;
 
@@ -66,6 +65,8 @@ public sealed class MissionWindowController : PopUpsController
         CloseWindow();
         if (GameBoard.Instance.IsAlive()) GameBoard.Instance.ReleaseClock();
     }
+
+    public override void Back() => Cancel_Click();
 
     public void Cancel_Click()
     {

@@ -1,6 +1,5 @@
 using Orbin.Engine;
 using Orbin.Profile;
-using Orbin.UI;
 
 namespace Orbin.UI.Shop;
 
@@ -42,6 +41,8 @@ public sealed class ShopBoosterWindowController : PopUpsController
         if (products == null || products.Length == 0 || !ThingsParent.IsAlive()) return;
         shopThings = ShopCards.Create(this, ThingsParent, products.Where(p => p != null && p.shopType == shopType));
     }
+
+    public override void Back() => Cancel_Click();
 
     public void Cancel_Click()
     {

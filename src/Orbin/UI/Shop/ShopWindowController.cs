@@ -1,5 +1,4 @@
 using Orbin.Engine;
-using Orbin.UI;
 
 namespace Orbin.UI.Shop;
 
@@ -19,6 +18,8 @@ public sealed class ShopWindowController : PopUpsController
         if (products == null || products.Length == 0 || !ThingsParent.IsAlive()) return;
         shopThings = ShopCards.Create(this, ThingsParent, products.Where(p => p != null && p.shopType == shopType));
     }
+
+    public override void Back() => Cancel_Click();
 
     public void Cancel_Click()
     {
