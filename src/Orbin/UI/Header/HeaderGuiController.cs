@@ -7,6 +7,7 @@ using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Shared;
+using Orbin.Sound;
 using Orbin.UI.LevelWindows;
 
 namespace Orbin.UI.Header;
@@ -23,6 +24,8 @@ public sealed class HeaderGuiController : Component
     public const float ScoreCountTime = ScoreTicker.CountTime;
     public const float StripTime = 0.3f;
     public const float StarPopTime = 0.5f;
+    public const float StarFlashTime = 0.25f;
+    private const float FlashSwell = 0.35f;
 
     static HeaderGuiController() => StaticState.Register(() => Instance = null);
 
@@ -183,7 +186,25 @@ public sealed class HeaderGuiController : Component
             {
                 if (star.IsAlive()) star.Transform.LocalScale = new Vector3(v, v, v);
             })
-            .AddCompleteCallback(completeCallback);
+            .AddCompleteCallback(() =>
+            {
+                Flash(star);
+                completeCallback?.Invoke();
+            });
+    }
+
+    /// <summary>A filled star flashes: a quick swell past its size and back, with a chime.</summary>
+    public void Flash(GameObject star)
+    {
+        if (!star.IsAlive()) return;
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.bonus1Clip, null, Vector3.Zero, 0.7f);
+        SimpleTween.Value(star, 0f, 1f, StarFlashTime)
+            .SetOnUpdate((float t) =>
+            {
+                float k = 1f + FlashSwell * MathF.Sin(MathF.PI * t);
+                if (star.IsAlive()) star.Transform.LocalScale = new Vector3(k, k, k);
+            });
     }
 
     /// <summary>Fills the strip towards the level's average; the label counts in <see cref="LateUpdate"/>.</summary>
