@@ -428,7 +428,7 @@ public sealed partial class BubblesShooter : Component
     private void PlayPopSound()
     {
         var sound = SoundMasterController.Instance;
-        if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.popClip, null, Transform.Position, 1f);
+        if (sound.IsAlive()) sound.SoundPlayPop(Transform.Position, GoodShoots);
     }
 
     /// <summary>The level's grid; the grid built last when the shooter was set up without one (tests, tools).</summary>

@@ -181,7 +181,15 @@ public sealed partial class SoundMasterController : Component
     /// Dropped without sound or callback when effects are off or all pooled channels are busy.
     /// </summary>
     public void SoundPlayClipAtPos(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK) =>
-        StartCoroutine(PlayClipAtPoint(playDelay, clip, callBack, position, volumeK));
+        StartCoroutine(PlayClipAtPoint(playDelay, clip, callBack, position, volumeK, 0f));
+
+    /// <summary>Octaves a pop rises per good shot in a row, and the streak past which it rises no more.</summary>
+    public const float StreakPitchStep = 0.07f;
+    public const int StreakPitchMax = 5;
+
+    /// <summary>A shot's pop, pitched up along a streak of good shots, so a run of them climbs.</summary>
+    public void SoundPlayPop(Vector3 position, int streak) =>
+        StartCoroutine(PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax)));
 
     public AudioSource CreateASAtPos(Vector3 position)
     {
@@ -239,7 +247,7 @@ public sealed partial class SoundMasterController : Component
         callBack?.Invoke();
     }
 
-    private IEnumerator PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK)
+    private IEnumerator PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK, float pitch)
     {
         if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) yield break;
         var channel = CreateASAtPos(position);
@@ -250,6 +258,7 @@ public sealed partial class SoundMasterController : Component
         if (clip != null && channel.IsAlive() && FirstThisFrame(clip))
         {
             channel.Clip = clip;
+            channel.Pitch = pitch;
             channel.Play();
             Rebalance();
         }
