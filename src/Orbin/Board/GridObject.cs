@@ -21,6 +21,9 @@ public class GridObject : Component
 
     private const float FallImpulse = 8f;
 
+    // Degrees a second, at most, either way.
+    private const float TumbleSpeed = 540f;
+
     // Falls quicker than a dropped stone would, so the score of a fall arrives while the player still watches it.
     private const float FallGravityScale = 2.5f;
 
@@ -85,6 +88,8 @@ public class GridObject : Component
         rb.GravityScale = FallGravityScale;
         rb.SharedMaterial = physMat ??= new PhysicsMaterial2D { Bounciness = 1f };
         rb.AddForce(RandomSphereXY() * FallImpulse, ForceMode2D.Impulse);
+        // A tumble, so the fall reads as a fall and not a slide.
+        rb.AngularVelocity = CosmeticRandom.Range(-TumbleSpeed, TumbleSpeed);
         // Solid, so falling objects bounce off the walls.
         var coll = GetComponent<Collider2D>();
         if (coll != null) coll.IsTrigger = false;

@@ -151,7 +151,9 @@ public class CellsGroupTests
             Assert.False(b.GetComponent<CircleCollider2D>()!.IsTrigger);
         });
         Assert.All(group.Cells, c => Assert.True(c.IsEmpty));
-        // Each goes back up off the floor before it falls on out of view.
+        // Each tumbles, and goes back up off the floor before it falls on out of view.
+        f.Host.Step(5);
+        Assert.All(bubbles, b => Assert.NotEqual(0f, b.Transform.Rotation));
         var bounced = new bool[bubbles.Length];
         var fell = new bool[bubbles.Length];
         f.StepUntil(() =>
