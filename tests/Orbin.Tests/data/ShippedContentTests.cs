@@ -44,7 +44,7 @@ public class ShippedContentTests
         var fish = Assert.Single(catalogue.TargetObjects);
         Assert.Equal((100000, "FishBehavior"), (fish.ID, ((OverlayObjectData)fish).BehaviorTemplateName));
         Assert.Equal(["BoosterFireball", "BoosterMulticolor", "BoosterEye"], catalogue.BoosterObjects.Select(b => b.ObjectTemplateName));
-        Assert.Equal(4, catalogue.BackGroundsCount);
+        Assert.Equal(6, catalogue.BackGroundsCount);
         Assert.Equal(
             ["GridCell", "ShootBubble", "HitAnim", "ScoreFlyer", "CollectAnim", "FishBehavior", "BoosterFireball", "BoosterMulticolor", "BoosterEye"],
             catalogue.TemplateNames());
