@@ -13,6 +13,8 @@ internal sealed class AutoplayOptions
           --seed S             play each level with seed S only
           --jobs N             worker processes (default: one per core, at most 16)
           --frame-time T       seconds per frame (default 0.05)
+          --bot perfect|person the perfect bot (proves a level can be won) or the person-like one (default perfect)
+          --open-budgets       play with 90 shots or 400 s and fit each level's budget to the target curve
           --table FILE         also write the results as a markdown table
           --soak N             play N levels one after another in one host and check for leaks
           --write-levels       write the level files from the recipes into content/levels
@@ -28,6 +30,8 @@ internal sealed class AutoplayOptions
     public string? TableFile { get; private set; }
     public int Soak { get; private set; }
     public bool WriteLevels { get; private set; }
+    public BotSkill Bot { get; private set; } = BotSkill.Perfect;
+    public bool OpenBudgets { get; private set; }
     public bool Verbose { get; private set; }
 
     /// <summary>Set in a worker process: play only every <see cref="WorkerCount"/>-th item, starting at this one.</summary>
@@ -53,6 +57,8 @@ internal sealed class AutoplayOptions
                 case "--table": o.TableFile = Next(); break;
                 case "--soak": o.Soak = Int(Next()); break;
                 case "--write-levels": o.WriteLevels = true; break;
+                case "--bot": o.Bot = BotSkill.Named(Next()); break;
+                case "--open-budgets": o.OpenBudgets = true; break;
                 case "--verbose": o.Verbose = true; break;
                 case "--worker":
                     var parts = Next().Split('/');

@@ -33,7 +33,7 @@ if (options.IsWorker)
     LevelBot? bot = null;
     for (int i = options.WorkerIndex; i < plays.Count; i += options.WorkerCount)
     {
-        bot = LevelBot.Fresh(options.FrameTime);
+        bot = LevelBot.Fresh(options.FrameTime, options.Bot, options.OpenBudgets);
         var r = bot.Play(plays[i].level, plays[i].seed);
         Console.Out.WriteLine(r.Encode());
         Console.Out.Flush();
@@ -49,7 +49,7 @@ if (options.Jobs <= 1 || plays.Count == 1)
     results = new List<PlayResult>();
     foreach (var (level, seed) in plays)
     {
-        var bot = LevelBot.Fresh(options.FrameTime);
+        var bot = LevelBot.Fresh(options.FrameTime, options.Bot, options.OpenBudgets);
         var r = bot.Play(level, seed);
         results.Add(r);
         if (options.Verbose) Console.Error.WriteLine(r.Line() + (bot.Mismatches > 0 ? $"  ({bot.Mismatches} aims landed elsewhere)" : ""));
