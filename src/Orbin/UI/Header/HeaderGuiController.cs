@@ -8,7 +8,6 @@ using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.UI.LevelWindows;
-using Orbin.UI;
 
 namespace Orbin.UI.Header;
 
@@ -53,8 +52,7 @@ public sealed class HeaderGuiController : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this) Destroy(Instance.GameObject);
-        Instance = this;
+        Instance = SoleInstance.TakeOver(Instance, this);
     }
 
     protected override void Start()
