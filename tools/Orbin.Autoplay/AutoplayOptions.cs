@@ -14,8 +14,13 @@ internal sealed class AutoplayOptions
           --jobs N             worker processes (default: one per core, at most 16)
           --frame-time T       seconds per frame (default 0.05)
           --bot perfect|person the perfect bot (proves a level can be won) or the person-like one (default perfect)
+          --skill STEP,SPREAD,SWAP  the person-like bot with another look (degrees between aims), hand (spread in
+                               degrees) and share of shots that weigh the swap; for calibrating it
           --open-budgets       play with 90 shots or 400 s and fit each level's budget to the target curve
           --table FILE         also write the results as a markdown table
+          --fit-budgets        play both bots with open budgets and print each level's budget for the target curve
+          --curve FILE         play both bots (perfect on the seeds, person on twice as many), write the curve
+                               picture to FILE (.svg) and, with --table, the table of both
           --soak N             play N levels one after another in one host and check for leaks
           --write-levels       write the level files from the recipes into content/levels
           --verbose            the bot's own notes on each level
@@ -32,6 +37,14 @@ internal sealed class AutoplayOptions
     public bool WriteLevels { get; private set; }
     public BotSkill Bot { get; private set; } = BotSkill.Perfect;
     public bool OpenBudgets { get; private set; }
+    public bool FitBudgets { get; private set; }
+    public string? CurveFile { get; private set; }
+
+    /// <summary>The arguments these options were read from, so a run can play again with a few changed.</summary>
+    public IReadOnlyList<string> Args { get; private set; } = [];
+
+    /// <summary>These options with <paramref name="more"/> read after them; later options win.</summary>
+    public AutoplayOptions With(params string[] more) => Parse([.. Args, .. more]);
     public bool Verbose { get; private set; }
 
     /// <summary>Set in a worker process: play only every <see cref="WorkerCount"/>-th item, starting at this one.</summary>
@@ -42,7 +55,7 @@ internal sealed class AutoplayOptions
 
     public static AutoplayOptions Parse(string[] args)
     {
-        var o = new AutoplayOptions();
+        var o = new AutoplayOptions { Args = args };
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -58,7 +71,10 @@ internal sealed class AutoplayOptions
                 case "--soak": o.Soak = Int(Next()); break;
                 case "--write-levels": o.WriteLevels = true; break;
                 case "--bot": o.Bot = BotSkill.Named(Next()); break;
+                case "--skill": o.Bot = BotSkill.Parse(Next()); break;
                 case "--open-budgets": o.OpenBudgets = true; break;
+                case "--fit-budgets": o.FitBudgets = true; break;
+                case "--curve": o.CurveFile = Next(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--worker":
                     var parts = Next().Split('/');

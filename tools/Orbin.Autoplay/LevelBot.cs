@@ -76,7 +76,9 @@ internal sealed class LevelBot
             budget = rules.UseTimer ? rules.timeCostrain : rules.movesCostrain;
             started = Host.World.Time.Time;
             int failed = 0;
-            while (rules.GameResult == GameResult.None && shots < MaxShots && failed < FailedAimsAllowed)
+            // A wandering hand sometimes lifts where no shot goes; it simply aims again.
+            int failsAllowed = Skill.Exact ? FailedAimsAllowed : 4 * FailedAimsAllowed;
+            while (rules.GameResult == GameResult.None && shots < MaxShots && failed < failsAllowed)
             {
                 if (Shoot(board, rules)) { shots++; failed = 0; }
                 else failed++;

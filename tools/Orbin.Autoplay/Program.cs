@@ -25,8 +25,10 @@ if (options.WriteLevels)
 if (options.Levels.Count == 0) options = AutoplayOptions.Parse([.. args, "--levels", $"1-{LevelCount()}"]);
 
 if (options.Soak > 0) return SoakRun.Run(options, Console.Out);
+if (options.FitBudgets) return BudgetFit.Run(options, Console.Out);
+if (options.CurveFile != null) return CurveRun.Run(options, Console.Out);
 
-var plays = options.Levels.SelectMany(l => options.Seeds.Select(s => (level: l, seed: s))).ToList();
+var plays = Plays.Of(options);
 if (options.IsWorker)
 {
     LevelBot? bot = null;
@@ -42,19 +44,7 @@ if (options.IsWorker)
 }
 
 var started = DateTime.UtcNow;
-List<PlayResult> results;
-if (options.Jobs <= 1 || plays.Count == 1)
-{
-    results = new List<PlayResult>();
-    foreach (var (level, seed) in plays)
-    {
-        var bot = LevelBot.Fresh(options.FrameTime, options.Bot, options.OpenBudgets);
-        var r = bot.Play(level, seed);
-        results.Add(r);
-        if (options.Verbose) Console.Error.WriteLine(r.Line() + (bot.Mismatches > 0 ? $"  ({bot.Mismatches} aims landed elsewhere)" : ""));
-    }
-}
-else results = WorkerPool.Run(options, plays.Count);
+var results = Plays.Run(options);
 
 var table = new ResultTable(results);
 table.Print(Console.Out);

@@ -59,9 +59,17 @@ internal sealed class ShotPlanner
 
     private ShotChoice Choice(BubblesShooter shooter, (Aim aim, float value) pick, bool swap)
     {
-        if (skill.Exact) return new(pick.aim.Screen, pick.aim.Angle, pick.aim.Free, pick.value, swap);
-        float angle = Math.Clamp(pick.aim.Angle + skill.AimSpread * Normal(), MinAngle, MaxAngle);
-        return new(AimPoint(shooter, angle).screen, angle, pick.aim.Free, pick.value, swap);
+        if (!skill.Exact)
+        {
+            // A hand that slips outside the aiming sector tries again, as a player would.
+            for (int tries = 0; tries < 5; tries++)
+            {
+                float angle = Math.Clamp(pick.aim.Angle + skill.AimSpread * Normal(), MinAngle, MaxAngle);
+                var (screen, touch) = AimPoint(shooter, angle);
+                if (shooter.TouchInRange(touch)) return new(screen, angle, pick.aim.Free, pick.value, swap);
+            }
+        }
+        return new(pick.aim.Screen, pick.aim.Angle, pick.aim.Free, pick.value, swap);
     }
 
     // Box-Muller: one draw of a standard normal.
