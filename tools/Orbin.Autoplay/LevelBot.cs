@@ -55,6 +55,14 @@ internal sealed class LevelBot
         return new LevelBot(host, skill ?? BotSkill.Perfect) { OpenBudget = openBudget };
     }
 
+    /// <summary>Opens level <paramref name="level"/> on the board as the map's button does; null when the board does not start.</summary>
+    public GameBoard? Open(int level)
+    {
+        GameEntry.OpenLevel(level);
+        Host.LoadScene(GameInfo.BoardScene);
+        return StepUntil(() => Board?.WController != null && BubblesShooter.LoadedBubble != null && Idle, StartTimeout) ? Board : null;
+    }
+
     /// <summary>Plays level <paramref name="level"/> (from 1) with the game's random seeded by <paramref name="seed"/>.</summary>
     public PlayResult Play(int level, int seed)
     {
