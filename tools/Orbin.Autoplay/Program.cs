@@ -51,7 +51,9 @@ table.Print(Console.Out);
 Console.Out.WriteLine($"{plays.Count} plays in {(DateTime.UtcNow - started).TotalSeconds:0} s");
 if (options.TableFile != null) File.WriteAllText(options.TableFile, table.Markdown());
 if (results.Count < plays.Count) Console.Out.WriteLine($"{plays.Count - results.Count} plays gave no result");
-return table.Errors == 0 && results.Count == plays.Count ? 0 : 1;
+// The perfect bot's run is the proof that every level can be won; a level it never wins fails the run.
+bool proven = options.Bot != BotSkill.Perfect || table.LevelsWon == table.Levels;
+return table.Errors == 0 && results.Count == plays.Count && proven ? 0 : 1;
 
 static int LevelCount()
 {
