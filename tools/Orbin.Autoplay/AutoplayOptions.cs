@@ -8,7 +8,7 @@ internal sealed class AutoplayOptions
     public const string Usage = """
         Orbin.Autoplay: a bot that plays the shipped levels headless.
 
-          --levels 1-60        levels to play (ranges and lists: 1-5,9,12)
+          --levels 1-120       levels to play (ranges and lists: 1-5,9,12; default all)
           --seeds N            play each level with seeds 1..N (default 1)
           --seed S             play each level with seed S only
           --jobs N             worker processes (default: one per core, at most 16)
