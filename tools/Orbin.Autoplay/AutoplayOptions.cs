@@ -16,7 +16,7 @@ internal sealed class AutoplayOptions
           --bot perfect|person the perfect bot (proves a level can be won) or the person-like one (default perfect)
           --skill STEP,SPREAD,SWAP  the person-like bot with another look (degrees between aims), hand (spread in
                                degrees) and share of shots that weigh the swap; for calibrating it
-          --open-budgets       play with 90 shots or 400 s and fit each level's budget to the target curve
+          --open-budgets       play with 90 shots or 400 s instead of the level's budget, to see what a level takes
           --table FILE         also write the results as a markdown table
           --fit-budgets        play both bots with open budgets and print each level's budget for the target curve
           --curve FILE         play both bots (perfect on the seeds, person on twice as many), write the curve
