@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        FileSizeLimit.IgnoreSignal();
         var options = LaunchOptions.Parse(args, out var error);
         if (options == null)
         {

@@ -1,7 +1,7 @@
 using Orbin.Engine;
 using Orbin.Platform;
-using Orbin.Scenes;
 using Orbin.Profile;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.App;
 
