@@ -18,7 +18,8 @@ internal sealed class AutoplayOptions
                                degrees) and share of shots that weigh the swap; for calibrating it
           --open-budgets       play with 90 shots or 400 s instead of the level's budget, to see what a level takes
           --table FILE         also write the results as a markdown table
-          --fit-budgets        play both bots with open budgets and print each level's budget for the target curve
+          --fit-budgets        play both bots with open budgets, fit each level's budget to the target curve
+                               and write the budgets into the recipes
           --curve FILE         play both bots (perfect on the seeds, person on twice as many), write the curve
                                picture to FILE (.svg) and, with --table, the table of both
           --soak N             play N levels one after another in one host and check for leaks

@@ -46,4 +46,24 @@ public class BudgetFitTests
         var lost = new List<PlayResult> { Open(LevelBot.OpenShots, won: false) };
         Assert.All(BudgetFit.Candidates(false), b => Assert.Equal(10f, BudgetFit.Difficulty(lost, b)));
     }
+
+    [Fact]
+    public void Fitted_budgets_are_written_into_their_own_recipe_lines_of_the_source()
+    {
+        var file = Path.Combine(Path.GetDirectoryName(RepoContent.Find()!)!, RecipeBudgets.RelativePath);
+        var source = File.ReadAllText(file);
+        var current = Enumerable.Range(1, LevelRecipes.All.Length).Where(n => !LevelRecipes.All[n - 1].Keep)
+            .ToDictionary(n => n, n => LevelRecipes.All[n - 1].Budget);
+
+        Assert.Equal(source, RecipeBudgets.Rewrite(source, current, out int none));
+        Assert.Equal(0, none);
+
+        var rewritten = RecipeBudgets.Rewrite(source, new Dictionary<int, int> { [4] = 99, [61] = current[61] + 1 }, out int changed);
+        // Level 4 is kept as drawn: its line carries no budget.
+        Assert.Equal(1, changed);
+        var before = source.Split('\n');
+        var after = rewritten.Split('\n');
+        var line = Assert.Single(Enumerable.Range(0, before.Length), i => before[i] != after[i]);
+        Assert.EndsWith($", {current[61] + 1}),", after[line].TrimEnd('\r'));
+    }
 }

@@ -14,12 +14,19 @@ internal static class BudgetFit
     {
         var perfect = Plays.Run(o.With("--bot", "perfect", "--open-budgets")).ToLookup(r => r.Level);
         var person = Plays.Run(o.With("--bot", "person", "--open-budgets", "--seeds", (2 * o.Seeds.Count).ToString())).ToLookup(r => r.Level);
+        var budgets = new Dictionary<int, int>();
         foreach (int level in o.Levels.Where(l => l > TargetCurve.LastTaught))
         {
             var kind = perfect[level].First();
             var (budget, difficulty) = Fit(kind.Timed, perfect[level].ToList(), person[level].ToList(), TargetCurve.At(level));
+            budgets[level] = budget;
             output.WriteLine($"{level} {budget}  # person {difficulty:0.0}, target {TargetCurve.At(level):0.0}");
         }
+        if (RepoContent.Find() is not { } content) return 0;
+        var file = Path.Combine(Path.GetDirectoryName(content)!, RecipeBudgets.RelativePath);
+        if (!File.Exists(file)) return 0;
+        File.WriteAllText(file, RecipeBudgets.Rewrite(File.ReadAllText(file), budgets, out int changed));
+        output.WriteLine($"{changed} budgets changed in {RecipeBudgets.RelativePath}; build and run --write-levels to write the levels");
         return 0;
     }
 
