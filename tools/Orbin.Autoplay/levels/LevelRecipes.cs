@@ -48,14 +48,14 @@ internal static class LevelRecipes
         new(Time, 4, () => Columns(6, 3, 1), 210) { CeilingGaps = true },
 
         // Chapter 2, the kelp forest: the goals take turns.
-        new(Fish, 4, () => Hourglass(8), 40) { Fish = 5, FishDepth = 1f, Patch = 2 },
+        new(Fish, 4, () => Hourglass(8), 33) { Fish = 5, FishDepth = 1f },
         new(Anchor, 4, () => Shaft(8, 4, shiftAt: 7, shift: -1), 33),
         new(Time, 4, () => Diamond(8), 300) { CeilingGaps = true },
         new(Top, 4, () => Funnel(8), 18) { Stones = 3 },
         new(Fish, 4, () => Columns(8, 2, 1), 19) { Fish = 5, Patch = 2 },
         new(Anchor, 4, () => Shaft(9, 3, shiftAt: 7, shift: 1), 40) { Stones = 1 },
         new(Time, 4, () => Arch(8), 165) { CeilingGaps = true, Stones = 2 },
-        new(Top, 4, () => Clusters(8, 2f, 8f), 40),
+        new(Top, 4, () => Clusters(7, 2f, 8f), 40),
         new(Fish, 5, () => Wall(7).Set(6, Sketch.Blocker, 1, 4, 6, 9), 40) { Fish = 6 },
         new(Anchor, 4, () => Shaft(9, 5, wallsTo: 8), 26) { Stones = 2 },
         new(Time, 5, () => Wall(6), 185) { CeilingGaps = true },
@@ -68,7 +68,7 @@ internal static class LevelRecipes
         new(Anchor, 5, () => Shaft(9, 4, shiftAt: 8, shift: 1), 40) { Stones = 2 },
         new(Fish, 5, () => Arch(9).Set(7, Sketch.Blocker, 0, 10).Set(8, Sketch.Blocker, 1, 8), 28) { Fish = 6, FishDepth = 0.7f },
         new(Time, 5, () => Hourglass(7), 100) { CeilingGaps = true, Stones = 2 },
-        new(Top, 5, () => Columns(8, 2, 1), 40) { Patch = 2, Stones = 2 },
+        new(Top, 5, () => Columns(8, 2, 1), 39) { Stones = 2 },
         new(Anchor, 5, () => Shaft(9, 5, wallsTo: 7), 40) { Stones = 1 },
         new(Fish, 5, () => Funnel(9), 19) { Fish = 7, FishDepth = 0.8f },
         new(Time, 5, () => Pyramid(8, tip: 2.5f), 75) { CeilingGaps = true, Stones = 3 },
@@ -99,7 +99,7 @@ internal static class LevelRecipes
         new(Time, 6, () => Columns(9, 3, 1), 240) { CeilingGaps = true, Stones = 4, Patch = 2 },
 
         // Chapter 5, the crystal cave: keystones. Whole boards hang by a few necks; cut them and everything falls.
-        new(Top, 5, () => Keystone(7, 2, 2f, 8f), 40),
+        new(Top, 5, () => Keystone(6, 2, 2f, 8f), 32),
         new(Fish, 6, () => Keystone(10, 3, 5f), 15) { Fish = 7, FishDepth = 0.8f },
         new(Anchor, 5, () => Shaft(9, 4).Lattice(), 30),
         new(Time, 5, () => Chevron(8), 105) { CeilingGaps = true },
@@ -109,7 +109,7 @@ internal static class LevelRecipes
         new(Anchor, 5, () => Shaft(9, 2, shiftAt: 6, shift: 1), 26) { Stones = 2 },
         new(Top, 5, () => Wall(8).Lattice(), 20) { Stones = 2 },
         new(Fish, 6, () => Chevron(11, 2f), 21) { Fish = 8, FishDepth = 1f, Stones = 2 },
-        new(Anchor, 6, () => Keystone(12, 5, 2.5f, 7.5f).Lattice(1), 15) { Stones = 3 },
+        new(Anchor, 6, () => Shaft(11, 3, shiftAt: 8, shift: 1), 40) { Stones = 3 },
         new(Time, 5, () => Ring(8, 0.5f), 300) { CeilingGaps = true, Stones = 2 },
         new(Fish, 5, () => Slope(10, deepLeft: false).Lattice(2), 18) { Fish = 7, FishDepth = 0.9f },
         new(Top, 6, () => Keystone(7, 3, 2f, 8f), 31) { Stones = 2 },
