@@ -127,6 +127,31 @@ public class VideoShopTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_lives_full_the_life_video_says_so_instead_of_playing_for_nothing(bool infinite)
+    {
+        var w = new PopupWorld();
+        var player = BubblesPlayer.Instance;
+        if (infinite)
+        {
+            player.StartInfiniteLife(1);
+            player.SetLivesCount(3);
+        }
+        else player.SetLivesCount(player.maxLifeCount);
+        var shop = Open(w, w.Gui.ShowLifeShop);
+
+        Watch(w, shop, "+1");
+        Assert.Equal(0, w.Ads.Shown);
+        Assert.Equal(("Lives full", "You have all your lives already."), w.NextMessage());
+        w.Host.StepUntil(() => w.Message == null);
+
+        // The hour of infinite life is still offered.
+        Watch(w, shop, "1 h");
+        Assert.Equal(1, w.Ads.Shown);
+    }
+
+    [Theory]
     [InlineData(RealShopType.Coins, "+50,+150")]
     [InlineData(RealShopType.Life, "+1,1 h")]
     public void The_coin_and_life_shops_list_only_their_own_offers_in_authored_order(RealShopType type, string counts)
