@@ -151,6 +151,24 @@ public class VideoShopTests
         Assert.Equal(1, w.Ads.Shown);
     }
 
+    [Fact]
+    public void A_former_amount_is_struck_through_and_a_card_without_one_has_no_line()
+    {
+        var w = new PopupWorld();
+        var shop = Open(w, w.Gui.ShowCoinsShop);
+        var plain = shop.shopThings!.First(c => c.thingTextCount!.Value == "+50");
+        var offer = shop.shopThings!.First(c => c.thingTextCount!.Value == "+150");
+
+        Assert.False(plain.thingCountOldStrike!.GameObject.ActiveInHierarchy);
+        Assert.True(offer.thingCountOldStrike!.GameObject.ActiveInHierarchy);
+        var line = offer.thingCountOldStrike.RectTransform!.WorldRect;
+        var text = offer.thingTextCountOld!.RectTransform!.WorldRect;
+        float textWidth = offer.thingTextCountOld.PreferredWidth * offer.thingTextCountOld.Transform.LossyScale.X;
+        Assert.True(line.Width >= textWidth, $"line {line.Width} shorter than the text {textWidth}");
+        Assert.InRange(line.Center.X, text.Center.X - 1, text.Center.X + 1);
+        Assert.InRange(line.Center.Y, text.Y, text.YMax);
+    }
+
     [Theory]
     [InlineData(RealShopType.Coins, "+50,+150")]
     [InlineData(RealShopType.Life, "+1,1 h")]
