@@ -16,8 +16,8 @@ public sealed class MapGuiController : Component
 
     public static MapGuiController? Instance { get; private set; }
 
-    public const string RepairedCaption = "Progress repaired";
-    public const string RepairedText = "Part of your saved progress could not be read. Everything that could be kept was kept.";
+    public const string RepairedCaptionKey = "map.repaired.caption";
+    public const string RepairedTextKey = "map.repaired.text";
 
     public Text? coinsText;
     public Text? livesText;
@@ -52,7 +52,7 @@ public sealed class MapGuiController : Component
     {
         var store = Prefs.Store;
         if (store.Repairs.Count == 0 || store.RepairsShown || GuiController.Instance == null) return;
-        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(RepairedCaption, RepairedText, null) != null;
+        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(Texts.Get(RepairedCaptionKey), Texts.Get(RepairedTextKey), null) != null;
     }
 
     protected override void OnDestroy()
@@ -83,7 +83,7 @@ public sealed class MapGuiController : Component
 
     public void RefreshCoins()
     {
-        if (coinsText.IsAlive()) coinsText.Value = BubblesPlayer.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+        if (coinsText.IsAlive()) coinsText.Value = Texts.Number(BubblesPlayer.Instance.Coins);
     }
 
     public void RefreshTimerText()
@@ -137,5 +137,5 @@ public sealed class MapGuiController : Component
         if (timerText.IsAlive()) timerText.Value = text;
     }
 
-    private static string Two(float value) => value.ToString("00", CultureInfo.InvariantCulture);
+    private static string Two(float value) => value.ToString("00", Texts.Culture);
 }

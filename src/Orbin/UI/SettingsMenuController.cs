@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orbin.Engine;
 using Orbin.Platform;
 using Orbin.Profile;
@@ -58,7 +57,7 @@ public sealed class SettingsMenuController : PopUpsController
             SetSoundButtVolume(sound.Volume);
         }
         if (getCoinsText.IsAlive())
-            getCoinsText.Value = "get +" + BubblesPlayer.Instance.facebookCoins.ToString(CultureInfo.InvariantCulture);
+            getCoinsText.Value = Texts.Format("settings.getcoins", Texts.Number(BubblesPlayer.Instance.facebookCoins));
         base.RefreshWindow();
     }
 

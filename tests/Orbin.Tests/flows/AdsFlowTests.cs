@@ -78,7 +78,7 @@ public sealed class AdsFlowTests
         game.Press(Offer("+150"));
         game.StepUntil(() => !AdCardView.IsShowing, HouseVideoAds.PlayTime + 1f);
         var thanks = game.WaitForWindow<WarningMessageController>();
-        Assert.Equal("150 coins received successfull.", thanks.Message);
+        Assert.Equal("150 coins received successfully.", thanks.Message);
         Assert.Equal("650", game.Label("Coins").Value);
 
         using var next = game.Restart();

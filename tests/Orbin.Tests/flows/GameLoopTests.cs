@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbin.Animation;
 using Orbin.Data;
 using Orbin.Engine;
@@ -34,7 +35,7 @@ public sealed class GameLoopTests
         var victory = game.WaitForWindow<VictoryWindowController>();
         int stars = BubblesPlayer.Instance.StarCount;
         Assert.InRange(stars, 1, 3);
-        Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString(), victory.scoreText!.Value);
+        Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString("N0", CultureInfo.GetCultureInfo("en")), victory.scoreText!.Value);
 
         game.Press(victory, "NextButton");
         Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= 0.9f);

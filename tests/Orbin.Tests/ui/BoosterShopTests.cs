@@ -30,7 +30,7 @@ public class BoosterShopTests
 
         Buy(w, shop, 0);
 
-        Assert.Equal(("Succesfull!!!", "3 Fireballs purchased successfull."), w.NextMessage());
+        Assert.Equal(("Successful!!!", "3 Fireballs purchased successfully."), w.NextMessage());
         Assert.Equal(150, BubblesPlayer.Instance.Coins);
         Assert.Equal("150", shop.coinsText.Value);
         Assert.Equal(150, Prefs.GetInt(BubblesPlayer.savePrefix + "coins"));
@@ -44,7 +44,7 @@ public class BoosterShopTests
     {
         var w = new PopupWorld(coins: 300);
         Buy(w, OpenFireballShop(w), 1);
-        Assert.Equal("Succesfull!!!", w.NextMessage().caption);
+        Assert.Equal("Successful!!!", w.NextMessage().caption);
         Assert.Equal(0, BubblesPlayer.Instance.Coins);
         Assert.Equal(10, w.Boosters.Count(Fireball));
     }

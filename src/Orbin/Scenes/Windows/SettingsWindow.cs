@@ -14,8 +14,8 @@ internal static class SettingsWindow
     {
         var options = new WindowOptions(new ScaleAnim { time = 0.25f }, new ScaleAnim { time = 0.2f }) { instantiatePosition = Position.Center };
         var panel = WindowBuilder.Window<SettingsMenuController>(WindowTemplates.SettingsWindow,
-            new Vector2(WindowBuilder.PanelWidth, 1200), options, out var settings, out _);
-        UiKit.Label(panel, "Title", "Settings", 76, new Vector2(0, 480), new Vector2(600, 120));
+            new Vector2(WindowBuilder.PanelWidth, 1380), options, out var settings, out _);
+        UiKit.Label(panel, "Title", "settings.title", 76, new Vector2(0, 480), new Vector2(600, 120));
         WindowBuilder.CloseCross(panel, settings.CloseButton_click);
 
         settings.musicButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
@@ -23,7 +23,7 @@ internal static class SettingsWindow
         settings.musicIconOnSprite = SpriteLibrary.Get("ui_music");
         settings.musicIconOffSprite = SpriteLibrary.Get("ui_music_off");
         settings.musicIcon = UiKit.Picture(panel, "MusicIcon", "ui_music", new Vector2(-300, 300), new Vector2(120, 120));
-        UiKit.Label(panel, "MusicLabel", "Music", 56, new Vector2(-60, 300), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "MusicLabel", "settings.music", 56, new Vector2(-60, 300), new Vector2(320, 120), TextAnchor.MiddleLeft);
         settings.musicButton = UiKit.IconButton(panel, "MusicButton", "ui_toggle_on", new Vector2(270, 300), new Vector2(240, 132), settings.MusikButton_Click);
 
         settings.soundButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
@@ -31,10 +31,10 @@ internal static class SettingsWindow
         settings.soundIconOnSprite = SpriteLibrary.Get("ui_sound");
         settings.soundIconOffSprite = SpriteLibrary.Get("ui_sound_off");
         settings.soundIcon = UiKit.Picture(panel, "SoundIcon", "ui_sound", new Vector2(-300, 130), new Vector2(120, 120));
-        UiKit.Label(panel, "SoundLabel", "Sound", 56, new Vector2(-60, 130), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "SoundLabel", "settings.sound", 56, new Vector2(-60, 130), new Vector2(320, 120), TextAnchor.MiddleLeft);
         settings.soundButton = UiKit.IconButton(panel, "SoundButton", "ui_toggle_on", new Vector2(270, 130), new Vector2(240, 132), settings.SoundButton_Click);
 
-        UiKit.Label(panel, "VolumeLabel", "Volume", 48, new Vector2(0, 10), new Vector2(600, 70));
+        UiKit.Label(panel, "VolumeLabel", "settings.volume", 48, new Vector2(0, 10), new Vector2(600, 70));
         UiKit.IconButton(panel, "MinusButton", "ui_minus", new Vector2(-330, -90), new Vector2(130, 130), settings.SoundMinusButton_Click);
         UiKit.IconButton(panel, "PlusButton", "ui_plus", new Vector2(330, -90), new Vector2(130, 130), settings.SoundPlusButton_Click);
         settings.volume = new List<Image>();
@@ -49,9 +49,16 @@ internal static class SettingsWindow
         }
 
         var wide = new Vector2(600, WindowBuilder.ButtonHeight);
-        UiKit.Button(panel, "AboutButton", "ui_button", "About", new Vector2(0, -270), wide, settings.AboutButton_Click);
-        UiKit.Button(panel, "RateButton", "ui_button_green", "Rate us", new Vector2(0, -440), wide, settings.RateButton_Click);
+        UiKit.Button(panel, "AboutButton", "ui_button", "settings.about", new Vector2(0, -270), wide, settings.AboutButton_Click);
+        UiKit.Button(panel, "RateButton", "ui_button_green", "settings.rate", new Vector2(0, -440), wide, settings.RateButton_Click);
+        UiKit.Button(panel, "OptionsButton", "ui_button", "settings.options", new Vector2(0, -610), wide, OpenOptions);
         settings.SUPPORT_URL = AppSettings.Current.supportUrl;
         return settings.GameObject;
+    }
+
+    private static void OpenOptions()
+    {
+        var gui = GuiController.Instance;
+        if (gui.IsAlive()) gui.ShowPopup(Templates.Get(WindowTemplates.OptionsWindow), gui.popup, null);
     }
 }

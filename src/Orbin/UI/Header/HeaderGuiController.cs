@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Orbin.Animation;
 using Orbin.Board;
@@ -190,7 +189,7 @@ public sealed class HeaderGuiController : Component
                 .SetOnUpdate((float v) =>
                 {
                     oldCount = (int)v;
-                    if (label.IsAlive()) label.Value = oldCount.ToString(CultureInfo.InvariantCulture);
+                    if (label.IsAlive()) label.Value = Texts.Number(oldCount);
                 });
         }
         if (ScoreStrip.IsAlive())
@@ -219,14 +218,14 @@ public sealed class HeaderGuiController : Component
     /// <summary>Leaves the level for the map.</summary>
     public void LoadMap() => LevelExits.AsyncLoadBeaty(GameInfo.MapScene);
 
-    public const string LeaveCaption = "Leave the level?";
-    public const string LeaveText = "Back to the map. This try is not kept.";
+    public const string LeaveCaptionKey = "level.leave.caption";
+    public const string LeaveTextKey = "level.leave.text";
 
     /// <summary>The header's map button: asks first, since the level in play is dropped.</summary>
     public void Map_Click()
     {
         var gui = GuiController.Instance;
-        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(LeaveCaption, LeaveText, LoadMap, () => { });
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(Texts.Get(LeaveCaptionKey), Texts.Get(LeaveTextKey), LoadMap, () => { });
         else LoadMap();
     }
 

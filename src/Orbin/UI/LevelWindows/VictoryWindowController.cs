@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Orbin.Animation;
 using Orbin.Engine;
 using Orbin.Profile;
@@ -72,7 +71,7 @@ public sealed class VictoryWindowController : PopUpsController
 
     public void SetScore()
     {
-        if (scoreText.IsAlive()) scoreText.Value = BubblesPlayer.Instance.LevelScore.ToString(CultureInfo.InvariantCulture);
+        if (scoreText.IsAlive()) scoreText.Value = Texts.Number(BubblesPlayer.Instance.LevelScore);
     }
 
     public void SetStars()
