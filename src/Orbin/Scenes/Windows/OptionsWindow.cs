@@ -16,19 +16,19 @@ internal static class OptionsWindow
     {
         var options = new WindowOptions(new ScaleAnim { time = 0.25f }, new ScaleAnim { time = 0.2f }) { instantiatePosition = Position.Center };
         var panel = WindowBuilder.Window<OptionsWindowController>(WindowTemplates.OptionsWindow,
-            new Vector2(WindowBuilder.PanelWidth, 1000), options, out var window, out _);
-        UiKit.Label(panel, "Title", "options.title", 76, new Vector2(0, 380), new Vector2(600, 120));
+            new Vector2(WindowBuilder.PanelWidth, 900), options, out var window, out _);
+        UiKit.Label(panel, "Title", "options.title", 76, new Vector2(0, 330), new Vector2(600, 120));
         WindowBuilder.CloseCross(panel, window.CloseButton_click);
 
         window.switchOnSprite = SpriteLibrary.Get("ui_toggle_on");
         window.switchOffSprite = SpriteLibrary.Get("ui_toggle_off");
-        window.colourBlindSwitch = Switch(panel, "ColourBlind", "options.colourblind", 200, window.ColourBlind_Click);
-        window.reducedMotionSwitch = Switch(panel, "ReducedMotion", "options.reducedmotion", 40, window.ReducedMotion_Click);
+        window.colourBlindSwitch = Switch(panel, "ColourBlind", "options.colourblind", 160, window.ColourBlind_Click);
+        window.reducedMotionSwitch = Switch(panel, "ReducedMotion", "options.reducedmotion", 10, window.ReducedMotion_Click);
 
-        UiKit.Label(panel, "LanguageLabel", "options.language", 48, new Vector2(0, -120), new Vector2(600, 80));
+        UiKit.Label(panel, "LanguageLabel", "options.language", 48, new Vector2(0, -140), new Vector2(600, 80));
         window.languageSprite = SpriteLibrary.Get("ui_button");
         window.chosenLanguageSprite = SpriteLibrary.Get("ui_button_green");
-        var row = UiKit.ButtonRow(panel, new Vector2(0, -250), new Vector2(800, WindowBuilder.ButtonHeight));
+        var row = UiKit.ButtonRow(panel, new Vector2(0, -260), new Vector2(800, WindowBuilder.ButtonHeight));
         foreach (var language in Texts.Languages)
         {
             var lang = language;
