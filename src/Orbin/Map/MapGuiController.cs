@@ -30,6 +30,18 @@ public sealed class MapGuiController : Component
 
     private BubblesPlayer? subscribed;
 
+    public const string QuitCaptionKey = "map.quit.caption";
+    public const string QuitTextKey = "map.quit.text";
+
+    /// <summary>The map's back: a question with Yes and No, so a stray key never closes the game.</summary>
+    public static void AskToQuit()
+    {
+        Log.Info("Asking whether to quit");
+        var gui = GuiController.Instance;
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(Texts.Get(QuitCaptionKey), Texts.Get(QuitTextKey), Application.Quit, () => Log.Info("Staying in the game"));
+        else Application.Quit();
+    }
+
     protected override void Awake()
     {
         Instance = SoleInstance.TakeOver(Instance, this);
@@ -52,7 +64,7 @@ public sealed class MapGuiController : Component
     {
         var store = Prefs.Store;
         if (store.Repairs.Count == 0 || store.RepairsShown || GuiController.Instance == null) return;
-        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(Texts.Get(RepairedCaptionKey), Texts.Get(RepairedTextKey), null) != null;
+        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(Texts.Get(RepairedCaptionKey), Texts.Get(RepairedTextKey), () => { }) != null;
     }
 
     protected override void OnDestroy()

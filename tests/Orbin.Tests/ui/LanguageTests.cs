@@ -84,7 +84,7 @@ public class LanguageTests
         var w = new PopupWorld();
         Texts.Language = language;
         var box = (WarningMessageController)w.Gui.CreateWindow(Templates.Get(WindowTemplates.MessageBox), w.Gui.popup)!;
-        string[] messages = ["level.unplayable", "level.timeleft", "level.leave", "map.nolives", "map.repaired"];
+        string[] messages = ["level.unplayable", "level.timeleft", "level.leave", "map.nolives", "map.repaired", "map.quit"];
         var problems = new List<string>();
         foreach (var m in messages)
         {
