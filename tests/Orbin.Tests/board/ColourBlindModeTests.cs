@@ -4,6 +4,7 @@ using Orbin.Engine;
 using Orbin.Scenes;
 using Orbin.Shooting;
 using Orbin.Tests.Shooting.Boosters;
+using Orbin.UI;
 
 namespace Orbin.Tests.Board;
 
@@ -59,10 +60,13 @@ public class ColourBlindModeTests
         var multicolour = BubblesShooter.LoadedBubble!;
         Assert.NotNull(multicolour.booster);
         Assert.True(ShowsSymbol(multicolour.GameObject, "symbol_multicolor"));
+        var badge = w.Button(BoosterLevel.Multicolor).boosterImage!.GetComponent<SymbolBadge>()!.Mark!;
+        Assert.True(badge.Enabled && badge.Sprite!.Name == "symbol_multicolor", "the footer's multicolour button carries the ring of symbols");
 
         ColourBlindMode.On = false;
         w.Play.Host.Step();
         Assert.False(Mark(multicolour.GameObject) is { Enabled: true });
+        Assert.False(badge.Enabled);
         foreach (var bubble in w.Grid.Cells!.Select(c => c.Mainobject).OfType<MainObject>())
         {
             Assert.False(Mark(bubble.GameObject) is { Enabled: true });
