@@ -16,8 +16,7 @@ public sealed partial class GameWindow : IDisposable
     private readonly PlayArea area;
     private bool buttonDown;
 
-    private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args,
-        IDictionary<string, string?>? environment)
+    private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         this.own = own;
         area = PlayArea.Fit(width, height);
@@ -43,7 +42,7 @@ public sealed partial class GameWindow : IDisposable
     public static GameWindow Open(DisplayServer shared, int width, int height, params string[] args) =>
         Open(shared, width, height, null, args);
 
-    /// <summary>As <see cref="Open(DisplayServer, int, int, string[])"/>, with more of the game's environment set.</summary>
+    /// <summary>As <see cref="Open(DisplayServer, int, int, string[])"/>, with these environment variables set for the game.</summary>
     public static GameWindow Open(DisplayServer shared, int width, int height, IDictionary<string, string?>? environment, params string[] args)
     {
         WindowNeeds.Require(XDoTool.IsInstalled, "xdotool is not installed");

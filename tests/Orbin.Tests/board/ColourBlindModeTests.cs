@@ -1,7 +1,5 @@
-using System.Numerics;
 using Orbin.Board;
 using Orbin.Engine;
-using Orbin.Scenes;
 using Orbin.Shooting;
 using Orbin.Tests.Shooting.Boosters;
 using Orbin.UI;
@@ -16,7 +14,7 @@ public class ColourBlindModeTests
         Mark(go) is { Enabled: true, Sprite: { } s } && s.Name == symbol && go.ActiveInHierarchy;
 
     [Fact]
-    public void With_the_mode_on_every_bubble_on_the_board_and_in_the_queue_wears_its_symbol_in_the_safe_palette_and_stones_stay_plain()
+    public void With_the_mode_on_every_bubble_on_the_board_in_the_queue_and_at_the_aims_landing_cell_wears_its_symbol_in_the_safe_palette_and_stones_stay_plain()
     {
         var w = new BoosterLevel(new() { [BoosterLevel.Multicolor] = 1 }, false, "r r y y b b S", " r y b b S S");
         ColourBlindMode.On = true;
@@ -40,20 +38,19 @@ public class ColourBlindModeTests
             Assert.Equal(queued.MData!.ColourBlindImageName, queued.GetComponent<SpriteRenderer>()!.Sprite!.Name);
             Assert.True(ShowsSymbol(queued.GameObject, queued.MData.IconSpriteName!));
         }
-    }
-
-    [Fact]
-    public void The_aim_target_and_the_multicolour_booster_carry_symbols_and_switching_off_takes_them_away_at_once()
-    {
-        var w = new BoosterLevel(new() { [BoosterLevel.Multicolor] = 1 }, false, "r r y y b b S", " r y b b S S");
-        ColourBlindMode.On = true;
-        w.Play.WaitForStart();
 
         var loaded = BubblesShooter.LoadedBubble!;
         w.AimUp();
         var target = BubblesShooter.FreeTargetCell!.TargetSelector!;
-        Assert.True(ShowsSymbol(target, loaded.MData!.IconSpriteName!));
-        Assert.True(w.Play.ShootAt(BoardSceneParts.ShooterPosition + new Vector3(0f, 6f, 0f), pressed: true));
+        Assert.True(ShowsSymbol(target, loaded.MData!.IconSpriteName!), "the aim's landing cell shows the coming colour's symbol");
+    }
+
+    [Fact]
+    public void The_multicolour_booster_carries_the_ring_of_symbols_and_switching_off_takes_every_symbol_away_at_once()
+    {
+        var w = new BoosterLevel(new() { [BoosterLevel.Multicolor] = 1 }, false, "r r y y b b S", " r y b b S S");
+        ColourBlindMode.On = true;
+        w.Play.WaitForStart();
 
         w.Press(BoosterLevel.Multicolor);
         w.Play.Host.Step(2);

@@ -2,6 +2,7 @@ using Orbin.Engine;
 using Orbin.Map;
 using Orbin.Profile;
 using Orbin.Scenes;
+using Orbin.Shared;
 
 namespace Orbin.Tests.map;
 
@@ -25,6 +26,18 @@ public sealed class MapHeaderTests
         float perUnit = world.Host.World.Screen.Height / 1920f;
         Assert.True(view.YMax >= header.Y + MapScene.HeaderShadow * perUnit, $"view ends at {view.YMax}, header's rim at {header.Y + MapScene.HeaderShadow * perUnit}");
         Assert.True(view.YMax < header.YMax, "the view ends under the header");
+    }
+
+    [Fact]
+    public void With_the_lives_full_the_header_says_so_and_counts_down_once_one_is_lost()
+    {
+        var world = new MapWorld().Open();
+        RunFor(world, 1);
+        Assert.Equal(Texts.Get(MapGuiController.FullTextKey), world.Label("Timer").Value);
+
+        BubblesPlayer.Instance.AddLives(-1);
+        RunFor(world, 2);
+        Assert.Equal("14:59", world.Label("Timer").Value);
     }
 
     [Fact]

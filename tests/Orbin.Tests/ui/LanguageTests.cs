@@ -102,6 +102,25 @@ public class LanguageTests
 
     public static TheoryData<string> Languages => new(Texts.Languages);
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_tips_and_cheers_over_a_level_fit_their_lines(string language)
+    {
+        var play = new Orbin.Tests.Level.LevelPlay(1, () => Texts.Language = language);
+        var problems = new List<string>();
+        foreach (var (label, keys) in new[] { ("TipText", new[] { "tips.aim", "tips.swap", "tips.booster" }), ("CheerWord", new[] { "cheer.great", "cheer.amazing" }) })
+        {
+            var text = play.Host.World.Objects.First(o => o.Name == label).GetComponent<Text>()!;
+            foreach (var key in keys)
+            {
+                text.Value = Texts.Get(key);
+                problems.AddRange(Overflows(text.GameObject));
+            }
+        }
+        Assert.Empty(Texts.Missing);
+        Assert.Empty(problems);
+    }
+
     private static string Title(Component window) => PopupWorld.Find(window.GameObject, "Title").GetComponent<Text>()!.Value;
 
     /// <summary>Texts that need more room than their box has, measured as the headless host estimates them (a little wider than the font).</summary>

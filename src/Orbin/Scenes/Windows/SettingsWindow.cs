@@ -14,33 +14,33 @@ internal static class SettingsWindow
     {
         var options = new WindowOptions(new ScaleAnim { time = 0.25f }, new ScaleAnim { time = 0.2f }) { instantiatePosition = Position.Center };
         var panel = WindowBuilder.Window<SettingsMenuController>(WindowTemplates.SettingsWindow,
-            new Vector2(WindowBuilder.PanelWidth, 1380), options, out var settings, out _);
-        UiKit.Label(panel, "Title", "settings.title", 76, new Vector2(0, 480), new Vector2(600, 120));
+            new Vector2(WindowBuilder.PanelWidth, 1580), options, out var settings, out _);
+        UiKit.Label(panel, "Title", "settings.title", 76, new Vector2(0, 670), new Vector2(600, 120));
         WindowBuilder.CloseCross(panel, settings.CloseButton_click);
 
         settings.musicButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
         settings.musicButtonOffSprite = SpriteLibrary.Get("ui_toggle_off");
         settings.musicIconOnSprite = SpriteLibrary.Get("ui_music");
         settings.musicIconOffSprite = SpriteLibrary.Get("ui_music_off");
-        settings.musicIcon = UiKit.Picture(panel, "MusicIcon", "ui_music", new Vector2(-300, 300), new Vector2(120, 120));
-        UiKit.Label(panel, "MusicLabel", "settings.music", 56, new Vector2(-60, 300), new Vector2(320, 120), TextAnchor.MiddleLeft);
-        settings.musicButton = UiKit.IconButton(panel, "MusicButton", "ui_toggle_on", new Vector2(270, 300), new Vector2(240, 132), settings.MusikButton_Click);
+        settings.musicIcon = UiKit.Picture(panel, "MusicIcon", "ui_music", new Vector2(-300, 490), new Vector2(120, 120));
+        UiKit.Label(panel, "MusicLabel", "settings.music", 56, new Vector2(-60, 490), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        settings.musicButton = UiKit.IconButton(panel, "MusicButton", "ui_toggle_on", new Vector2(270, 490), new Vector2(240, 132), settings.MusikButton_Click);
 
         settings.soundButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
         settings.soundButtonOffSprite = SpriteLibrary.Get("ui_toggle_off");
         settings.soundIconOnSprite = SpriteLibrary.Get("ui_sound");
         settings.soundIconOffSprite = SpriteLibrary.Get("ui_sound_off");
-        settings.soundIcon = UiKit.Picture(panel, "SoundIcon", "ui_sound", new Vector2(-300, 130), new Vector2(120, 120));
-        UiKit.Label(panel, "SoundLabel", "settings.sound", 56, new Vector2(-60, 130), new Vector2(320, 120), TextAnchor.MiddleLeft);
-        settings.soundButton = UiKit.IconButton(panel, "SoundButton", "ui_toggle_on", new Vector2(270, 130), new Vector2(240, 132), settings.SoundButton_Click);
+        settings.soundIcon = UiKit.Picture(panel, "SoundIcon", "ui_sound", new Vector2(-300, 320), new Vector2(120, 120));
+        UiKit.Label(panel, "SoundLabel", "settings.sound", 56, new Vector2(-60, 320), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        settings.soundButton = UiKit.IconButton(panel, "SoundButton", "ui_toggle_on", new Vector2(270, 320), new Vector2(240, 132), settings.SoundButton_Click);
 
-        UiKit.Label(panel, "VolumeLabel", "settings.volume", 48, new Vector2(0, 10), new Vector2(600, 70));
-        UiKit.IconButton(panel, "MinusButton", "ui_minus", new Vector2(-330, -90), new Vector2(130, 130), settings.SoundMinusButton_Click);
-        UiKit.IconButton(panel, "PlusButton", "ui_plus", new Vector2(330, -90), new Vector2(130, 130), settings.SoundPlusButton_Click);
+        UiKit.Label(panel, "VolumeLabel", "settings.volume", 48, new Vector2(0, 200), new Vector2(600, 70));
+        UiKit.IconButton(panel, "MinusButton", "ui_minus", new Vector2(-330, 100), new Vector2(130, 130), settings.SoundMinusButton_Click);
+        UiKit.IconButton(panel, "PlusButton", "ui_plus", new Vector2(330, 100), new Vector2(130, 130), settings.SoundPlusButton_Click);
         settings.volume = new List<Image>();
         for (int i = 0; i < VolumeSteps; i++)
         {
-            var bar = UiKit.Rect(panel, "Volume" + i, new Vector2(-180 + 90 * i, -90), new Vector2(70, 60 + 14 * i));
+            var bar = UiKit.Rect(panel, "Volume" + i, new Vector2(-180 + 90 * i, 100), new Vector2(70, 60 + 14 * i));
             var image = bar.GameObject.AddComponent<Image>();
             image.Sprite = SpriteLibrary.Get("ui_white");
             image.Color = new Color(0.3f, 0.75f, 0.35f);
@@ -48,10 +48,14 @@ internal static class SettingsWindow
             settings.volume.Add(image);
         }
 
+        UiKit.Label(panel, "RelaxedLabel", "settings.relaxed", 56, new Vector2(-140, -60), new Vector2(480, 80), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "RelaxedNote", "settings.relaxednote", 36, new Vector2(-140, -125), new Vector2(480, 50), TextAnchor.MiddleLeft);
+        settings.relaxedButton = UiKit.IconButton(panel, "RelaxedButton", "ui_toggle_off", new Vector2(270, -80), new Vector2(240, 132), settings.RelaxedButton_Click);
+
         var wide = new Vector2(600, WindowBuilder.ButtonHeight);
-        UiKit.Button(panel, "AboutButton", "ui_button", "settings.about", new Vector2(0, -270), wide, settings.AboutButton_Click);
-        UiKit.Button(panel, "RateButton", "ui_button_green", "settings.rate", new Vector2(0, -440), wide, settings.RateButton_Click);
-        UiKit.Button(panel, "OptionsButton", "ui_button", "settings.options", new Vector2(0, -610), wide, OpenOptions);
+        UiKit.Button(panel, "AboutButton", "ui_button", "settings.about", new Vector2(0, -280), wide, settings.AboutButton_Click);
+        UiKit.Button(panel, "RateButton", "ui_button_green", "settings.rate", new Vector2(0, -450), wide, settings.RateButton_Click);
+        UiKit.Button(panel, "OptionsButton", "ui_button", "settings.options", new Vector2(0, -620), wide, OpenOptions);
         settings.SUPPORT_URL = AppSettings.Current.supportUrl;
         return settings.GameObject;
     }

@@ -69,9 +69,16 @@ public sealed class VictoryWindowController : PopUpsController
         base.RefreshWindow();
     }
 
+    /// <summary>Shows the shared count, the header's: the bonus of a won board's fall counts up in both at once.</summary>
     public void SetScore()
     {
-        if (scoreText.IsAlive()) scoreText.Value = Texts.Number(BubblesPlayer.Instance.LevelScore);
+        if (scoreText.IsAlive()) scoreText.Value = Texts.Number(ScoreTicker.Shown);
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        SetScore();
     }
 
     public void SetStars()
