@@ -14,6 +14,11 @@ public sealed class InputState
     private readonly List<PointerEvent> framePointer = new();
     private readonly List<char> queuedText = new();
     private readonly List<char> frameText = new();
+    private readonly HashSet<PadButton> padDown = new();
+    private readonly HashSet<PadButton> padPressed = new();
+    private readonly HashSet<PadButton> padQueuedPress = new();
+    private readonly HashSet<PadButton> padQueuedRelease = new();
+    private Vector2 queuedStick;
 
     /// <summary>Pointer events delivered this frame, in arrival order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
@@ -26,14 +31,28 @@ public sealed class InputState
 
     public bool PointerDown { get; private set; }
 
+    /// <summary>The left stick of the first gamepad, each axis -1..1 (up positive), dead zone already applied.</summary>
+    public Vector2 LeftStick { get; private set; }
+
     public void QueueKeyDown(Key k) => queuedPress.Add(k);
     public void QueueKeyUp(Key k) => queuedRelease.Add(k);
     public void QueuePointer(PointerEvent e) => queuedPointer.Add(e);
     public void QueueText(char c) => queuedText.Add(c);
+    public void QueuePadDown(PadButton b) => padQueuedPress.Add(b);
+    public void QueuePadUp(PadButton b) => padQueuedRelease.Add(b);
+    public void QueueLeftStick(Vector2 stick) => queuedStick = stick;
 
     public bool GetKey(Key k) => down.Contains(k);
     public bool GetKeyDown(Key k) => pressedThisFrame.Contains(k);
     public bool GetKeyUp(Key k) => releasedThisFrame.Contains(k);
+    /// <summary>Keys that went down this frame.</summary>
+    public IReadOnlyCollection<Key> KeysPressed => pressedThisFrame;
+
+    /// <summary>Pad buttons that went down this frame.</summary>
+    public IReadOnlyCollection<PadButton> PadPressed => padPressed;
+
+    public bool GetPad(PadButton b) => padDown.Contains(b);
+    public bool GetPadDown(PadButton b) => padPressed.Contains(b);
 
     internal void BeginFrame()
     {
@@ -43,6 +62,12 @@ public sealed class InputState
         foreach (var k in queuedRelease) { releasedThisFrame.Add(k); down.Remove(k); }
         queuedPress.Clear();
         queuedRelease.Clear();
+        padPressed.Clear();
+        foreach (var b in padQueuedPress) { padPressed.Add(b); padDown.Add(b); }
+        foreach (var b in padQueuedRelease) padDown.Remove(b);
+        padQueuedPress.Clear();
+        padQueuedRelease.Clear();
+        LeftStick = queuedStick;
         TakePointerEvents();
         frameText.Clear();
         frameText.AddRange(queuedText);
@@ -88,5 +113,11 @@ public static class Input
     public static bool GetKey(Key k) => World.Current.Input.GetKey(k);
     public static bool GetKeyDown(Key k) => World.Current.Input.GetKeyDown(k);
     public static bool GetKeyUp(Key k) => World.Current.Input.GetKeyUp(k);
+    public static bool GetPad(PadButton b) => World.Current.Input.GetPad(b);
+    public static bool GetPadDown(PadButton b) => World.Current.Input.GetPadDown(b);
+    public static Vector2 LeftStick => World.Current.Input.LeftStick;
+    public static IReadOnlyCollection<Key> KeysPressed => World.Current.Input.KeysPressed;
+    public static IReadOnlyCollection<PadButton> PadPressed => World.Current.Input.PadPressed;
+    public static IReadOnlyList<PointerEvent> PointerEvents => World.Current.Input.PointerEvents;
     public static Vector2 PointerPosition => World.Current.Input.PointerPosition;
 }

@@ -3,6 +3,7 @@ using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.PlayerInput;
+using Orbin.Profile;
 using Orbin.Shooting;
 
 namespace Orbin.Level;
@@ -11,13 +12,25 @@ namespace Orbin.Level;
 // as a fixed sequence with input off.
 public partial class GameBoard
 {
+    /// <summary>How far from the shooter the keys' aim point lies: well inside the sector's reach test.</summary>
+    private const float KeyAimReach = 6f;
+
+    private readonly AimSteering aim = new();
+
+    /// <summary>The aim that keys, sticks and the pointer share.</summary>
+    public AimSteering Aim => aim;
+
     /// <summary>One poll of the turn loop.</summary>
     public void Shooting()
     {
         var shooter = BubblesShooter.Instance;
         if (shooter == null || grid == null || WController == null) return;
+        var p = shooter.Transform.Position;
+        var origin = new System.Numerics.Vector2(p.X, p.Y);
         if (TouchManager.IsTouched)
         {
+            var w = TouchPad.Instance?.GetWorldTouchPos() ?? System.Numerics.Vector3.Zero;
+            aim.Follow(origin, new System.Numerics.Vector2(w.X, w.Y));
             if (shooter.TouchInRange())
             {
                 shooter.ShowShootLine();
@@ -26,6 +39,31 @@ public partial class GameBoard
             shooter.HideShootLine();
             shooter.CleanTargets();
             return;
+        }
+        if (Screens?.WindowOpen == true)
+        {
+            // A window over the board takes the keys; an aim the keys held is dropped, not fired.
+            if (!aim.Steered) return;
+            aim.Release();
+            shooter.HideShootLine();
+            shooter.CleanTargets();
+            return;
+        }
+        if (PlayerActions.Pressed(GameAction.Swap)) shooter.ShootBubbleClickEventHandler();
+        ArmBoosterByKey();
+        aim.Step(PlayerActions.AimTurn, PlayerActions.FineAim, Time.DeltaTime);
+        bool fire = PlayerActions.Pressed(GameAction.Shoot);
+        if (aim.Steered || fire)
+        {
+            var point = aim.Point(origin, KeyAimReach);
+            if (shooter.TouchInRange(point)) shooter.ShowShootLine(point);
+            else
+            {
+                shooter.HideShootLine();
+                shooter.CleanTargets();
+            }
+            if (!fire) return;
+            aim.Release();
         }
         shooter.HideShootLine();
         if (!shooter.CanShoot) return;
@@ -70,5 +108,15 @@ public partial class GameBoard
             next();
         }));
         mainSeq.Start();
+    }
+
+    /// <summary>Booster keys count the footer's buttons from the left, as the player sees them.</summary>
+    private static void ArmBoosterByKey()
+    {
+        int n = PlayerActions.Pressed(GameAction.Booster1) ? 0 : PlayerActions.Pressed(GameAction.Booster2) ? 1
+            : PlayerActions.Pressed(GameAction.Booster3) ? 2 : -1;
+        if (n < 0) return;
+        var shown = BubblesPlayer.Instance.BoosterHolder?.Boosters.Where(b => b.Use).ToList();
+        if (shown != null && n < shown.Count) shown[n].OnFooterClickEvent();
     }
 }

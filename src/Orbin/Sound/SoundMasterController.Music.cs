@@ -6,7 +6,7 @@ namespace Orbin.Sound;
 // Background music: fades are tweens on this object, so they run on game time and hold while the game is paused.
 public sealed partial class SoundMasterController
 {
-    /// <summary>Fades the music channel in to <see cref="StartMusicVolume"/> or out to silence and stops it.</summary>
+    /// <summary>Fades the music channel in to <see cref="MusicLevel"/> or out to silence and stops it.</summary>
     public void PlayBkgMusik(bool play)
     {
         if (!musicChannel.IsAlive()) return;
@@ -15,11 +15,11 @@ public sealed partial class SoundMasterController
             if (musicChannel.IsPlaying) return;
             musicChannel.Volume = 0;
             musicChannel.Play();
-            FadeMusic(0, StartMusicVolume, MusicFadeInTime, stopAtEnd: false);
+            FadeMusic(0, MusicLevel, MusicFadeInTime, stopAtEnd: false);
         }
         else
         {
-            FadeMusic(StartMusicVolume, 0, MusicFadeOutTime, stopAtEnd: true);
+            FadeMusic(MusicLevel, 0, MusicFadeOutTime, stopAtEnd: true);
         }
     }
 
@@ -40,12 +40,12 @@ public sealed partial class SoundMasterController
             if (musicChannel.IsPlaying) return;
             musicChannel.Volume = 0;
             musicChannel.Play();
-            FadeMusic(0, volume, MusicFadeInTime, stopAtEnd: false);
+            FadeMusic(0, MusicLevel, MusicFadeInTime, stopAtEnd: false);
         }
         else
         {
             if (!musicChannel.IsPlaying) return;
-            FadeMusic(volume, 0, MusicFadeOutTime, stopAtEnd: true);
+            FadeMusic(MusicLevel, 0, MusicFadeOutTime, stopAtEnd: true);
         }
     }
 

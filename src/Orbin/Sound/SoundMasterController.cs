@@ -17,7 +17,7 @@ public sealed partial class SoundMasterController : Component
     public const float MusicFadeInTime = 3.5f;
     public const float MusicFadeOutTime = 2f;
 
-    /// <summary>Music fades in to this level at scene start, whatever the master volume.</summary>
+    /// <summary>Music plays at this share of the music volume, under the effects.</summary>
     public const float StartMusicVolume = 0.45f;
 
     public Sprite? curs;
@@ -42,11 +42,17 @@ public sealed partial class SoundMasterController : Component
 
     public bool soundOn = true;
     public bool musicOn = true;
+
+    /// <summary>The effects' volume; the old single volume's key, so a level set before carries on.</summary>
     public float volume = 1f;
+    public float musicVolume = 1f;
+    public bool muted;
 
     public string saveNameSound = "ob_soundon";
     public string saveNameMusic = "ob_musicon";
     public string saveNameVolume = "ob_volume";
+    public string saveNameMusicVolume = "ob_musicvolume";
+    public string saveNameMuted = "ob_muted";
 
     // Made here rather than at start: board objects may ask for sounds before this component has started.
     public readonly List<AudioSource> tempAudioSources = new();
@@ -83,8 +89,8 @@ public sealed partial class SoundMasterController : Component
         }
     }
 
-    /// <summary>Master volume, kept within 0..1, saved and applied to every channel.</summary>
-    public float Volume
+    /// <summary>Effects volume (clicks, pops, loops), kept within 0..1, saved and applied to their channels.</summary>
+    public float EffectsVolume
     {
         get => volume;
         set
@@ -94,6 +100,36 @@ public sealed partial class SoundMasterController : Component
             ApplyVolume();
         }
     }
+
+    /// <summary>Music volume, kept within 0..1, saved and applied to the music channel.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Clamp01(value);
+            Prefs.SetFloat(saveNameMusicVolume, musicVolume);
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>Everything silent (the mute key), the volumes kept for when it comes back; saved.</summary>
+    public bool Muted
+    {
+        get => muted;
+        set
+        {
+            muted = value;
+            Prefs.SetInt(saveNameMuted, value ? 1 : 0);
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>What the music channel plays at: its share of the music volume, nothing while muted.</summary>
+    public float MusicLevel => muted ? 0f : StartMusicVolume * musicVolume;
+
+    /// <summary>What the effects play at now.</summary>
+    public float EffectsLevel => muted ? 0f : volume;
 
     protected override void Awake()
     {
@@ -109,7 +145,12 @@ public sealed partial class SoundMasterController : Component
         if (!Prefs.HasKey(saveNameVolume)) Prefs.SetFloat(saveNameVolume, volume);
         soundOn = Prefs.GetInt(saveNameSound) > 0;
         musicOn = Prefs.GetInt(saveNameMusic) > 0;
+        // Before music had a volume of its own, the one volume was both.
+        if (!Prefs.HasKey(saveNameMusicVolume)) Prefs.SetFloat(saveNameMusicVolume, Prefs.GetFloat(saveNameVolume));
+        if (!Prefs.HasKey(saveNameMuted)) Prefs.SetInt(saveNameMuted, 0);
         volume = Clamp01(Prefs.GetFloat(saveNameVolume));
+        musicVolume = Clamp01(Prefs.GetFloat(saveNameMusicVolume));
+        muted = Prefs.GetInt(saveNameMuted) > 0;
         // Volume first: applied after the music starts it would blare at full volume until the fade's first step.
         ApplyVolume();
         PlayBkgMusik(musicOn);
@@ -169,11 +210,11 @@ public sealed partial class SoundMasterController : Component
 
     public void ApplyVolume()
     {
-        if (clickChannel.IsAlive()) clickChannel.Volume = volume;
-        if (musicChannel.IsAlive()) musicChannel.Volume = volume;
-        if (loopChannel.IsAlive()) loopChannel.Volume = volume;
+        if (clickChannel.IsAlive()) clickChannel.Volume = EffectsLevel;
+        if (musicChannel.IsAlive()) musicChannel.Volume = MusicLevel;
+        if (loopChannel.IsAlive()) loopChannel.Volume = EffectsLevel;
         foreach (var channel in tempAudioSources)
-            if (channel.IsAlive()) channel.Volume = volume;
+            if (channel.IsAlive()) channel.Volume = EffectsLevel;
     }
 
     private IEnumerator PlayOnChannel(float playDelay, AudioClip? clip, Action? callBack, bool onLoopChannel, bool loop)
@@ -197,7 +238,7 @@ public sealed partial class SoundMasterController : Component
         if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) yield break;
         var channel = CreateASAtPos(position);
         tempAudioSources.Add(channel);
-        channel.Volume = volume * volumeK;
+        channel.Volume = EffectsLevel * volumeK;
         for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
         if (clip != null && channel.IsAlive())
         {
