@@ -60,14 +60,15 @@ public sealed partial class SoundMasterController
             fadeRun++;
             fadeEnd = null;
             if (!channel.IsAlive()) return;
-            channel.Volume = to;
+            channel.Volume = muted ? 0f : to;
             if (stopAtEnd) channel.Stop();
         }
         fadeEnd = End;
         SimpleTween.Value(GameObject, from, to, time)
             .SetOnUpdate(v =>
             {
-                if (run == fadeRun && channel.IsAlive()) channel.Volume = v;
+                // Muting during a fade holds the music silent; the fade runs on for when it comes back.
+                if (run == fadeRun && channel.IsAlive()) channel.Volume = muted ? 0f : v;
             })
             .AddCompleteCallback(End);
     }
