@@ -1,7 +1,10 @@
+using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Shared;
+using Orbin.Shooting;
 using Orbin.UI.LevelWindows;
+using Orbin.UI.Shop;
 
 namespace Orbin.Tests.Flows;
 
@@ -30,5 +33,34 @@ public sealed class NoMouseFlowTests
         Assert.Equal(GameResult.Win, game.Rules.GameResult);
         game.WaitForWindow<VictoryWindowController>();
         Assert.Equal(1, BubblesPlayer.Instance.TopPassedLevel + 1);
+    }
+
+    [Fact]
+    public void Keys_and_pad_swap_the_waiting_bubbles_arm_boosters_and_back_leaves_a_window_in_a_level()
+    {
+        using var game = new FlowWorld(ads: false);
+        game.Play(game.OpenLevel(1));
+        var player = BubblesPlayer.Instance;
+        var boosters = player.BoosterHolder!.Boosters.Where(b => b.Use).ToList();
+        boosters[0].AddCount(1);
+
+        var loaded = BubblesShooter.LoadedBubble;
+        game.Tap(Key.Tab);
+        game.StepUntil(() => game.BoardIdle, 2f);
+        Assert.Same(loaded, BubblesShooter.NextBubble);
+        game.Tap(PadButton.X);
+        game.StepUntil(() => game.BoardIdle, 2f);
+        Assert.Same(loaded, BubblesShooter.LoadedBubble);
+
+        // 1 arms the first booster in the footer, LB the same one; one with none left opens its shop, B closes it.
+        game.Tap(Key.D1);
+        Assert.True(boosters[0].IsActive);
+        game.Tap(PadButton.LeftShoulder);
+        Assert.False(boosters[0].IsActive);
+        game.Tap(PadButton.RightShoulder);
+        var shop = game.WaitForWindow<ShopBoosterWindowController>();
+        game.Tap(PadButton.B);
+        game.StepUntil(() => !shop.IsAlive(), 2f);
+        Assert.Equal(GameResult.None, game.Rules.GameResult);
     }
 }
