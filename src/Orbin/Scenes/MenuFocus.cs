@@ -41,7 +41,7 @@ public sealed class MenuFocus : Component
             window = null;
             SetFocus(null);
             // A window still opening takes no keys, and neither does the scene under it.
-            if (PlayerActions.Suspended || BackKey.Busy() || FindObjectsOfType<PopUpsController>().Any(w => w.IsAlive())) return;
+            if (PlayerActions.Suspended || Busy() || FindObjectsOfType<PopUpsController>().Any(w => w.IsAlive())) return;
             if (PlayerActions.Confirm) ConfirmWithNothingOpen?.Invoke();
             else if (PlayerActions.Scroll != 0f) ScrollWithNothingOpen?.Invoke(PlayerActions.Scroll);
             return;
@@ -52,7 +52,7 @@ public sealed class MenuFocus : Component
             window = top;
             SetFocus(DefaultButton(top, buttons));
         }
-        if (buttons.Count == 0 || BackKey.Busy()) return;
+        if (buttons.Count == 0 || Busy()) return;
         int at = Math.Max(0, buttons.IndexOf(focused!));
         if (Focused is Slider slider && PlayerActions.SliderStep is var step && step != 0)
             slider.Value += step * SliderStep * (slider.MaxValue - slider.MinValue) / 100f;
@@ -65,6 +65,9 @@ public sealed class MenuFocus : Component
     {
         if (ring.IsAlive()) Destroy(ring);
     }
+
+    /// <summary>A scene loading or an advertisement up: the keys are not the windows'.</summary>
+    private static bool Busy() => BackKey.Busy() || AdCardView.IsShowing;
 
     private static PopUpsController? TopWindow()
     {

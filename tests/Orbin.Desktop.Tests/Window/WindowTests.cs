@@ -169,8 +169,9 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         using var w = GameWindow.Open(display, 540, 960, "--test-scene");
         int from = w.Game.Lines.Count;
         w.Key("F11");
-        w.WaitFor("host: full screen 1280x1024", from);
-        Thread.Sleep(500); // a few frames at the new size
+        from = w.WaitFor("host: full screen 1280x1024", from);
+        w.WaitFor("host: drawn", from);
+        Thread.Sleep(200);
         var shot = Screenshot.OfScreen(w.Display, Path.Combine(folder, "full.png"));
         Assert.Equal((1280, 1024), (shot.Width, shot.Height));
         var a = shot.Area;
@@ -231,5 +232,40 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
             p.WaitForExit(10_000);
             return output.Length > 300 ? output[..300] : output;
         }
+    }
+
+    [SkippableFact]
+    public void A_window_in_the_background_shows_the_game_paused_and_takes_it_up_again_on_return()
+    {
+        using var w = GameWindow.Open(display, 540, 960, "--test-scene");
+        var panel = HostTestScene.Panel.Center;
+        // Another window takes the input: the game's goes to the background.
+        int from = w.Game.Lines.Count;
+        using var other = GameProcess.Start(w.Display, ["--test-scene", "--size", "200x200"]);
+        other.WaitFor("host: drawn");
+        var otherId = w.X.WaitForWindow("Orbin", other.Id, GameProcess.Patience)!;
+        w.X.Run("windowmove", otherId, "0", "0");
+        w.X.Run("windowfocus", "--sync", otherId);
+        from = w.WaitFor("host: inactive", from);
+        w.WaitFor("host: drawn", from);
+        Thread.Sleep(200);
+        var away = Screenshot.OfScreen(w.Display, Path.Combine(folder, "away.png"));
+        var origin = Geometry(w);
+        var dimmed = away.At(origin.X + (int)(panel.X / 2), origin.Y + 960 - (int)(panel.Y / 2));
+        Assert.True(dimmed.R is > 60 and < 180 && dimmed.B < 30, $"the yellow panel dimmed behind \"Paused\": {dimmed}");
+
+        from = w.Game.Lines.Count;
+        w.X.Run("windowfocus", "--sync", w.Id);
+        from = w.WaitFor("host: active", from);
+        w.WaitFor("host: drawn", from);
+        Thread.Sleep(200);
+        var back = Screenshot.OfScreen(w.Display, Path.Combine(folder, "back.png"));
+        Near((255, 220, 0), back.At(origin.X + (int)(panel.X / 2), origin.Y + 960 - (int)(panel.Y / 2)), "the panel bright again");
+    }
+
+    private static (int X, int Y) Geometry(GameWindow w)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(w.X.Run("getwindowgeometry", w.Id), @"Position: (\d+),(\d+)");
+        return (int.Parse(m.Groups[1].Value), int.Parse(m.Groups[2].Value));
     }
 }
