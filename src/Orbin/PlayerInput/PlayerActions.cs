@@ -40,16 +40,18 @@ public static class PlayerActions
     public static float Scroll => Suspended ? 0f :
         (Input.GetKey(Key.Up) || Input.GetPad(PadButton.DPadUp) ? 1f : 0f) - (Input.GetKey(Key.Down) || Input.GetPad(PadButton.DPadDown) ? 1f : 0f);
 
-    /// <summary>How hard the aim is turned this frame: -1 full left to 1 full right; keys beat the stick.</summary>
+    /// <summary>
+    /// How hard the aim is turned this frame: -1 full left to 1 full right. A stick out of its dead zone turns by how
+    /// far it is pushed (the host also reports it as the d-pad, which would turn at full rate); else the keys and d-pad.
+    /// </summary>
     public static float AimTurn
     {
         get
         {
             if (Suspended) return 0f;
-            float keys = (ActionMap.Held(GameAction.AimRight) ? 1f : 0f) - (ActionMap.Held(GameAction.AimLeft) ? 1f : 0f);
-            if (keys != 0f) return keys;
             float x = Input.LeftStick.X;
-            return MathF.Abs(x) < StickDeadZone ? 0f : x;
+            if (MathF.Abs(x) >= StickDeadZone) return Math.Clamp(x, -1f, 1f);
+            return (ActionMap.Held(GameAction.AimRight) ? 1f : 0f) - (ActionMap.Held(GameAction.AimLeft) ? 1f : 0f);
         }
     }
 
