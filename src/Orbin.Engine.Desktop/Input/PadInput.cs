@@ -14,29 +14,29 @@ internal sealed class PadInput
     {
         (Buttons.A, PadButton.A), (Buttons.B, PadButton.B), (Buttons.X, PadButton.X), (Buttons.Y, PadButton.Y),
         (Buttons.LeftShoulder, PadButton.LeftShoulder), (Buttons.RightShoulder, PadButton.RightShoulder),
-        (Buttons.LeftTrigger, PadButton.LeftTrigger), (Buttons.RightTrigger, PadButton.RightTrigger),
         (Buttons.Start, PadButton.Start), (Buttons.Back, PadButton.Back),
         (Buttons.LeftStick, PadButton.LeftStick), (Buttons.RightStick, PadButton.RightStick),
     };
 
-    private static readonly (Buttons Pad, Buttons Stick, PadButton Game)[] directions =
-    {
-        (Buttons.DPadUp, Buttons.LeftThumbstickUp, PadButton.DPadUp),
-        (Buttons.DPadDown, Buttons.LeftThumbstickDown, PadButton.DPadDown),
-        (Buttons.DPadLeft, Buttons.LeftThumbstickLeft, PadButton.DPadLeft),
-        (Buttons.DPadRight, Buttons.LeftThumbstickRight, PadButton.DPadRight),
-    };
+    /// <summary>How far a trigger is pulled, or the stick pushed, before it counts as a press.</summary>
+    private const float Half = 0.5f;
 
     private readonly HashSet<PadButton> held = new();
 
-    public void Poll(InputState input, bool active)
+    /// <summary>In the background the pad is let go, as the mouse is.</summary>
+    public void Poll(InputState input, bool active) => Apply(input, active ? GamePad.GetState(PlayerIndex.One) : default);
+
+    internal void Apply(InputState input, GamePadState state)
     {
-        var state = active ? GamePad.GetState(PlayerIndex.One) : default;
-        bool connected = active && state.IsConnected;
+        bool connected = state.IsConnected;
         foreach (var (pad, game) in buttons) Set(input, game, connected && state.IsButtonDown(pad));
-        foreach (var (pad, stick, game) in directions)
-            Set(input, game, connected && (state.IsButtonDown(pad) || state.IsButtonDown(stick)));
         var s = connected ? state.ThumbSticks.Left : Microsoft.Xna.Framework.Vector2.Zero;
+        Set(input, PadButton.LeftTrigger, connected && state.Triggers.Left >= Half);
+        Set(input, PadButton.RightTrigger, connected && state.Triggers.Right >= Half);
+        Set(input, PadButton.DPadUp, connected && (state.IsButtonDown(Buttons.DPadUp) || s.Y >= Half));
+        Set(input, PadButton.DPadDown, connected && (state.IsButtonDown(Buttons.DPadDown) || s.Y <= -Half));
+        Set(input, PadButton.DPadLeft, connected && (state.IsButtonDown(Buttons.DPadLeft) || s.X <= -Half));
+        Set(input, PadButton.DPadRight, connected && (state.IsButtonDown(Buttons.DPadRight) || s.X >= Half));
         input.QueueLeftStick(new Vector2(s.X, s.Y));
     }
 
