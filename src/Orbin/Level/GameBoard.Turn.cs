@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbin.Animation;
 using Orbin.Board;
 using Orbin.Data;
@@ -26,13 +27,14 @@ public partial class GameBoard
         var shooter = BubblesShooter.Instance;
         if (shooter == null || grid == null || WController == null) return;
         var p = shooter.Transform.Position;
-        var origin = new System.Numerics.Vector2(p.X, p.Y);
+        var origin = new Vector2(p.X, p.Y);
         if (TouchManager.IsTouched)
         {
-            var w = TouchPad.Instance?.GetWorldTouchPos() ?? System.Numerics.Vector3.Zero;
-            aim.Follow(origin, new System.Numerics.Vector2(w.X, w.Y));
             if (shooter.TouchInRange())
             {
+                // Out of the sector the finger aims nowhere, and the keys' aim stays where it was last aimed.
+                var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
+                aim.Follow(origin, new Vector2(w.X, w.Y));
                 shooter.ShowShootLine();
                 return;
             }

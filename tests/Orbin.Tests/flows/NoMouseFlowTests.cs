@@ -1,6 +1,8 @@
 using Orbin.Engine;
 using Orbin.Level;
+using Orbin.PlayerInput;
 using Orbin.Profile;
+using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.Shooting;
 using Orbin.UI.LevelWindows;
@@ -62,5 +64,32 @@ public sealed class NoMouseFlowTests
         game.Tap(PadButton.B);
         game.StepUntil(() => !shop.IsAlive(), 2f);
         Assert.Equal(GameResult.None, game.Rules.GameResult);
+    }
+
+    [Fact]
+    public void Mouse_and_keys_turn_one_aim_the_keys_go_on_from_where_the_mouse_pointed()
+    {
+        using var game = new FlowWorld(ads: false);
+        game.Play(game.OpenLevel(1));
+        var aim = game.Board.Aim;
+
+        // The finger down at 30 degrees right of straight up, then lifted out of the sector: no shot.
+        game.Host.PointerDown(game.Host.WorldToScreen(FlowWorld.AimPoint(60)));
+        game.Host.Step();
+        Assert.Equal(30f, aim.Angle, 1);
+        game.Host.PointerMove(game.Host.WorldToScreen(BoardSceneParts.ShooterPosition + new System.Numerics.Vector3(0, -1, 0)));
+        game.Host.Step();
+        game.Host.PointerUp(game.Host.WorldToScreen(BoardSceneParts.ShooterPosition + new System.Numerics.Vector3(0, -1, 0)));
+        game.Host.Step();
+
+        game.Host.KeyDown(Key.Shift);
+        game.Host.KeyDown(Key.Left);
+        game.Host.StepSeconds(0.5f);
+        game.Host.KeyRelease(Key.Left);
+        game.Host.KeyRelease(Key.Shift);
+        game.Host.Step();
+        // Fine aim: half a second at the fine rate, on from the mouse's 30 degrees.
+        Assert.Equal(30f - AimSteering.FineTurnRate * 0.5f, aim.Angle, 0);
+        Assert.True(BubblesShooter.Instance!.CanShoot, "the keys' aim line shows a target");
     }
 }
