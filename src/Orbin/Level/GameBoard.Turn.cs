@@ -9,7 +9,8 @@ using Orbin.Shooting;
 
 namespace Orbin.Level;
 
-// The turn loop: aim while the finger is down in the sector, and when it lifts over a free cell play one shot
+// The turn loop: aim while the finger is down in the sector (or while keys or a stick turn the aim), and when it
+// lifts over a free cell (or the shoot key is pressed) play one shot
 // as a fixed sequence with input off.
 public partial class GameBoard
 {
@@ -20,6 +21,12 @@ public partial class GameBoard
 
     /// <summary>The aim that keys, sticks and the pointer share.</summary>
     public AimSteering Aim => aim;
+
+    /// <summary>A fall of at least this many bubbles is cheered.</summary>
+    public const int BigFallCount = 8;
+
+    /// <summary>A shot brought down at least <see cref="BigFallCount"/> bubbles; the count.</summary>
+    public static event Action<int>? BigFall;
 
     /// <summary>One poll of the turn loop.</summary>
     public void Shooting()
@@ -67,8 +74,15 @@ public partial class GameBoard
             if (!fire) return;
             aim.Release();
         }
+
+        bool blocked = shooter.AimBlocked;
         shooter.HideShootLine();
-        if (!shooter.CanShoot) return;
+        if (!shooter.CanShoot)
+        {
+            // A release over a grey line says no, rather than nothing happening.
+            if (blocked) shooter.RefuseShot();
+            return;
+        }
 
         GoToDTMode();
         bool anchorLevel = WController.GameLevelType == LevelType.AnchorLevel;
@@ -81,6 +95,7 @@ public partial class GameBoard
             detCells = new CellsGroup();
             detCells.AddRange(grid.GetDetachedCells());
             detCells.FallDownCollect(shooter.BubbleScore, null);
+            if (detCells.Length >= BigFallCount) BigFall?.Invoke(detCells.Length);
             WController.CheckResult(false, false);
             grid.AddEmptyRow();
             next();

@@ -6,6 +6,13 @@ namespace Orbin.Sound;
 // Background music: fades are tweens on this object, so they run on game time and hold while the game is paused.
 public sealed partial class SoundMasterController
 {
+    // How far faded in the music is, 0..1; its channel plays at this share of its own level times the music
+    // volume, so a volume change in the middle of a fade is kept and turning the volume down never makes it louder.
+    // Muted, it plays at nothing while the fade runs on for when it comes back.
+    private float musicShare;
+
+    private float MusicLevel => muted ? 0f : musicShare * StartMusicVolume * musicVolume;
+
     /// <summary>Fades the music channel in to <see cref="MusicLevel"/> or out to silence and stops it.</summary>
     public void PlayBkgMusik(bool play)
     {
@@ -13,13 +20,14 @@ public sealed partial class SoundMasterController
         if (play)
         {
             if (musicChannel.IsPlaying) return;
+            musicShare = 0;
             musicChannel.Volume = 0;
             musicChannel.Play();
-            FadeMusic(0, MusicLevel, MusicFadeInTime, stopAtEnd: false);
+            FadeMusic(0, 1, MusicFadeInTime, stopAtEnd: false);
         }
         else
         {
-            FadeMusic(MusicLevel, 0, MusicFadeOutTime, stopAtEnd: true);
+            FadeMusic(musicShare, 0, MusicFadeOutTime, stopAtEnd: true);
         }
     }
 
@@ -38,14 +46,15 @@ public sealed partial class SoundMasterController
         if (on)
         {
             if (musicChannel.IsPlaying) return;
+            musicShare = 0;
             musicChannel.Volume = 0;
             musicChannel.Play();
-            FadeMusic(0, MusicLevel, MusicFadeInTime, stopAtEnd: false);
+            FadeMusic(0, 1, MusicFadeInTime, stopAtEnd: false);
         }
         else
         {
             if (!musicChannel.IsPlaying) return;
-            FadeMusic(MusicLevel, 0, MusicFadeOutTime, stopAtEnd: true);
+            FadeMusic(musicShare, 0, MusicFadeOutTime, stopAtEnd: true);
         }
     }
 
@@ -60,15 +69,17 @@ public sealed partial class SoundMasterController
             fadeRun++;
             fadeEnd = null;
             if (!channel.IsAlive()) return;
-            channel.Volume = muted ? 0f : to;
+            musicShare = to;
+            channel.Volume = MusicLevel;
             if (stopAtEnd) channel.Stop();
         }
         fadeEnd = End;
         SimpleTween.Value(GameObject, from, to, time)
             .SetOnUpdate(v =>
             {
-                // Muting during a fade holds the music silent; the fade runs on for when it comes back.
-                if (run == fadeRun && channel.IsAlive()) channel.Volume = muted ? 0f : v;
+                if (run != fadeRun || !channel.IsAlive()) return;
+                musicShare = v;
+                channel.Volume = MusicLevel;
             })
             .AddCompleteCallback(End);
     }

@@ -59,14 +59,17 @@ public class SoundSettingsTests
         sm.EffectsVolume = set;
         Assert.Equal(expected, sm.EffectsVolume);
         Assert.Equal(expected, Prefs.GetFloat("ob_volume", -1f));
-        Assert.All(effects, c => Assert.Equal(expected, c.Volume));
+        Assert.All(new[] { sm.clickChannel!, sm.loopChannel! }, c => Assert.Equal(expected, c.Volume));
+        // The effect keeps its own half share under the new volume.
+        Assert.Equal(expected * 0.5f, sm.tempAudioSources.Single().Volume, 5);
         Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel!.Volume);
 
         sm.EffectsVolume = 1f;
         sm.MusicVolume = set;
         Assert.Equal(expected, Prefs.GetFloat("ob_musicvolume", -1f));
         Assert.Equal(SoundMasterController.StartMusicVolume * expected, sm.musicChannel.Volume, 5);
-        Assert.All(effects, c => Assert.Equal(1f, c.Volume));
+        Assert.Equal(1f, sm.clickChannel!.Volume);
+        Assert.Equal(0.5f, sm.tempAudioSources.Single().Volume, 5);
     }
 
     [Fact]

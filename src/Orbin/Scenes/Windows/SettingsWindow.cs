@@ -12,34 +12,38 @@ internal static class SettingsWindow
     {
         var options = new WindowOptions(new ScaleAnim { time = 0.25f }, new ScaleAnim { time = 0.2f }) { instantiatePosition = Position.Center };
         var panel = WindowBuilder.Window<SettingsMenuController>(WindowTemplates.SettingsWindow,
-            new Vector2(WindowBuilder.PanelWidth, 1500), options, out var settings, out _);
-        UiKit.Label(panel, "Title", "Settings", 76, new Vector2(0, 630), new Vector2(600, 120));
+            new Vector2(WindowBuilder.PanelWidth, 1560), options, out var settings, out _);
+        UiKit.Label(panel, "Title", "Settings", 76, new Vector2(0, 660), new Vector2(600, 120));
         WindowBuilder.CloseCross(panel, settings.CloseButton_click);
 
         settings.musicButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
         settings.musicButtonOffSprite = SpriteLibrary.Get("ui_toggle_off");
         settings.musicIconOnSprite = SpriteLibrary.Get("ui_music");
         settings.musicIconOffSprite = SpriteLibrary.Get("ui_music_off");
-        settings.musicIcon = UiKit.Picture(panel, "MusicIcon", "ui_music", new Vector2(-300, 440), new Vector2(120, 120));
-        UiKit.Label(panel, "MusicLabel", "Music", 56, new Vector2(-60, 440), new Vector2(320, 120), TextAnchor.MiddleLeft);
-        settings.musicButton = UiKit.IconButton(panel, "MusicButton", "ui_toggle_on", new Vector2(270, 440), new Vector2(240, 132), settings.MusikButton_Click);
+        settings.musicIcon = UiKit.Picture(panel, "MusicIcon", "ui_music", new Vector2(-300, 490), new Vector2(120, 120));
+        UiKit.Label(panel, "MusicLabel", "Music", 56, new Vector2(-60, 490), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        settings.musicButton = UiKit.IconButton(panel, "MusicButton", "ui_toggle_on", new Vector2(270, 490), new Vector2(240, 132), settings.MusikButton_Click);
 
         settings.soundButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
         settings.soundButtonOffSprite = SpriteLibrary.Get("ui_toggle_off");
         settings.soundIconOnSprite = SpriteLibrary.Get("ui_sound");
         settings.soundIconOffSprite = SpriteLibrary.Get("ui_sound_off");
-        settings.soundIcon = UiKit.Picture(panel, "SoundIcon", "ui_sound", new Vector2(-300, 270), new Vector2(120, 120));
-        UiKit.Label(panel, "SoundLabel", "Sound", 56, new Vector2(-60, 270), new Vector2(320, 120), TextAnchor.MiddleLeft);
-        settings.soundButton = UiKit.IconButton(panel, "SoundButton", "ui_toggle_on", new Vector2(270, 270), new Vector2(240, 132), settings.SoundButton_Click);
+        settings.soundIcon = UiKit.Picture(panel, "SoundIcon", "ui_sound", new Vector2(-300, 330), new Vector2(120, 120));
+        UiKit.Label(panel, "SoundLabel", "Sound", 56, new Vector2(-60, 330), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        settings.soundButton = UiKit.IconButton(panel, "SoundButton", "ui_toggle_on", new Vector2(270, 330), new Vector2(240, 132), settings.SoundButton_Click);
 
-        settings.musicVolume = VolumeSlider(panel, "MusicVolume", SettingsTexts.MusicVolume, 0, out settings.musicVolumeText, settings.MusicVolume_Changed);
-        settings.effectsVolume = VolumeSlider(panel, "EffectsVolume", SettingsTexts.EffectsVolume, -200, out settings.effectsVolumeText, settings.EffectsVolume_Changed);
+        settings.musicVolume = VolumeSlider(panel, "MusicVolume", SettingsTexts.MusicVolume, 180, out settings.musicVolumeText, settings.MusicVolume_Changed);
+        settings.effectsVolume = VolumeSlider(panel, "EffectsVolume", SettingsTexts.EffectsVolume, -10, out settings.effectsVolumeText, settings.EffectsVolume_Changed);
+
+        UiKit.Label(panel, "RelaxedLabel", "Relaxed", 56, new Vector2(-140, -160), new Vector2(480, 80), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "RelaxedNote", "+50 % shots and time", 36, new Vector2(-140, -225), new Vector2(480, 50), TextAnchor.MiddleLeft);
+        settings.relaxedButton = UiKit.IconButton(panel, "RelaxedButton", "ui_toggle_off", new Vector2(270, -180), new Vector2(240, 132), settings.RelaxedButton_Click);
 
         var wide = new Vector2(600, WindowBuilder.ButtonHeight);
-        ControlsWindow.OpenButton(panel, new Vector2(0, -400), wide);
+        ControlsWindow.OpenButton(panel, new Vector2(0, -380), wide);
         var half = new Vector2(340, WindowBuilder.ButtonHeight);
-        UiKit.Button(panel, "AboutButton", "ui_button", "About", new Vector2(-185, -570), half, settings.AboutButton_Click);
-        UiKit.Button(panel, "RateButton", "ui_button_green", "Rate us", new Vector2(185, -570), half, settings.RateButton_Click);
+        UiKit.Button(panel, "AboutButton", "ui_button", "About", new Vector2(-185, -550), half, settings.AboutButton_Click);
+        UiKit.Button(panel, "RateButton", "ui_button_green", "Rate us", new Vector2(185, -550), half, settings.RateButton_Click);
         settings.SUPPORT_URL = AppSettings.Current.supportUrl;
         return settings.GameObject;
     }
