@@ -8,8 +8,8 @@ public sealed class InputState
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> pressedThisFrame = new();
     private readonly HashSet<Key> releasedThisFrame = new();
-    private readonly HashSet<Key> queuedPress = new();
-    private readonly HashSet<Key> queuedRelease = new();
+    private readonly List<(Key Key, bool Down)> queuedKeys = new();
+    private readonly HashSet<Key> changedThisFrame = new();
     private readonly List<PointerEvent> queuedPointer = new();
     private readonly List<PointerEvent> framePointer = new();
     private readonly List<char> queuedText = new();
@@ -34,8 +34,8 @@ public sealed class InputState
     /// <summary>The left stick of the first gamepad, each axis -1..1 (up positive), dead zone already applied.</summary>
     public Vector2 LeftStick { get; private set; }
 
-    public void QueueKeyDown(Key k) => queuedPress.Add(k);
-    public void QueueKeyUp(Key k) => queuedRelease.Add(k);
+    public void QueueKeyDown(Key k) => queuedKeys.Add((k, true));
+    public void QueueKeyUp(Key k) => queuedKeys.Add((k, false));
     public void QueuePointer(PointerEvent e) => queuedPointer.Add(e);
     public void QueueText(char c) => queuedText.Add(c);
     public void QueuePadDown(PadButton b) => padQueuedPress.Add(b);
@@ -56,12 +56,7 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        pressedThisFrame.Clear();
-        releasedThisFrame.Clear();
-        foreach (var k in queuedPress) { pressedThisFrame.Add(k); down.Add(k); }
-        foreach (var k in queuedRelease) { releasedThisFrame.Add(k); down.Remove(k); }
-        queuedPress.Clear();
-        queuedRelease.Clear();
+        TakeKeyEvents();
         padPressed.Clear();
         foreach (var b in padQueuedPress) { padPressed.Add(b); padDown.Add(b); }
         foreach (var b in padQueuedRelease) padDown.Remove(b);
@@ -79,6 +74,34 @@ public sealed class InputState
             if (e.Kind == PointerEventKind.Down) PointerDown = true;
             else if (e.Kind is PointerEventKind.Up or PointerEventKind.Exit) PointerDown = false;
         }
+    }
+
+    /// <summary>
+    /// Takes the queued key changes in order, but at most one change of each key: a key tapped inside one frame
+    /// shows as pressed in one frame and released in the next, and three quick taps are three presses.
+    /// </summary>
+    private void TakeKeyEvents()
+    {
+        pressedThisFrame.Clear();
+        releasedThisFrame.Clear();
+        changedThisFrame.Clear();
+        int taken = 0;
+        for (; taken < queuedKeys.Count; taken++)
+        {
+            var (key, isDown) = queuedKeys[taken];
+            if (!changedThisFrame.Add(key)) break;
+            if (isDown)
+            {
+                pressedThisFrame.Add(key);
+                down.Add(key);
+            }
+            else
+            {
+                releasedThisFrame.Add(key);
+                down.Remove(key);
+            }
+        }
+        queuedKeys.RemoveRange(0, taken);
     }
 
     /// <summary>
