@@ -21,6 +21,7 @@ public sealed class DesktopGame : Game
     private readonly Action start;
     private readonly GraphicsDeviceManager graphics;
     private DesktopInput? input;
+    private readonly PadInput pad = new();
     private readonly DrawList drawList = new();
     private readonly ScreenshotTrigger? screenshot;
     private readonly QuadBatch batch = new();
@@ -31,6 +32,7 @@ public sealed class DesktopGame : Game
     private MonoGameMixer? mixer;
     private int frameRate;
     private bool drawFailed;
+    private bool stepFailed;
     private WindowRect windowed;
     private bool fullScreen;
     private (WindowRect, bool)? unsaved;
@@ -114,7 +116,7 @@ public sealed class DesktopGame : Game
         // A screenshot run has no player to be away.
         Application.HasFocus = IsActive || IsScreenshotRun;
         if (mixer != null) MonoGameMixer.Fade(Application.HasFocus, (float)gameTime.ElapsedGameTime.TotalSeconds);
-        RunGuarded(() => engine.Step(1f / frameRate), "Frame");
+        StepGuarded();
         report?.Delivered(engine.Input);
         if (screenshot?.Due(engine.Time.FrameCount) == true)
         {
@@ -190,6 +192,7 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         report?.Active(IsActive);
+        pad.Poll(engine.Input, IsActive);
         if (input == null) return;
         if (IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
@@ -293,6 +296,24 @@ public sealed class DesktopGame : Game
         frameRate = wanted;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / frameRate);
         MaxElapsedTime = TimeSpan.FromSeconds((double)CatchUpFrames / frameRate);
+    }
+
+    /// <summary>A frame that throws is reported once, not sixty times a second, until one runs through again.</summary>
+    private void StepGuarded()
+    {
+        try
+        {
+            engine.Step(1f / frameRate);
+            stepFailed = false;
+        }
+        catch (Exception e) when (!stepFailed)
+        {
+            stepFailed = true;
+            Log.Error($"A frame failed (the game goes on; further failures are not repeated): {e}");
+        }
+        catch (Exception)
+        {
+        }
     }
 
     private static void RunGuarded(Action action, string what)

@@ -47,9 +47,10 @@ public sealed class LookWindowTests(DisplayServer display) : IDisposable
         var settings = Capture(w, "settings");
         Keep("settings-de.png", settings);
         var shot = new Screenshot(settings);
-        Assert.True(shot.CountInCanvas(new(240, 1390, 600, 100), Dark) > 300, "the settings title draws");
+        Assert.True(shot.CountInCanvas(new(240, 1570, 600, 100), Dark) > 300, "the settings title draws");
 
-        w.Click(270, 785);
+        // Options, right of Controls.
+        w.Click(362, 670);
         var options = Capture(w, "options");
         Keep("options-de.png", options);
         shot = new Screenshot(options);

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Orbin.PlayerInput;
 using Orbin.Shared;
+using Orbin.UI;
 
 namespace Orbin.Tests.Content;
 
@@ -34,7 +36,10 @@ public partial class StringTablesTests
     public void Every_key_the_code_names_is_in_the_table(string language)
     {
         var table = Table(language);
-        var used = KeysInCode().Concat(Texts.Languages.Select(l => "language." + l)).ToHashSet();
+        var used = KeysInCode()
+            .Concat(Texts.Languages.Select(l => "language." + l))
+            .Concat(Enum.GetValues<GameAction>().Select(ControlsTexts.Name))
+            .ToHashSet();
         Assert.True(used.Count > 40, $"only {used.Count} keys found in the code: has the way keys are written changed?");
         Assert.Empty(used.Where(k => !table.ContainsKey(k)).Order());
     }

@@ -55,7 +55,8 @@ public class LanguageTests
         var data = new TheoryData<string, string>();
         string[] windows = [WindowTemplates.SettingsWindow, WindowTemplates.OptionsWindow, WindowTemplates.AboutBox, WindowTemplates.MessageBox,
             WindowTemplates.CoinsShop, WindowTemplates.LifeShop, WindowTemplates.BoosterMulticolorShop, WindowTemplates.BoosterFireBallShop,
-            WindowTemplates.BoosterEyeBallShop, WindowTemplates.MissionWindow, WindowTemplates.VictoryWindow, WindowTemplates.LossWindow];
+            WindowTemplates.BoosterEyeBallShop, WindowTemplates.MissionWindow, WindowTemplates.VictoryWindow, WindowTemplates.LossWindow,
+            WindowTemplates.ControlsWindow];
         foreach (var language in Texts.Languages)
             foreach (var window in windows) data.Add(language, window);
         return data;

@@ -14,6 +14,7 @@ public static class WindowTemplates
     public const string TimeLeftMessage = "TimeLeftMessage";
     public const string SettingsWindow = "SettingsWindow";
     public const string OptionsWindow = "OptionsWindow";
+    public const string ControlsWindow = "ControlsWindow";
     public const string CoinsShop = "CoinsShop";
     public const string LifeShop = "LifeShop";
     public const string BoosterMulticolorShop = "BoosterMulticolorShop";
@@ -32,6 +33,7 @@ public static class WindowTemplates
         Templates.Register(TimeLeftMessage, MessageWindows.BuildTimeLeft);
         Templates.Register(SettingsWindow, Windows.SettingsWindow.Build);
         Templates.Register(OptionsWindow, Windows.OptionsWindow.Build);
+        Templates.Register(ControlsWindow, Windows.ControlsWindow.Build);
         Templates.Register(CoinsShop, () => ShopWindows.BuildShop(CoinsShop, "shop.coins", RealShopType.Coins));
         Templates.Register(LifeShop, () => ShopWindows.BuildShop(LifeShop, "shop.lives", RealShopType.Life));
         Templates.Register(BoosterMulticolorShop, () => ShopWindows.BuildBoosterShop(BoosterMulticolorShop, "shop.multicolor", InGameShopType.BoosterMulticolor));
