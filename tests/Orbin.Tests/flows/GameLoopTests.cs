@@ -67,6 +67,8 @@ public sealed class GameLoopTests
         Assert.Equal("500", game.Label("Coins").Value);
         Assert.Same(ads, Ads.instance);
         Assert.Single(EngineObject.FindObjectsOfType<Ads>());
+        // Every text shown on the way had its key in the tables.
+        Assert.Empty(Texts.Missing);
     }
 
     [Fact]
