@@ -202,21 +202,28 @@ public sealed partial class BubblesShooter : Component
         return v.LengthSquared() >= sqDist && VectorMath.Cross(leftBound, v) < 0f && VectorMath.Cross(rightBound, v) >= 0f;
     }
 
+    /// <summary>The aim line towards the finger.</summary>
     public void ShowShootLine()
+    {
+        var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
+        ShowShootLine(new Vector2(w.X, w.Y));
+    }
+
+    /// <summary>The aim line towards a world point, whatever aims at it.</summary>
+    public void ShowShootLine(Vector2 aimPoint)
     {
         if (LoadedBubble == null || mRS == null) return;
         if (shootLine.IsAlive()) shootLine.SetActive(true);
-        CreateShootLine();
+        CreateShootLine(aimPoint);
     }
 
-    private void CreateShootLine()
+    private void CreateShootLine(Vector2 aimPoint)
     {
         var sB = LoadedBubble!;
         var tracer = mRS!;
         sB.ActivateCollider(false);
-        var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
         GridCell? topCell = null;
-        var target = tracer.SelectTarget(sB.GameObject, new Vector2(w.X, w.Y), lastRayLength, comleteShootLine || sB.showWholeAimLine, TraceScale, ref topCell);
+        var target = tracer.SelectTarget(sB.GameObject, aimPoint, lastRayLength, comleteShootLine || sB.showWholeAimLine, TraceScale, ref topCell);
         var hitCell = target != null ? target.ParentCell : topCell;
         if (!hitCell.IsAlive()) hitCell = null;
         var contact = hitCell != null ? tracer.HitPoint : Vector2.Zero;
@@ -364,6 +371,8 @@ public sealed partial class BubblesShooter : Component
             foreach (var c in area.Cells)
                 if (c.IsAlive()) c.ShowTargetSelector(Marked(c));
         free?.ShowTargetSelector(Marked(free));
+        // The landing cell says which colour is coming, by symbol as well as by the aim dots' colour.
+        if (free?.TargetSelector is { } marker) BubbleSymbol.Show(marker, (BaseObjectData?)sB.MData ?? sB.booster?.bData, swapBody: false);
     }
 
     /// <summary>Flies the bubble in the shooting slot to the free cell along the traced path; the action runs once it has landed.</summary>

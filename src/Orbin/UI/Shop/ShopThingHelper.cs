@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Shared;
 
 namespace Orbin.UI.Shop;
 
@@ -40,8 +41,8 @@ public sealed class ShopThingHelper : Component
             thingImage.Sprite = shopThing.ThingImage;
             thingImage.SetNativeSize();
         }
-        if (thingTextCount.IsAlive()) thingTextCount.Value = shopThing.thingCountText;
-        if (thingTextCountOld.IsAlive()) thingTextCountOld.Value = shopThing.thingCountOldText;
+        if (thingTextCount.IsAlive()) thingTextCount.Value = Texts.Authored(shopThing.thingCountText);
+        if (thingTextCountOld.IsAlive()) thingTextCountOld.Value = Texts.Authored(shopThing.thingCountOldText);
         if (thingCountOldStrike.IsAlive())
         {
             var old = shopThing.thingCountOldText;
@@ -52,7 +53,7 @@ public sealed class ShopThingHelper : Component
                 line.SizeDelta = new System.Numerics.Vector2(thingTextCountOld.PreferredWidth + 16, line.SizeDelta.Y);
             }
         }
-        if (thingTextPrice.IsAlive()) thingTextPrice.Value = shopThing.thingPriceText;
+        if (thingTextPrice.IsAlive()) thingTextPrice.Value = Texts.Authored(shopThing.thingPriceText);
         if (thingLabelImage.IsAlive())
         {
             var label = shopThing.ThingLabelImage;

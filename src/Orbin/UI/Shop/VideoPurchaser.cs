@@ -45,7 +45,7 @@ public sealed class VideoPurchaser : Component
         if (OnlyLives(GetProductById(prodID)) && LivesAreFull())
         {
             // A video for a life the player cannot take would be watched for nothing.
-            GuiController.Instance?.ShowMessage("Lives full", "You have all your lives already.", MessageTime, null);
+            GuiController.Instance?.ShowMessage(Texts.Get("video.livesfull.caption"), Texts.Get("video.livesfull.text"), MessageTime, null);
             return;
         }
         _prodID = prodID;
@@ -83,10 +83,10 @@ public sealed class VideoPurchaser : Component
     }
 
     public void GoodPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Done!", prodName + " received.", MessageTime, null);
+        GuiController.Instance?.ShowMessage(Texts.Get("shop.bought.caption"), Texts.Format("video.received.text", Texts.Authored(prodName)), MessageTime, null);
 
     public void FailedPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Sorry.", prodName + " - not received.", MessageTime, null);
+        GuiController.Instance?.ShowMessage(Texts.Get("shop.failed.caption"), Texts.Format("video.failed.text", Texts.Authored(prodName)), MessageTime, null);
 
     public ShopThingDataVideo? GetProductById(string id) => ShopOffers.Find(gameProducts, id);
 
