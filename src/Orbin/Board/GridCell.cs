@@ -18,6 +18,9 @@ public class GridCell : Component, ICustomMessageTarget
     /// <summary>The anchor path finder's node for this cell, set by its map.</summary>
     public PathCell? pfCell;
 
+    /// <summary>The mark of the last board search that reached this cell.</summary>
+    internal int searchMark;
+
     private MainObject? mainobject;
     private OverlayObject? overlay;
     private GameObject? targetSelector;
