@@ -37,7 +37,7 @@ public sealed class GameLoopTests
         Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString(), victory.scoreText!.Value);
 
         game.Press(victory, "NextButton");
-        Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= 0.9f);
+        Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= FlowWorld.BarClimbed);
         Assert.Equal(1, BubblesPlayer.CurrentLevel);
         Assert.Equal("interstitial", game.Play(game.WaitForMission(2)));
         Assert.Equal(LevelType.FishLevel, game.Rules.GameLevelType);
@@ -48,7 +48,7 @@ public sealed class GameLoopTests
         Assert.Equal(4, BubblesPlayer.Instance.Life);
 
         game.Press(loss, "MapButton");
-        Assert.True(game.WaitForLoad(GameInfo.MapScene) >= 0.9f);
+        Assert.True(game.WaitForLoad(GameInfo.MapScene) >= FlowWorld.BarClimbed);
         Assert.Equal(stars, FlowWorld.FullStars(game.Button(1)));
         Assert.Same(game.Button(2), game.Map.ActiveButton);
         Assert.True(game.OnScreen(game.Button(2).GameObject));
