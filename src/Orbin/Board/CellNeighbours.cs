@@ -83,25 +83,17 @@ public class CellNeighbours
         if (c != null) Cells.Add(c);
     }
 
-    private static GridCell? FirstEmpty(GridCell? a, GridCell? b, GridCell? c)
-    {
-        if (a.IsAlive() && a.IsEmpty) return a;
-        if (b.IsAlive() && b.IsEmpty) return b;
-        if (c.IsAlive() && c.IsEmpty) return c;
-        return null;
-    }
+    public GridCell? GetEmptyLeftBottom() => NeighbourCells.FirstEmpty(BottomLeft, Left, TopLeft);
 
-    public GridCell? GetEmptyLeftBottom() => FirstEmpty(BottomLeft, Left, TopLeft);
+    public GridCell? GetEmptyLeftMiddle() => NeighbourCells.FirstEmpty(Left, BottomLeft, TopLeft);
 
-    public GridCell? GetEmptyLeftMiddle() => FirstEmpty(Left, BottomLeft, TopLeft);
+    public GridCell? GetEmptyLefTop() => NeighbourCells.FirstEmpty(TopLeft, Left, BottomLeft);
 
-    public GridCell? GetEmptyLefTop() => FirstEmpty(TopLeft, Left, BottomLeft);
+    public GridCell? GetEmptyRightBottom() => NeighbourCells.FirstEmpty(BottomRight, Right, TopRight);
 
-    public GridCell? GetEmptyRightBottom() => FirstEmpty(BottomRight, Right, TopRight);
+    public GridCell? GetEmptyRightMiddle() => NeighbourCells.FirstEmpty(Right, BottomRight, TopRight);
 
-    public GridCell? GetEmptyRightMiddle() => FirstEmpty(Right, BottomRight, TopRight);
-
-    public GridCell? GetEmptyRightTop() => FirstEmpty(TopRight, Right, BottomRight);
+    public GridCell? GetEmptyRightTop() => NeighbourCells.FirstEmpty(TopRight, Right, BottomRight);
 
     public GridCell? GetEmpty(bool left, bool bottom)
     {

@@ -1,3 +1,5 @@
+using Orbin.Engine;
+
 namespace Orbin.Board;
 
 /// <summary>
@@ -52,4 +54,21 @@ public readonly struct NeighbourCells
         5 => BottomRight,
         _ => null,
     };
+
+    /// <summary>The first empty cell of the three on the side the shot came from, the nearer rows first.</summary>
+    public GridCell? GetEmpty(bool left, bool bottom)
+    {
+        if (left && bottom) return FirstEmpty(BottomLeft, Left, TopLeft);
+        if (left) return FirstEmpty(Left, BottomLeft, TopLeft);
+        if (bottom) return FirstEmpty(BottomRight, Right, TopRight);
+        return FirstEmpty(Right, BottomRight, TopRight);
+    }
+
+    internal static GridCell? FirstEmpty(GridCell? a, GridCell? b, GridCell? c)
+    {
+        if (a.IsAlive() && a.IsEmpty) return a;
+        if (b.IsAlive() && b.IsEmpty) return b;
+        if (c.IsAlive() && c.IsEmpty) return c;
+        return null;
+    }
 }

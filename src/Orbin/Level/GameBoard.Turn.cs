@@ -28,10 +28,14 @@ public partial class GameBoard
             return;
         }
         shooter.HideShootLine();
-        if (!shooter.CanShoot) return;
+        if (shooter.CanShoot) PlayShot(shooter, grid, WController);
+    }
 
+    // Apart from the poll: the sequence's closures would otherwise be allocated on every aiming frame.
+    private void PlayShot(BubblesShooter shooter, BubbleGrid grid, WinController rules)
+    {
         GoToDTMode();
-        bool anchorLevel = WController.GameLevelType == LevelType.AnchorLevel;
+        bool anchorLevel = rules.GameLevelType == LevelType.AnchorLevel;
         mainSeq = new TweenSequence();
         mainSeq.Add(next => shooter.Shoot(next));
         mainSeq.Add(next => shooter.ShootCollect(next));
@@ -41,7 +45,7 @@ public partial class GameBoard
             detCells = new CellsGroup();
             detCells.AddRange(grid.GetDetachedCells());
             detCells.FallDownCollect(shooter.BubbleScore, null);
-            WController.CheckResult(false, false);
+            rules.CheckResult(false, false);
             grid.AddEmptyRow();
             next();
         });
@@ -50,7 +54,7 @@ public partial class GameBoard
             mainSeq.Add(next =>
             {
                 if (anchor.IsAlive() && anchor.GameObject.ActiveInHierarchy) anchor.UpdatePath();
-                WController.CheckResult(false, false);
+                rules.CheckResult(false, false);
                 next();
             });
         }
@@ -58,14 +62,14 @@ public partial class GameBoard
         {
             // The slide tween outlives a board whose scene was left mid-shot.
             if (!this.IsAlive()) return;
-            if (WController.GameResult == GameResult.Win)
+            if (rules.GameResult == GameResult.Win)
             {
                 // What is left on a won board falls as a bonus.
                 detCells = new CellsGroup();
                 detCells.AddRange(grid.GetNotEmptyCells());
                 detCells.FallDownCollect(shooter.BubbleScore, null);
             }
-            WController.CheckResult(false, false);
+            rules.CheckResult(false, false);
             GoToShootMode();
             next();
         }));
