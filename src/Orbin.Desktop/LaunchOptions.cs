@@ -8,14 +8,18 @@ namespace Orbin.Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--window mission|victory|loss [--stars N]] [--test-scene]";
+        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE] [--stats FILE] [--frames N] [--aim X,Y] [--window mission|victory|loss [--stars N]] [--test-scene]";
 
     public int? Scene { get; init; }
     public int? Level { get; init; }
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
     public string? Screenshot { get; init; }
-    public int Frames { get; init; } = 1;
+    /// <summary>The frame a screenshot is taken of (the first when not given), and the length of a stats run (until closed when not given).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Frame figures (fps, frame times, draw calls, allocation, objects, memory) are written to this JSON file at the end.</summary>
+    public string? Stats { get; init; }
 
     /// <summary>A finger held down from the first frame at this point of the 1080 × 1920 canvas (origin bottom-left).</summary>
     public System.Numerics.Vector2? Aim { get; init; }
@@ -61,14 +65,14 @@ public sealed record LaunchOptions
                         _ => o with { Frames = n },
                     };
                     break;
-                case "--screenshot":
+                case "--screenshot" or "--stats":
                     var file = Value();
                     if (string.IsNullOrWhiteSpace(file) || file.StartsWith("--"))
                     {
-                        error = "--screenshot needs a file name";
+                        error = $"{a} needs a file name";
                         return null;
                     }
-                    o = o with { Screenshot = file };
+                    o = a == "--stats" ? o with { Stats = file } : o with { Screenshot = file };
                     break;
                 case "--aim":
                     var at = Value() ?? "";

@@ -31,7 +31,9 @@ public static class Program
             Width = options.Width,
             Height = options.Height,
             ScreenshotPath = options.Screenshot,
-            Frames = options.Frames,
+            Frames = options.Frames ?? 1,
+            StatsPath = options.Stats,
+            StatsFrames = options.Stats != null ? options.Frames : null,
         };
         try
         {

@@ -29,8 +29,12 @@ public sealed class DesktopGame : Game
     private QuadRenderer? renderer;
     private DrawListBatcher? batcher;
     private MonoGameMixer? mixer;
+    private readonly FrameStats stats = new();
+    private readonly StatsOverlay overlay;
+    private readonly Action stepFrame;
     private int frameRate;
     private bool drawFailed;
+    private bool statsWritten;
 
     /// <param name="start">Loads the first scene; runs once the window, sound and text are ready.</param>
     public DesktopGame(World engine, HostOptions options, Action start)
@@ -39,6 +43,9 @@ public sealed class DesktopGame : Game
         this.options = options;
         if (options.ScreenshotPath != null) screenshot = new ScreenshotTrigger(options.Frames);
         this.start = start;
+        overlay = new StatsOverlay(stats);
+        // Made once: a lambda in the update would be a new delegate every frame.
+        stepFrame = () => engine.Step(1f / frameRate);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -65,7 +72,7 @@ public sealed class DesktopGame : Game
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Keys come as window events, so a tap shorter than a frame is still seen.
-        var keys = new KeyRouter(quitPrompt, engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
+        var keys = new KeyRouter(quitPrompt, engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen, ToggleStats);
         Window.KeyDown += (_, e) => keys.Down(e.Key);
         Window.KeyUp += (_, e) => keys.Up(e.Key);
         Window.TextInput += (_, e) =>
@@ -101,7 +108,7 @@ public sealed class DesktopGame : Game
         }
         if (!quitPrompt.IsOpen)
         {
-            RunGuarded(() => engine.Step(1f / frameRate), "Frame");
+            RunGuarded(stepFrame, "Frame");
             report?.Delivered(engine.Input);
         }
         if (screenshot?.Due(engine.Time.FrameCount) == true)
@@ -123,6 +130,24 @@ public sealed class DesktopGame : Game
     {
         base.EndDraw();
         report?.Drawn();
+        stats.DrawCalls = renderer?.DrawCalls ?? 0;
+        stats.TextureSwitches = renderer?.TextureSwitches ?? 0;
+        stats.LiveObjects = engine.LiveObjectCount;
+        stats.FrameDrawn();
+        if (options.StatsFrames is { } last && stats.Frames >= last && !statsWritten)
+        {
+            WriteStats();
+            Exit();
+        }
+    }
+
+    /// <summary>Writes the frame figures once, at the end of a stats run or when the window closes.</summary>
+    private void WriteStats()
+    {
+        if (statsWritten || options.StatsPath == null) return;
+        statsWritten = true;
+        if (!stats.Write(options.StatsPath)) ExitCode = 1;
+        else Log.Info($"Frame statistics of {stats.Frames} frames written to {options.StatsPath}");
     }
 
     private void DrawFrame(int width, int height)
@@ -132,6 +157,7 @@ public sealed class DesktopGame : Game
         {
             engine.BuildDrawList(drawList);
             quitPrompt.AddTo(drawList);
+            overlay.AddTo(drawList);
             var camera = Camera.Main;
             var area = PlayArea.Fit(width, height);
             var space = FrameSpace.For(area, height, camera?.Transform.Position, camera?.OrthographicSize ?? 0);
@@ -180,6 +206,12 @@ public sealed class DesktopGame : Game
         report?.Active(IsActive);
         if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
+    }
+
+    private void ToggleStats()
+    {
+        overlay.Toggle();
+        Log.Info(overlay.Visible ? "Frame statistics shown" : "Frame statistics hidden");
     }
 
     private void ToggleFullScreen()
@@ -232,6 +264,7 @@ public sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            WriteStats();
             mixer?.Dispose();
             Font?.Dispose();
             renderer?.Dispose();

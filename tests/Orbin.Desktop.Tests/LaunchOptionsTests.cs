@@ -8,14 +8,14 @@ public class LaunchOptionsTests
         var o = LaunchOptions.Parse([], out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions(), o);
-        Assert.Equal((540, 960, 1, null, null, null, false), (o!.Width, o.Height, o.Frames, o.Screenshot, o.Scene, o.Level, o.TestScene));
+        Assert.Equal((540, 960, (int?)null, null, null, null, false), (o!.Width, o.Height, o.Frames, o.Screenshot, o.Scene, o.Level, o.TestScene));
     }
 
     [Fact]
     public void Every_option_is_read()
     {
-        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene"], out _);
-        Assert.Equal(new LaunchOptions { Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Width = 800, Height = 900, Aim = new(684.5f, 960),
+        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--stats", "out/s.json", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene"], out _);
+        Assert.Equal(new LaunchOptions { Screenshot = "out/a.png", Stats = "out/s.json", Frames = 30, Scene = 0, Level = 12, Width = 800, Height = 900, Aim = new(684.5f, 960),
             Window = "victory", Stars = 2, TestScene = true }, o);
     }
 
@@ -29,6 +29,7 @@ public class LaunchOptionsTests
     [InlineData("--size", "10x10", "--size")]
     [InlineData("--size", "800x", "--size")]
     [InlineData("--screenshot", "--frames", "--screenshot")]
+    [InlineData("--stats", null, "--stats")]
     [InlineData("--aim", "540", "--aim")]
     [InlineData("--aim", "540,2000", "--aim")]
     [InlineData("--window", "shop", "--window")]

@@ -12,11 +12,13 @@ internal sealed class KeyRouter
     private readonly Action<Key> gameDown;
     private readonly Action<Key> gameUp;
     private readonly Action toggleFullScreen;
+    private readonly Action? toggleStats;
     private readonly HashSet<Keys> held = new();
     private readonly HashSet<Key> passed = new();
 
-    public KeyRouter(QuitPrompt prompt, Action<Key> gameDown, Action<Key> gameUp, Action toggleFullScreen)
+    public KeyRouter(QuitPrompt prompt, Action<Key> gameDown, Action<Key> gameUp, Action toggleFullScreen, Action? toggleStats = null)
     {
+        this.toggleStats = toggleStats;
         this.prompt = prompt;
         this.gameDown = gameDown;
         this.gameUp = gameUp;
@@ -30,6 +32,7 @@ internal sealed class KeyRouter
         var key = KeyMap.From(k);
         if (prompt.Handle(key)) return;
         if (k == Keys.F11) toggleFullScreen();
+        else if (k == Keys.F3 && toggleStats != null) toggleStats();
         else if (k == Keys.Escape) prompt.Open();
         else if (key != Key.None && passed.Add(key)) gameDown(key);
     }

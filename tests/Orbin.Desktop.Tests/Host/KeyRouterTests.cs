@@ -10,10 +10,22 @@ public class KeyRouterTests
     private readonly QuitPrompt prompt = new();
     private readonly List<string> game = new();
     private int fullScreenToggles;
+    private int statsToggles;
     private readonly KeyRouter keys;
 
     public KeyRouterTests() =>
-        keys = new KeyRouter(prompt, k => game.Add("down " + k), k => game.Add("up " + k), () => fullScreenToggles++);
+        keys = new KeyRouter(prompt, k => game.Add("down " + k), k => game.Add("up " + k), () => fullScreenToggles++, () => statsToggles++);
+
+    [Fact]
+    public void F3_toggles_the_frame_statistics_and_never_reaches_the_game()
+    {
+        keys.Down(Keys.F3);
+        keys.Up(Keys.F3);
+        keys.Down(Keys.F3);
+        keys.Up(Keys.F3);
+        Assert.Equal(2, statsToggles);
+        Assert.Empty(game);
+    }
 
     [Fact]
     public void A_key_pressed_and_released_while_the_prompt_is_open_never_reaches_the_game()

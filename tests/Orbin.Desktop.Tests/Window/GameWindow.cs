@@ -19,12 +19,16 @@ public sealed partial class GameWindow : IDisposable
     private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args)
     {
         this.own = own;
+        Display = display;
         area = PlayArea.Fit(width, height);
         X = new XDoTool(display);
         Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args]);
     }
 
     public GameProcess Game { get; }
+
+    /// <summary>The display the window is on.</summary>
+    public string Display { get; }
 
     public XDoTool X { get; }
 
