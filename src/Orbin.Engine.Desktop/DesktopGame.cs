@@ -156,6 +156,7 @@ public sealed class DesktopGame : Game
         try
         {
             engine.BuildDrawList(drawList);
+            textures!.Prepare(drawList.Items);
             quitPrompt.AddTo(drawList);
             overlay.AddTo(drawList);
             var camera = Camera.Main;

@@ -1,16 +1,19 @@
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
 /// PNG textures from content/sprites, loaded on first use and kept. Alpha is premultiplied on load so
 /// scaled and filtered edges stay clean. A missing or broken file is reported once and drawn as nothing.
+/// The pictures a frame needs first are decoded side by side on worker threads (<see cref="Prepare"/>).
 /// </summary>
 public sealed class TextureCache : ITextureSource, IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly Dictionary<string, TextureInfo?> loaded = new(StringComparer.Ordinal);
     private readonly Texture2D white;
+    private readonly List<string> wanted = new();
 
     public TextureCache(GraphicsDevice device)
     {
@@ -33,11 +36,58 @@ public sealed class TextureCache : ITextureSource, IDisposable
         }
         catch (Exception e)
         {
-            Log.Error($"Texture '{texture}' cannot be loaded ({e.Message}): {path}");
-            info = null;
+            info = Failed(texture, path, e);
         }
         loaded[texture] = info;
         return info;
+    }
+
+    /// <summary>
+    /// Loads every picture the draw list uses that is not loaded yet, decoding them in parallel and uploading
+    /// them here (the device belongs to this thread): a scene's first frame waits for its slowest picture, not
+    /// for all of them in turn. A frame whose pictures are all loaded only looks them up.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> items)
+    {
+        wanted.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Kind is DrawKind.Text or DrawKind.Solid || items[i].Sprite is not { } sprite) continue;
+            if (!loaded.ContainsKey(sprite.Texture) && !wanted.Contains(sprite.Texture)) wanted.Add(sprite.Texture);
+        }
+        if (wanted.Count < 2) return;
+        var decoded = new (ImageResult? image, Exception? error)[wanted.Count];
+        Parallel.For(0, wanted.Count, i =>
+        {
+            try
+            {
+                var image = ImageResult.FromMemory(File.ReadAllBytes(SpriteLibrary.PathOf(wanted[i])), ColorComponents.RedGreenBlueAlpha);
+                DefaultColorProcessors.PremultiplyAlpha(image.Data);
+                decoded[i] = (image, null);
+            }
+            catch (Exception e)
+            {
+                decoded[i] = (null, e);
+            }
+        });
+        for (int i = 0; i < wanted.Count; i++)
+        {
+            var (image, error) = decoded[i];
+            if (image == null)
+            {
+                loaded[wanted[i]] = Failed(wanted[i], SpriteLibrary.PathOf(wanted[i]), error!);
+                continue;
+            }
+            var t = new Texture2D(device, image.Width, image.Height);
+            t.SetData(image.Data);
+            loaded[wanted[i]] = new TextureInfo(t, t.Width, t.Height);
+        }
+    }
+
+    private static TextureInfo? Failed(string texture, string path, Exception e)
+    {
+        Log.Error($"Texture '{texture}' cannot be loaded ({e.Message}): {path}");
+        return null;
     }
 
     public void Dispose()

@@ -47,17 +47,11 @@ public sealed class GameDataLoader
     {
         var path = LevelListPath;
         var file = Display(path);
-        var data = Read<LevelListFile>(path);
-        if (data == null) return null;
-        if (data.levelSets == null || data.levelSets.Count == 0)
-        {
-            Report(file, "levelSets", "the list holds no levels");
-            return null;
-        }
+        if (ReadLevelList() is not { levelSets: { } names } data) return null;
         var set = new GameConstructSet { Name = Path.GetFileNameWithoutExtension(path), gift = data.gift ?? new GiftConstruct() };
-        for (int i = 0; i < data.levelSets.Count; i++)
+        for (int i = 0; i < names.Count; i++)
         {
-            var name = data.levelSets[i];
+            var name = names[i];
             if (string.IsNullOrWhiteSpace(name))
             {
                 Report(file, $"levelSets[{i}]", "no file name");
@@ -70,6 +64,21 @@ public sealed class GameDataLoader
         }
         set.MarkClean();
         return set;
+    }
+
+    /// <summary>How many levels content/levels.json lists, without reading their layouts (the map needs no more); 0 when the list is unusable.</summary>
+    public int CountLevels() => ReadLevelList()?.levelSets!.Count ?? 0;
+
+    private LevelListFile? ReadLevelList()
+    {
+        var data = Read<LevelListFile>(LevelListPath);
+        if (data == null) return null;
+        if (data.levelSets == null || data.levelSets.Count == 0)
+        {
+            Report(Display(LevelListPath), "levelSets", "the list holds no levels");
+            return null;
+        }
+        return data;
     }
 
     /// <summary>One layout from content/levels; none when the file cannot be read.</summary>
