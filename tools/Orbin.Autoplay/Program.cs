@@ -1,7 +1,6 @@
 using Orbin.Autoplay;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin;
 
 AutoplayOptions options;
 try

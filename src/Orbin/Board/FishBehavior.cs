@@ -19,20 +19,20 @@ public class FishBehavior : ObjectBehavior
 
     public int hits;
 
-    public override void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore) =>
-        SwimAway(completeCallBack);
+    public override void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore) =>
+        SwimAway(completeCallback);
 
-    public override void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore) =>
-        SwimAway(completeCallBack);
+    public override void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore) =>
+        SwimAway(completeCallback);
 
-    public override void ShootHit(Action? completeCallBack) => hits++;
+    public override void ShootHit(Action? completeCallback) => hits++;
 
-    private void SwimAway(Action? completeCallBack)
+    private void SwimAway(Action? completeCallback)
     {
         var overlay = GetComponent<OverlayObject>();
         if (overlay?.OOData == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         collectSequence = new TweenSequence();
@@ -44,7 +44,7 @@ public class FishBehavior : ObjectBehavior
         collectSequence.Add(next =>
         {
             PlayClip(SoundMasterController.Instance?.bonus1Clip);
-            var path = GameRandom.Range(0, 2) == 0 ? pathToLeft : pathToRight;
+            var path = CosmeticRandom.Range(0, 2) == 0 ? pathToLeft : pathToRight;
             var cell = overlay.ParentCell;
             if (!path.IsAlive() || !cell.IsAlive() || speed <= 0f)
             {
@@ -55,7 +55,7 @@ public class FishBehavior : ObjectBehavior
         });
         collectSequence.Add(next =>
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             DestroyImmediate(GameObject);
             next();
         });
@@ -69,6 +69,6 @@ public class FishBehavior : ObjectBehavior
             {
                 if (GameObject.IsAlive()) Transform.LocalScale = new Vector3(v, v, v);
             })
-            .AddCompleteCallBack(next);
+            .AddCompleteCallback(next);
     }
 }

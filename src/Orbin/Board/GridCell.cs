@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orbin.Animation;
 using Orbin.Data;
 using Orbin.Engine;
@@ -76,7 +75,7 @@ public class GridCell : Component, ICustomMessageTarget
         Row = row;
         Column = column;
         GRow = rows[row];
-        this.GridRows = rows;
+        GridRows = rows;
         IsEvenRow = row % 2 == 0;
         this.gMode = gMode;
 
@@ -133,29 +132,29 @@ public class GridCell : Component, ICustomMessageTarget
         return a.ID == b.ID;
     }
 
-    public void ShootHit(Action? completeCallBack)
+    public void ShootHit(Action? completeCallback)
     {
         var mo = Mainobject;
         if (mo == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
-        mo.ShootHit(completeCallBack);
+        mo.ShootHit(completeCallback);
         // A broken bubble finishes its own destruction; the cell lets go at once.
         if (Mainobject != null && Mainobject.Protection < 1) Mainobject = null;
         Overlay?.ShootHit(null);
     }
 
-    public void CollectShootAreaObject(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    public void CollectShootAreaObject(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
         var mo = Mainobject;
         if (mo == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
-        mo.ShootAreaCollect(completeCallBack, showPrivateScore, addPrivateScore, decProtection, privateScore);
+        mo.ShootAreaCollect(completeCallback, showPrivateScore, addPrivateScore, decProtection, privateScore);
         Mainobject = null;
         if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 
@@ -167,17 +166,17 @@ public class GridCell : Component, ICustomMessageTarget
         }
     }
 
-    public void CollectFalledDown(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    public void CollectFalledDown(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
     {
         var mo = Mainobject;
         if (mo == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         // Falling objects go to the layer the aim's rays do not see.
         mo.GameObject.Layer = 2;
-        mo.FallDownCollect(completeCallBack, showPrivateScore, addPrivateScore, privateScore);
+        mo.FallDownCollect(completeCallback, showPrivateScore, addPrivateScore, privateScore);
         Mainobject = null;
         if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 

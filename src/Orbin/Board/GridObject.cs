@@ -3,7 +3,6 @@ using System.Numerics;
 using Orbin.Animation;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Profile;
 using Orbin.Sound;
 
 namespace Orbin.Board;
@@ -18,7 +17,11 @@ public class GridObject : Component
 
     private static PhysicsMaterial2D? physMat;
 
-    static GridObject() => StaticState.Register(() => physMat = null);
+    static GridObject() => StaticState.Register(() =>
+    {
+        physMat = null;
+        ScoreEarned = null;
+    });
 
     public int Row;
     public int Column;
@@ -29,15 +32,15 @@ public class GridObject : Component
     protected TweenSequence? collectSequence;
     protected TweenSequence? hitDestroySeq;
 
-    public virtual void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    public virtual void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
     }
 
-    public virtual void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    public virtual void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
     {
     }
 
-    public virtual void ShootHit(Action? completeCallBack)
+    public virtual void ShootHit(Action? completeCallback)
     {
     }
 
@@ -62,7 +65,7 @@ public class GridObject : Component
     }
 
     /// <summary>Drops the object under physics; the completion runs once it has fallen to <see cref="FallOutHeight"/>.</summary>
-    public void FallDown(Action? completeCallBack)
+    public void FallDown(Action? completeCallback)
     {
         var rb = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;
@@ -72,17 +75,17 @@ public class GridObject : Component
         // Solid, so falling objects bounce off the walls.
         var coll = GetComponent<Collider2D>();
         if (coll != null) coll.IsTrigger = false;
-        StartCoroutine(WaitFallOut(completeCallBack));
+        StartCoroutine(WaitFallOut(completeCallback));
     }
 
-    private IEnumerator WaitFallOut(Action? completeCallBack)
+    private IEnumerator WaitFallOut(Action? completeCallback)
     {
         var endOfFrame = new WaitForEndOfFrame();
         while (true)
         {
             yield return endOfFrame;
             if (Transform.Position.Y > FallOutHeight) continue;
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             Destroy(GameObject);
             yield break;
         }
@@ -91,8 +94,8 @@ public class GridObject : Component
     /// <summary>x and y of a uniform point on the unit sphere, so the push varies in strength as well as direction.</summary>
     private static Vector2 RandomSphereXY()
     {
-        var z = GameRandom.Range(-1f, 1f);
-        var dir = GameRandom.OnUnitCircle;
+        var z = CosmeticRandom.Range(-1f, 1f);
+        var dir = CosmeticRandom.OnUnitCircle;
         return dir * MathF.Sqrt(MathF.Max(0f, 1f - z * z));
     }
 
@@ -103,7 +106,10 @@ public class GridObject : Component
         if (sound.IsAlive() && clip != null) sound.SoundPlayClipAtPos(0f, clip, null, Transform.Position, 1f);
     }
 
-    protected static void AddPlayerScore(int score) => BubblesPlayer.Instance.AddScore(score);
+    /// <summary>Points a popped or fallen object earns; the level passes them on to the player.</summary>
+    public static event Action<int>? ScoreEarned;
+
+    protected static void AddPlayerScore(int score) => ScoreEarned?.Invoke(score);
 
     public void SetLocalScale(float k) => Transform.LocalScale = CellScale() * k;
 

@@ -1,6 +1,5 @@
 using Orbin.Board;
 using Orbin.Engine;
-using Orbin.Shooting;
 
 namespace Orbin.Boosters;
 
@@ -8,7 +7,7 @@ namespace Orbin.Boosters;
 public class BoosterFunc : Component
 {
     /// <summary>Called when the booster bubble takes the shooting slot, with the regular bubble it set aside.</summary>
-    public virtual void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot)
+    public virtual void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot)
     {
         Log.Info("base init start");
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
-using Orbin.Scenes.Windows.Level;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
 
@@ -62,6 +61,7 @@ public static class BoardScene
         board.movesCounter = hud.MovesText;
         board.timeCounter = hud.TimeText;
         board.anchor = anchor;
+        board.Screens = new BoardScreens();
 
         // The level's windows leave it through the loader, behind its bar.
         SceneLoaderTemplate.CreateForScene();

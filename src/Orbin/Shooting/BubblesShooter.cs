@@ -4,7 +4,6 @@ using Orbin.Board;
 using Orbin.Boosters;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Level;
 using Orbin.PlayerInput;
 using Orbin.Profile;
 using Orbin.Shared;
@@ -142,8 +141,12 @@ public sealed partial class BubblesShooter : Component
     }
 
     /// <summary>Prepares the shooter for a level that has just been built, and fills the queue.</summary>
-    public void InitStart(int minBubbleScore, int maxBubbleScore, IEnumerable<Booster>? boosters = null)
+    public void InitStart(int minBubbleScore, int maxBubbleScore, IEnumerable<Booster>? boosters = null, BubbleGrid? grid = null,
+        Material? bubbleMaterial = null)
     {
+        boardGrid = grid;
+        boardMaterial = bubbleMaterial;
+        Booster.StandInReady = () => LoadedBubble != null;
         this.minBubbleScore = minBubbleScore;
         this.maxBubbleScore = maxBubbleScore;
         GoodShoots = 0;
@@ -353,13 +356,13 @@ public sealed partial class BubblesShooter : Component
     }
 
     /// <summary>Flies the bubble in the shooting slot to the free cell along the traced path; the action runs once it has landed.</summary>
-    public void Shoot(Action? completeCallBack)
+    public void Shoot(Action? completeCallback)
     {
         var flying = LoadedBubble;
         var free = FreeTargetCell;
         if (flying == null || free == null || mRS == null || mRS.LastRayIndex < 0)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         LoadedBubble = null;
@@ -377,28 +380,28 @@ public sealed partial class BubblesShooter : Component
             {
                 if (go.IsAlive()) go.Transform.Position = new Vector3(GetMultiLinePosition(v, points, lengths, points.Length - 1), 0);
             })
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 if (flying.IsAlive()) flying.ApplyShootBubbleToGrid(HitTargetCell, FreeTargetCell, ShootCellsArea);
                 SetNextBubble(null);
                 if (debug) Log.Info("shoot area: " + ShootCellsArea + " ; " + ShootAreaLength);
-                completeCallBack?.Invoke();
+                completeCallback?.Invoke();
             });
         Started(flight);
     }
 
     /// <summary>Pops and scores the group the shot joined (two cells or more besides the shot bubble); otherwise the streak ends.</summary>
-    public void ShootCollect(Action? completeCallBack)
+    public void ShootCollect(Action? completeCallback)
     {
         var area = ShootCellsArea;
         if (area == null || area.Length < 2)
         {
             GoodShoots = 0;
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         int score = ShootScore;
-        area.ShootCollect(BubbleScore, true, completeCallBack);
+        area.ShootCollect(BubbleScore, true, completeCallback);
         PlayPopSound();
         BubblesPlayer.Instance.AddScore(score);
         GoodShoots++;
@@ -410,8 +413,8 @@ public sealed partial class BubblesShooter : Component
         if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.popClip, null, Transform.Position, 1f);
     }
 
-    /// <summary>The board's grid; the grid built last when there is no board (tests, tools).</summary>
-    private static BubbleGrid? Grid => GameBoard.Instance is { grid: { } g } board && board.IsAlive() ? g : BubbleGrid.Instance;
+    /// <summary>The level's grid; the grid built last when the shooter was set up without one (tests, tools).</summary>
+    private static BubbleGrid? Grid => boardGrid ?? BubbleGrid.Instance;
 
     protected override void OnDestroy()
     {
@@ -420,7 +423,11 @@ public sealed partial class BubblesShooter : Component
         // class-wide slots of the next board, or leave a bubble in the next scene.
         foreach (var id in tweenIds) SimpleTween.Cancel(id, false);
         tweenIds.Clear();
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        boardGrid = null;
+        boardMaterial = null;
+        Booster.StandInReady = () => true;
     }
 
     private void Started(SimpleTweenObject tween)

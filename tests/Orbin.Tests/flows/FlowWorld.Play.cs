@@ -7,8 +7,8 @@ using Orbin.Map;
 using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.Shooting;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Tests.Flows;
 
@@ -20,9 +20,6 @@ internal sealed partial class FlowWorld
     private const int SweepSteps = 36;
 
     public GuiController Gui => GuiController.Instance!;
-
-    public void StepUntil(Func<bool> done, float seconds = 10f) =>
-        Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
 
     public void Press(GameObject element) => Host.ClickOn(element);
 

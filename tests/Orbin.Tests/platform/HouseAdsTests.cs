@@ -14,11 +14,12 @@ public class HouseAdsTests
         Log.ToConsole = false;
         host = new HeadlessHost();
         AdSettings.Current = new AdSettings { videoGameId = "house-video", interstitialAdUnitId = "house-unit" };
+        AdCardScreen.Current = new AdCardViewScreen();
     }
 
     private Ads Started()
     {
-        var ads = Ads.CreateForScene();
+        var ads = AdsTemplate.CreateForScene();
         host.Step();
         return ads;
     }

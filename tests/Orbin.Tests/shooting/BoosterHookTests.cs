@@ -3,7 +3,6 @@ using Orbin.Boosters;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Shooting;
-using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;
 
@@ -13,11 +12,11 @@ public class BoosterHookTests
     private sealed class StandInFunc : BoosterFunc
     {
         public bool UsesUpHidden;
-        public ShootBubble? SetAside;
+        public SetAsideBubble? SetAside;
 
-        public override void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot)
+        public override void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot)
         {
-            SetAside = hiddenShootBubble;
+            SetAside = hidden;
             destroyHiddenAfterShoot = UsesUpHidden;
         }
 
@@ -63,7 +62,8 @@ public class BoosterHookTests
         var first = BubblesShooter.LoadedBubble!;
         Assert.Same(a, first.booster);
         Assert.Null(first.MData);
-        Assert.Same(regular, first.GetComponent<StandInFunc>()!.SetAside);
+        Assert.Same(regular.MData, first.GetComponent<StandInFunc>()!.SetAside?.Data);
+        Assert.Same(regular.GetComponent<SpriteRenderer>(), first.GetComponent<StandInFunc>()!.SetAside?.Renderer);
         Assert.Same(regular, BubblesShooter.HiddenBubble);
         Assert.False(regular.GameObject.ActiveSelf);
 
@@ -101,9 +101,12 @@ public class BoosterHookTests
     [InlineData(true)]
     public void A_booster_shot_is_used_up_and_the_set_aside_bubble_returns_or_goes(bool usesUpHidden)
     {
-        var (f, a, b) = Field();
+        var f = ShootingField.OnBoard(".", ".", "r r r r r . r r r r r");
+        var a = StandIn("StandInA", usesUpHidden: false);
+        var b = StandIn("StandInB", usesUpHidden: true);
+        f.Shooter.InitStart(10, 40, new[] { a, b }, f.Grid);
+        f.Host.StepSeconds(0.5f);
         var booster = usesUpHidden ? b : a;
-        f.AddTurnLoop();
         var regular = BubblesShooter.LoadedBubble!;
         var next = BubblesShooter.NextBubble!;
         booster.ActivateBooster();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orbin.Engine;
 using Orbin.PlayerInput;
 using Orbin.Shooting;
-using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;
 
@@ -74,9 +73,7 @@ public class TouchPadTests
     [Fact]
     public void A_second_finger_is_ignored()
     {
-        var f = new ShootingField(".", ".", "r r r r r r r r r r r");
-        f.Start();
-        f.AddTurnLoop();
+        var f = ShootingField.OnBoard(".", ".", "r r r r r r r r r r r");
         var shooting = BubblesShooter.LoadedBubble;
         var next = BubblesShooter.NextBubble!;
         f.Press(-2f, 0f);

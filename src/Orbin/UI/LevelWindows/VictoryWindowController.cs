@@ -5,7 +5,6 @@ using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.Sound;
-using Orbin.UI;
 
 namespace Orbin.UI.LevelWindows;
 
@@ -143,7 +142,7 @@ public sealed class VictoryWindowController : PopUpsController
             curve.MoveAlongPath(star.GameObject, slot.Transform, curve.Length / speed, 0, EaseAnim.EaseInOutSine, next);
             return;
         }
-        SimpleTween.Move(star.GameObject, star.Transform.Position, slot.Transform.Position, StraightFlyTime).AddCompleteCallBack(next);
+        SimpleTween.Move(star.GameObject, star.Transform.Position, slot.Transform.Position, StraightFlyTime).AddCompleteCallback(next);
     }
 
     private static void ShowFull(Image? star, bool shown)
