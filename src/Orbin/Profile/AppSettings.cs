@@ -37,6 +37,6 @@ public sealed class AppSettings
     public static AppSettings Load(string contentRoot)
     {
         var loader = new GameDataLoader(contentRoot);
-        return loader.Read<AppSettings>(Path.Combine(contentRoot, FileName)) ?? new AppSettings();
+        return loader.Read<AppSettings>(Path.Combine(contentRoot, FileName), DataJson.For(AppSettingsJson.Default)) ?? new AppSettings();
     }
 }
