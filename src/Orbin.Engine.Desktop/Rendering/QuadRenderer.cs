@@ -55,7 +55,12 @@ public sealed class QuadRenderer : IDisposable
             DrawCalls++;
             if (!ReferenceEquals(bound, run.Texture)) TextureSwitches++;
             bound = run.Texture;
-            device.BlendState = run.Blend == QuadBlend.Additive ? Additive : BlendState.AlphaBlend;
+            device.BlendState = run.Blend switch
+            {
+                QuadBlend.Additive => Additive,
+                QuadBlend.Opaque => BlendState.Opaque,
+                _ => BlendState.AlphaBlend,
+            };
             effect.Texture = (Texture2D)run.Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             device.SamplerStates[0] = SamplerState.LinearClamp;

@@ -20,7 +20,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
         this.device = device;
         white = new Texture2D(device, 1, 1);
         white.SetData([Microsoft.Xna.Framework.Color.White]);
-        White = new TextureInfo(white, 1, 1);
+        White = new TextureInfo(white, 1, 1, Opaque: true);
     }
 
     public TextureInfo White { get; }
@@ -28,16 +28,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
     public TextureInfo? Get(string texture)
     {
         if (loaded.TryGetValue(texture, out var info)) return info;
-        var path = SpriteLibrary.PathOf(texture);
-        try
-        {
-            var t = Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
-            info = new TextureInfo(t, t.Width, t.Height);
-        }
-        catch (Exception e)
-        {
-            info = Failed(texture, path, e);
-        }
+        info = Upload(texture, Decode(texture));
         loaded[texture] = info;
         return info;
     }
@@ -57,37 +48,43 @@ public sealed class TextureCache : ITextureSource, IDisposable
         }
         if (wanted.Count < 2) return;
         var decoded = new (ImageResult? image, Exception? error)[wanted.Count];
-        Parallel.For(0, wanted.Count, i =>
+        Parallel.For(0, wanted.Count, i => decoded[i] = Decode(wanted[i]));
+        for (int i = 0; i < wanted.Count; i++) loaded[wanted[i]] = Upload(wanted[i], decoded[i]);
+    }
+
+    /// <summary>Reads and decodes a picture, alpha premultiplied; safe on any thread.</summary>
+    private static (ImageResult? image, Exception? error) Decode(string texture)
+    {
+        try
         {
-            try
-            {
-                var image = ImageResult.FromMemory(File.ReadAllBytes(SpriteLibrary.PathOf(wanted[i])), ColorComponents.RedGreenBlueAlpha);
-                DefaultColorProcessors.PremultiplyAlpha(image.Data);
-                decoded[i] = (image, null);
-            }
-            catch (Exception e)
-            {
-                decoded[i] = (null, e);
-            }
-        });
-        for (int i = 0; i < wanted.Count; i++)
+            var image = ImageResult.FromMemory(File.ReadAllBytes(SpriteLibrary.PathOf(texture)), ColorComponents.RedGreenBlueAlpha);
+            DefaultColorProcessors.PremultiplyAlpha(image.Data);
+            return (image, null);
+        }
+        catch (Exception e)
         {
-            var (image, error) = decoded[i];
-            if (image == null)
-            {
-                loaded[wanted[i]] = Failed(wanted[i], SpriteLibrary.PathOf(wanted[i]), error!);
-                continue;
-            }
-            var t = new Texture2D(device, image.Width, image.Height);
-            t.SetData(image.Data);
-            loaded[wanted[i]] = new TextureInfo(t, t.Width, t.Height);
+            return (null, e);
         }
     }
 
-    private static TextureInfo? Failed(string texture, string path, Exception e)
+    /// <summary>Hands a decoded picture to the device; on the device's thread.</summary>
+    private TextureInfo? Upload(string texture, (ImageResult? image, Exception? error) decoded)
     {
-        Log.Error($"Texture '{texture}' cannot be loaded ({e.Message}): {path}");
-        return null;
+        if (decoded.image is not { } image)
+        {
+            Log.Error($"Texture '{texture}' cannot be loaded ({decoded.error!.Message}): {SpriteLibrary.PathOf(texture)}");
+            return null;
+        }
+        var t = new Texture2D(device, image.Width, image.Height);
+        t.SetData(image.Data);
+        return new TextureInfo(t, t.Width, t.Height, IsOpaque(image.Data));
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     public void Dispose()
