@@ -46,7 +46,12 @@ public sealed class TextureCache : ITextureSource, IDisposable
             if (items[i].Kind is DrawKind.Text or DrawKind.Solid || items[i].Sprite is not { } sprite) continue;
             if (!loaded.ContainsKey(sprite.Texture) && !wanted.Contains(sprite.Texture)) wanted.Add(sprite.Texture);
         }
-        if (wanted.Count < 2) return;
+        if (wanted.Count >= 2) LoadWanted();
+    }
+
+    // Apart from the scan: the lambda's closure would otherwise be made on every frame.
+    private void LoadWanted()
+    {
         var decoded = new (ImageResult? image, Exception? error)[wanted.Count];
         Parallel.For(0, wanted.Count, i => decoded[i] = Decode(wanted[i]));
         for (int i = 0; i < wanted.Count; i++) loaded[wanted[i]] = Upload(wanted[i], decoded[i]);
