@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -35,6 +36,8 @@ public sealed class DesktopGame : Game
     private int frameRate;
     private bool drawFailed;
     private bool statsWritten;
+    private int uploadsSeen;
+    private int tidyAt = -1;
 
     /// <param name="start">Loads the first scene; runs once the window, sound and text are ready.</param>
     public DesktopGame(World engine, HostOptions options, Action start)
@@ -134,11 +137,30 @@ public sealed class DesktopGame : Game
         stats.TextureSwitches = renderer?.TextureSwitches ?? 0;
         stats.LiveObjects = engine.LiveObjectCount;
         stats.FrameDrawn();
+        TidyAfterLoading();
         if (options.StatsFrames is { } last && stats.Frames >= last && !statsWritten)
         {
             WriteStats();
             Exit();
         }
+    }
+
+    /// <summary>
+    /// A frame loop that allocates nothing never collects, so what a scene load left behind (decoded pictures, read
+    /// files, the build's garbage) would stay resident. A few frames after the last picture of a burst is uploaded,
+    /// one full collection with the large object heap compacted hands that memory back.
+    /// </summary>
+    private void TidyAfterLoading()
+    {
+        int uploads = textures?.Uploads ?? 0;
+        if (uploads != uploadsSeen)
+        {
+            uploadsSeen = uploads;
+            tidyAt = stats.Frames + 10;
+        }
+        if (stats.Frames != tidyAt) return;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Writes the frame figures once, at the end of a stats run or when the window closes.</summary>

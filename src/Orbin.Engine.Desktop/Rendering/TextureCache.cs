@@ -25,6 +25,9 @@ public sealed class TextureCache : ITextureSource, IDisposable
 
     public TextureInfo White { get; }
 
+    /// <summary>Pictures uploaded so far; the host tidies memory once a burst of them is done.</summary>
+    public int Uploads { get; private set; }
+
     public TextureInfo? Get(string texture)
     {
         if (loaded.TryGetValue(texture, out var info)) return info;
@@ -82,6 +85,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
         }
         var t = new Texture2D(device, image.Width, image.Height);
         t.SetData(image.Data);
+        Uploads++;
         return new TextureInfo(t, t.Width, t.Height, IsOpaque(image.Data));
     }
 

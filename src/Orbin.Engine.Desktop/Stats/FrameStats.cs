@@ -79,6 +79,9 @@ public sealed class FrameStats
 
     public static double ResidentMegabytes => Environment.WorkingSet / (1024.0 * 1024.0);
 
+    /// <summary>Memory the collector holds for the managed heap: the part of the resident memory that is ours to shrink.</summary>
+    public static double ManagedHeapMegabytes => GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
+
     private double Percentile(double p)
     {
         if (count == 0) return 0;
@@ -99,7 +102,7 @@ public sealed class FrameStats
         $"{FramesPerSecond:F0} fps   {FrameTimeP50:F1} / {FrameTimeP99:F1} ms (p50 / p99)",
         $"{DrawCalls} draw calls   {TextureSwitches} texture switches",
         $"{AllocatedBytesPerFrame:F0} B allocated a frame",
-        $"{LiveObjects} objects   {ResidentMegabytes:F0} MB resident",
+        $"{LiveObjects} objects   {ResidentMegabytes:F0} MB resident ({ManagedHeapMegabytes:F0} MB heap)",
     ];
 
     /// <summary>Writes the figures as one JSON object; a failed write is reported, never thrown.</summary>
@@ -121,6 +124,7 @@ public sealed class FrameStats
             json.WriteNumber("allocatedBytesPerFrame", Math.Round(AllocatedBytesPerFrame, 1));
             json.WriteNumber("liveObjects", LiveObjects);
             json.WriteNumber("residentMB", Math.Round(ResidentMegabytes, 1));
+            json.WriteNumber("managedHeapMB", Math.Round(ManagedHeapMegabytes, 1));
             if (FirstFrameMilliseconds is { } first) json.WriteNumber("firstFrameMs", Math.Round(first, 1));
             json.WriteEndObject();
             return true;
