@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Engine.Desktop;
 using Orbin.Scenes;
@@ -10,34 +11,41 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var options = LaunchOptions.Parse(args, out var error);
-        if (options == null)
+        FileSizeLimit.IgnoreSignal();
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
-            Console.Error.WriteLine($"{GameInfo.Title}: {error}");
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
-        }
+            if (e.ExceptionObject is Exception ex) CrashReport.Write(ex);
+        };
+        return LaunchOptions.Parse(args, () => GameData.Levels?.LevelCount ?? 0, Run).Invoke();
+    }
 
+    private static int Run(LaunchOptions options)
+    {
+        Log.InfoToConsole = options.Verbose;
         var engine = Engine.World.CreateFresh();
         // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
         GameStorage.Open();
-        Log.Info($"{GameInfo.Title} starting; data in {GameStorage.Folder}");
+        int seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
+        GameRandom.Seed(seed);
+        CrashReport.Seed = seed;
+        Log.Info($"{GameInfo.Title} {CrashReport.Version} starting; data in {GameStorage.Folder}, log in {GameStorage.LogPath}");
+        Log.Info($"Play random seed {seed} (replay with --seed {seed})");
         GameEntry.RegisterScenes();
         int scene = StartScene(options);
 
         var host = new HostOptions
         {
             Title = GameInfo.Title,
-            Width = options.Width,
-            Height = options.Height,
+            Size = options.Size,
             ScreenshotPath = options.Screenshot,
-            Frames = options.Frames ?? 1,
+            Frames = options.Frames,
             StatsPath = options.Stats,
-            StatsFrames = options.Stats != null ? options.Frames : null,
+            StatsFrames = options.Stats != null ? options.StatsFrames : null,
         };
+        DesktopGame? game = null;
         try
         {
-            using var game = new DesktopGame(engine, host, () =>
+            game = new DesktopGame(engine, host, () =>
             {
                 engine.Scenes.LoadSceneNow(scene);
                 if (options.Aim is { } aim) HoldPointer(engine, aim);
@@ -46,14 +54,21 @@ public static class Program
             game.Run();
             return game.ExitCode;
         }
-        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        catch (Exception e) when (game?.Started != true
+                                  && e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
             // No display or no OpenGL: nothing to show, so say why instead of a stack trace.
             Log.Error($"{GameInfo.Title} cannot open its window: {e.Message}");
             return 1;
         }
+        catch (Exception e)
+        {
+            CrashReport.Write(e);
+            return 70;
+        }
         finally
         {
+            game?.Dispose();
             Log.CloseFile();
         }
     }

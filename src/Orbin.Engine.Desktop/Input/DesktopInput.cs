@@ -4,34 +4,21 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
-/// Polls mouse and touch once a frame and queues what changed into the engine's input, in play-area pixels. The mouse is pointer 0; touches are pointers from 1. The mouse leaving the window is an Exit.
+/// Hands the window's mouse events to the engine's input in play-area pixels, in the order they came; touches are
+/// polled once a frame. The mouse is pointer 0; touches are pointers from 1. The mouse leaving the window is an Exit.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IDisposable
 {
+    private readonly SdlMouseEvents? events = SdlMouseEvents.TryStart();
+    private readonly List<WindowMouseEvent> arrived = new();
     private MouseState lastMouse;
     private bool mouseInside;
+    private (int X, int Y) lastAt;
 
     public void PollPointers(InputState input, PlayArea area, int windowWidth, int windowHeight)
     {
-        var mouse = Mouse.GetState();
-        var at = area.ToPlay(mouse.X, mouse.Y);
-        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowWidth && mouse.Y < windowHeight;
-        bool down = mouse.LeftButton == ButtonState.Pressed, wasDown = lastMouse.LeftButton == ButtonState.Pressed;
-        if (inside)
-        {
-            if (!mouseInside || mouse.X != lastMouse.X || mouse.Y != lastMouse.Y)
-                input.QueuePointer(new PointerEvent(PointerEventKind.Move, 0, at));
-            if (down && !wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Down, 0, at));
-            if (!down && wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Up, 0, at));
-            int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
-            if (wheel != 0) input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, at, wheel / 120f));
-        }
-        else if (mouseInside)
-        {
-            input.QueuePointer(new PointerEvent(PointerEventKind.Exit, 0, at));
-        }
-        mouseInside = inside;
-        lastMouse = mouse;
+        if (events != null) TakeEvents(input, area, windowWidth, windowHeight);
+        else PollMouse(input, area, windowWidth, windowHeight);
 
         TouchPanel.DisplayWidth = windowWidth;
         TouchPanel.DisplayHeight = windowHeight;
@@ -48,11 +35,78 @@ internal sealed class DesktopInput
         }
     }
 
-    /// <summary>The game stops getting the mouse (window in the background, quit prompt open): a press in progress ends.</summary>
+    /// <summary>The game stops getting the mouse (window in the background): a press in progress ends.</summary>
     public void Leave(InputState input, PlayArea area)
     {
+        // What came meanwhile is not the game's.
+        arrived.Clear();
+        events?.Drain(arrived);
+        arrived.Clear();
         if (!mouseInside) return;
-        input.QueuePointer(new PointerEvent(PointerEventKind.Exit, 0, area.ToPlay(lastMouse.X, lastMouse.Y)));
+        input.QueuePointer(new PointerEvent(PointerEventKind.Exit, 0, area.ToPlay(lastAt.X, lastAt.Y)));
         mouseInside = false;
     }
+
+    private void TakeEvents(InputState input, PlayArea area, int windowWidth, int windowHeight)
+    {
+        arrived.Clear();
+        events!.Drain(arrived);
+        foreach (var e in arrived)
+        {
+            if (e.Kind == WindowMouseKind.Leave)
+            {
+                Exit(input, area);
+                continue;
+            }
+            if (e.Kind == WindowMouseKind.Wheel)
+            {
+                if (mouseInside) input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, area.ToPlay(lastAt.X, lastAt.Y), e.Wheel));
+                continue;
+            }
+            // A held button keeps reporting the mouse outside the window; there it has left.
+            if (e.X < 0 || e.Y < 0 || e.X >= windowWidth || e.Y >= windowHeight)
+            {
+                Exit(input, area);
+                continue;
+            }
+            var at = area.ToPlay(e.X, e.Y);
+            if (!mouseInside || (e.X, e.Y) != lastAt)
+                input.QueuePointer(new PointerEvent(PointerEventKind.Move, 0, at));
+            mouseInside = true;
+            lastAt = (e.X, e.Y);
+            if (e.Kind == WindowMouseKind.Down) input.QueuePointer(new PointerEvent(PointerEventKind.Down, 0, at));
+            else if (e.Kind == WindowMouseKind.Up) input.QueuePointer(new PointerEvent(PointerEventKind.Up, 0, at));
+        }
+    }
+
+    private void Exit(InputState input, PlayArea area)
+    {
+        if (!mouseInside) return;
+        input.QueuePointer(new PointerEvent(PointerEventKind.Exit, 0, area.ToPlay(lastAt.X, lastAt.Y)));
+        mouseInside = false;
+    }
+
+    /// <summary>Without the event watch: the mouse as it is at this frame.</summary>
+    private void PollMouse(InputState input, PlayArea area, int windowWidth, int windowHeight)
+    {
+        var mouse = Mouse.GetState();
+        var at = area.ToPlay(mouse.X, mouse.Y);
+        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowWidth && mouse.Y < windowHeight;
+        bool down = mouse.LeftButton == ButtonState.Pressed, wasDown = lastMouse.LeftButton == ButtonState.Pressed;
+        if (inside)
+        {
+            if (!mouseInside || (mouse.X, mouse.Y) != lastAt)
+                input.QueuePointer(new PointerEvent(PointerEventKind.Move, 0, at));
+            if (down && !wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Down, 0, at));
+            if (!down && wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Up, 0, at));
+            int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
+            if (wheel != 0) input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, at, wheel / 120f));
+            lastAt = (mouse.X, mouse.Y);
+        }
+        else Exit(input, area);
+        mouseInside = inside;
+        lastMouse = mouse;
+    }
+
+    public void Dispose() => events?.Dispose();
 }

@@ -37,7 +37,7 @@ public class FishBehavior : ObjectBehavior
         }
         collectSequence = new TweenSequence();
         float s = Transform.LocalScale.X;
-        if (overlay.sRenderer.IsAlive() && overlay.OOData.GuiImage is { } swimPicture) overlay.sRenderer.Sprite = swimPicture;
+        if (overlay.spriteRenderer.IsAlive() && overlay.OOData.GuiImage is { } swimPicture) overlay.spriteRenderer.Sprite = swimPicture;
 
         collectSequence.Add(next => Pulse(s, s * PulseScale, next));
         collectSequence.Add(next => Pulse(s * PulseScale, s, next));

@@ -26,7 +26,7 @@ public class GridObject : Component
     public int Row;
     public int Column;
     public GridCell? ParentCell;
-    public SpriteRenderer? sRenderer;
+    public SpriteRenderer? spriteRenderer;
     public BaseObjectData? baseObjectData;
 
     protected TweenSequence? collectSequence;
@@ -61,7 +61,7 @@ public class GridObject : Component
         PlayClip(SoundMasterController.Instance?.bounceClip);
         Column = column;
         ParentCell = parentCell;
-        sRenderer = GetComponent<SpriteRenderer>();
+        spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
     /// <summary>Drops the object under physics; the completion runs once it has fallen to <see cref="FallOutHeight"/>.</summary>
@@ -129,7 +129,7 @@ public class GridObject : Component
 
     public void SetAlpha(float alpha)
     {
-        if (sRenderer.IsAlive()) sRenderer.Color = sRenderer.Color.WithAlpha(alpha);
+        if (spriteRenderer.IsAlive()) spriteRenderer.Color = spriteRenderer.Color.WithAlpha(alpha);
     }
 
     public bool ReferenceEquals(GridObject? other) => ReferenceEquals(this, other);

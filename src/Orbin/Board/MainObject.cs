@@ -57,7 +57,7 @@ public class MainObject : GridObject
 
     public override void SetToFront(bool set)
     {
-        if (sRenderer.IsAlive()) sRenderer.SortingOrder = set ? SortingOrder.MainToFront : SortingOrder.Main;
+        if (spriteRenderer.IsAlive()) spriteRenderer.SortingOrder = set ? SortingOrder.MainToFront : SortingOrder.Main;
     }
 
     public override void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
@@ -127,8 +127,8 @@ public class MainObject : GridObject
         }
         hits++;
         var pictures = data.ProtectionStateImages;
-        if (pictures.Length > 0 && sRenderer.IsAlive())
-            sRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
+        if (pictures.Length > 0 && spriteRenderer.IsAlive())
+            spriteRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
         if (data.HitAnimTemplate is { } hitAnim)
             Creator.InstantiateAnimTemplateAtPosition(hitAnim, ParentCell.IsAlive() ? ParentCell.Transform : null, Transform.Position, SortingOrder.MainExplode, true, null);
         if (Protection > 0) return;

@@ -47,7 +47,7 @@ public class OverlayObject : GridObject
 
     public override void SetToFront(bool set)
     {
-        if (sRenderer.IsAlive()) sRenderer.SortingOrder = set ? SortingOrder.OverToFront : SortingOrder.Over;
+        if (spriteRenderer.IsAlive()) spriteRenderer.SortingOrder = set ? SortingOrder.OverToFront : SortingOrder.Over;
     }
 
     public override void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)

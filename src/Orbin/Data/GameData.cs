@@ -11,7 +11,7 @@ public static class GameData
     private static GameDataLoader? loader;
     private static bool levelsRead;
     private static GameConstructSet? levels;
-    private static int? levelCount;
+    private static int? listCount;
 
     static GameData() => StaticState.Register(Reload);
 
@@ -32,8 +32,8 @@ public static class GameData
         }
     }
 
-    /// <summary>How many levels the list holds; read from the list alone until the layouts are needed, so the map opens without parsing them.</summary>
-    public static int LevelCount => levelsRead ? levels?.LevelCount ?? 0 : levelCount ??= Loader.CountLevels();
+    /// <summary>How many levels the list names, read without their layouts; 0 when the list cannot be used.</summary>
+    public static int LevelListCount => levelsRead ? levels?.LevelCount ?? 0 : listCount ??= Loader.CountLevels();
 
     /// <summary>Every fault found in the data read so far.</summary>
     public static IReadOnlyList<DataError> Errors => Loader.Errors;
@@ -44,7 +44,7 @@ public static class GameData
     {
         loader = null;
         levels = null;
-        levelCount = null;
         levelsRead = false;
+        listCount = null;
     }
 }

@@ -16,6 +16,9 @@ public sealed class MapGuiController : Component
 
     public static MapGuiController? Instance { get; private set; }
 
+    public const string RepairedCaption = "Progress repaired";
+    public const string RepairedText = "Part of your saved progress could not be read. Everything that could be kept was kept.";
+
     public Text? coinsText;
     public Text? livesText;
     public GameObject? infiniteIcon;
@@ -26,6 +29,18 @@ public sealed class MapGuiController : Component
     public float restSeconds;
 
     private BubblesPlayer? subscribed;
+
+    public const string QuitCaption = "Quit Orbin?";
+    public const string QuitText = "Your progress is saved.";
+
+    /// <summary>The map's back: a question with Yes and No, so a stray key never closes the game.</summary>
+    public static void AskToQuit()
+    {
+        Log.Info("Asking whether to quit");
+        var gui = GuiController.Instance;
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(QuitCaption, QuitText, Application.Quit, () => { });
+        else Application.Quit();
+    }
 
     protected override void Awake()
     {
@@ -41,6 +56,15 @@ public sealed class MapGuiController : Component
         subscribed.ChangeLifeEvent += RefreshLives;
         SetTimerText(Two(restMinutes) + ":" + Two(restSeconds));
         Refresh();
+        TellOfRepairs();
+    }
+
+    /// <summary>Once a run: the player hears that the save was mended rather than finding odd counts.</summary>
+    private static void TellOfRepairs()
+    {
+        var store = Prefs.Store;
+        if (store.Repairs.Count == 0 || store.RepairsShown || GuiController.Instance == null) return;
+        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(RepairedCaption, RepairedText, () => { }) != null;
     }
 
     protected override void OnDestroy()

@@ -63,13 +63,13 @@ public static partial class MapScene
         scroll.Content = map;
         var controller = map.GameObject.AddComponent<MapController>();
 
-        int levels = GameData.LevelCount;
+        int levels = GameData.LevelListCount;
         for (int k = 0; k < BiomeCount; k++)
             controller.biomeList.Add(BuildBiome(map, view, k, ButtonsInBiome(k, levels)));
 
         BuildAvatar(root);
         BuildHeader(root);
-        ScenePopups.Build(AdsTemplate.CreateForScene());
+        ScenePopups.Build(AdsTemplate.CreateForScene()).GameObject.AddComponent<BackKey>().NothingOpen = MapGuiController.AskToQuit;
         SceneLoaderTemplate.CreateForScene();
     }
 
