@@ -11,8 +11,9 @@ namespace Orbin.Benchmarks.Window;
 /// main thread's and the other threads' processor time a second (the other threads are mostly the software
 /// renderer's), resident memory and, from the apps' own --stats files, draw calls and bytes allocated a frame.
 /// Every figure is also given as a ratio to the bare app's. With --before DIR the Release build of an earlier
-/// Orbin.Desktop in DIR runs as a third column (it needs no --stats; its file figures stay empty).
-/// Run: dotnet run -c Release --project bench/Orbin.Benchmarks -- window [--runs N] [--before DIR]
+/// Orbin.Desktop in DIR runs as a third column (it needs no --stats; its file figures stay empty); with --published
+/// the linux-x64 publish profile's build (ReadyToRun, trimmed, self-contained) runs as one more.
+/// Run: dotnet run -c Release --project bench/Orbin.Benchmarks -- window [--runs N] [--before DIR] [--published]
 /// </summary>
 public static class WindowCompare
 {
@@ -33,23 +34,30 @@ public static class WindowCompare
     {
         int runs = 7;
         string? before = null;
-        for (int i = 0; i + 1 < args.Length; i += 2)
+        bool published = false;
+        for (int i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--runs") runs = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            else if (args[i] == "--before") before = args[i + 1];
+            if (args[i] == "--runs") runs = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--before") before = args[++i];
+            else if (args[i] == "--published") published = true;
         }
         var root = RepoRoot();
         Build(Path.Combine(root, "src", "Orbin.Desktop"));
         Build(Path.Combine(root, "bench", "Orbin.BareApp"));
-        string[] map = ["--scene", "0"];
-        // A finger held in the aiming sector of level 1 from the first frame.
-        string[] level = ["--level", "1", "--aim", "400,1200"];
+        // The bare app's window size; a finger held in the aiming sector of level 1 from the first frame.
+        string[] map = ["--scene", "0", "--size", "540x960"];
+        string[] level = ["--level", "1", "--aim", "400,1200", "--size", "540x960"];
         var apps = new List<App>
         {
             new("bare", Path.Combine(root, "bench", "Orbin.BareApp", "bin", "Release", "net10.0", "Orbin.BareApp.dll"), true, [], []),
         };
         if (before != null) apps.Add(new("before", Path.Combine(before, "Orbin.Desktop.dll"), false, map, level));
         apps.Add(new("game", Path.Combine(root, "src", "Orbin.Desktop", "bin", "Release", "net10.0", "Orbin.Desktop.dll"), true, map, level));
+        if (published)
+        {
+            Run("dotnet", ["publish", Path.Combine(root, "src", "Orbin.Desktop"), "-p:PublishProfile=linux-x64", "-v", "q", "-nologo"]);
+            apps.Add(new("published", Path.Combine(root, "artifacts", "publish", "linux-x64", "Orbin.Desktop"), true, map, level));
+        }
 
         using var display = new PrivateDisplay();
         var results = apps.ToDictionary(a => a.Name, _ => new Figures());
@@ -139,11 +147,13 @@ public static class WindowCompare
         return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
     }
 
-    private static void Build(string project)
+    private static void Build(string project) => Run("dotnet", ["build", "-c", "Release", project, "-v", "q", "-nologo"]);
+
+    private static void Run(string file, string[] args)
     {
-        using var p = Process.Start(new ProcessStartInfo("dotnet", ["build", "-c", "Release", project, "-v", "q", "-nologo"]) { UseShellExecute = false })!;
+        using var p = Process.Start(new ProcessStartInfo(file, args) { UseShellExecute = false })!;
         p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"Building {project} failed.");
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed.");
     }
 
     private static string RepoRoot()
@@ -162,13 +172,14 @@ public static class WindowCompare
 
         public AppProcess(string display, string dll, string[] args)
         {
-            var info = new ProcessStartInfo("dotnet", [dll, .. args])
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-                WorkingDirectory = Path.GetDirectoryName(dll)!,
-            };
+            // A self-contained build is its own executable; the others run on the installed runtime.
+            var info = dll.EndsWith(".dll", StringComparison.Ordinal) ? new ProcessStartInfo("dotnet", [dll, .. args]) : new ProcessStartInfo(dll, args);
+            info.RedirectStandardOutput = info.RedirectStandardError = true;
+            info.UseShellExecute = false;
+            info.WorkingDirectory = Path.GetDirectoryName(dll)!;
             info.Environment["DISPLAY"] = display;
             info.Environment["XDG_DATA_HOME"] = data;
+            info.Environment["XDG_STATE_HOME"] = data;
             info.Environment["ORBIN_HOST_REPORT"] = "1";
             process = Process.Start(info)!;
             process.OutputDataReceived += (_, e) => Add(e.Data);
