@@ -20,7 +20,8 @@ public static class WindowCompare
     public const string Argument = "window";
 
     private const int FrameRate = 40;
-    private const double SettleSeconds = 3, SampleSeconds = 8;
+    // Past the game's one-off work once its window has settled (it writes the window's place about ten seconds in).
+    private const double SettleSeconds = 8, SampleSeconds = 8;
 
     private sealed record App(string Name, string Dll, bool WritesStats, string[] Map, string[] Level);
 
@@ -52,11 +53,13 @@ public static class WindowCompare
             new("bare", Path.Combine(root, "bench", "Orbin.BareApp", "bin", "Release", "net10.0", "Orbin.BareApp.dll"), true, [], []),
         };
         if (before != null) apps.Add(new("before", Path.Combine(before, "Orbin.Desktop.dll"), false, map, level));
-        apps.Add(new("game", Path.Combine(root, "src", "Orbin.Desktop", "bin", "Release", "net10.0", "Orbin.Desktop.dll"), true, map, level));
+        // The game says its host lines on the console only when asked to (older builds always did).
+        string[] mapVerbose = [.. map, "--verbose"], levelVerbose = [.. level, "--verbose"];
+        apps.Add(new("game", Path.Combine(root, "src", "Orbin.Desktop", "bin", "Release", "net10.0", "Orbin.Desktop.dll"), true, mapVerbose, levelVerbose));
         if (published)
         {
             Run("dotnet", ["publish", Path.Combine(root, "src", "Orbin.Desktop"), "-p:PublishProfile=linux-x64", "-v", "q", "-nologo"]);
-            apps.Add(new("published", Path.Combine(root, "artifacts", "publish", "linux-x64", "Orbin.Desktop"), true, map, level));
+            apps.Add(new("published", Path.Combine(root, "artifacts", "publish", "linux-x64", "Orbin.Desktop"), true, mapVerbose, levelVerbose));
         }
 
         using var display = new PrivateDisplay();
