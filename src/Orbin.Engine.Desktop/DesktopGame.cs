@@ -22,6 +22,7 @@ public sealed class DesktopGame : Game
     private readonly Action start;
     private readonly GraphicsDeviceManager graphics;
     private DesktopInput? input;
+    private readonly PadInput pad = new();
     private readonly DrawList drawList = new();
     private readonly ScreenshotTrigger? screenshot;
     private readonly QuadBatch batch = new();
@@ -32,13 +33,13 @@ public sealed class DesktopGame : Game
     private MonoGameMixer? mixer;
     private int frameRate;
     private bool drawFailed;
+    private bool stepFailed;
     private WindowRect windowed;
     private bool fullScreen;
     private (WindowRect, bool)? unsaved;
     private int settledFrames;
     private readonly FrameStats stats = new();
     private readonly StatsOverlay overlay;
-    private readonly Action stepFrame;
     private bool statsWritten;
     private int uploadsSeen;
     private int tidyAt = -1;
@@ -51,8 +52,6 @@ public sealed class DesktopGame : Game
         if (options.ScreenshotPath != null) screenshot = new ScreenshotTrigger(options.Frames);
         this.start = start;
         overlay = new StatsOverlay(stats);
-        // Made once: a lambda in the update would be a new delegate every frame.
-        stepFrame = () => engine.Step(1f / frameRate);
         var (width, height) = options.Size ?? (540, 960);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -124,7 +123,7 @@ public sealed class DesktopGame : Game
         // A screenshot run has no player to be away.
         Application.HasFocus = IsActive || IsScreenshotRun;
         if (mixer != null) MonoGameMixer.Fade(Application.HasFocus, (float)gameTime.ElapsedGameTime.TotalSeconds);
-        RunGuarded(stepFrame, "Frame");
+        StepGuarded();
         report?.Delivered(engine.Input);
         if (screenshot?.Due(engine.Time.FrameCount) == true)
         {
@@ -240,6 +239,7 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         report?.Active(IsActive);
+        pad.Poll(engine.Input, IsActive);
         if (input == null) return;
         if (IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
@@ -349,6 +349,24 @@ public sealed class DesktopGame : Game
         frameRate = wanted;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / frameRate);
         MaxElapsedTime = TimeSpan.FromSeconds((double)CatchUpFrames / frameRate);
+    }
+
+    /// <summary>A frame that throws is reported once, not sixty times a second, until one runs through again.</summary>
+    private void StepGuarded()
+    {
+        try
+        {
+            engine.Step(1f / frameRate);
+            stepFailed = false;
+        }
+        catch (Exception e) when (!stepFailed)
+        {
+            stepFailed = true;
+            Log.Error($"A frame failed (the game goes on; further failures are not repeated): {e}");
+        }
+        catch (Exception)
+        {
+        }
     }
 
     private static void RunGuarded(Action action, string what)

@@ -16,7 +16,7 @@ namespace Orbin.Map;
 public sealed class MapController : Component
 {
     public const string NoLivesCaption = "Sorry!";
-    public const string NoLivesText = "You have no lifes.";
+    public const string NoLivesText = "You have no lives left.";
     public const float NoLivesMessageTime = 1.5f;
     public const float ScrollDelay = 0.1f;
 
@@ -41,6 +41,9 @@ public sealed class MapController : Component
     public List<Biome?> biomeList = new();
 
     public bool scrollToActiveButton = true;
+
+    /// <summary>Screens a second the scroll keys move the map.</summary>
+    public const float KeyScrollSpeed = 1.5f;
 
     protected override void Awake()
     {
@@ -95,6 +98,22 @@ public sealed class MapController : Component
     {
         foreach (var b in mapLevelButtons)
             if (b.IsAlive() && b.button.IsAlive()) b.button.Interactable = activity && b.Interactable;
+    }
+
+    /// <summary>Scroll keys held for a frame: up (1) shows the later levels, down (-1) the earlier ones.</summary>
+    public void ScrollByKeys(float direction)
+    {
+        if (!sRect.IsAlive() || biomeList.Count < 2) return;
+        sRect.StopMovement();
+        float step = direction * KeyScrollSpeed * Time.UnscaledDeltaTime / (biomeList.Count - 1);
+        sRect.VerticalNormalizedPosition = Mathf.Clamp01(sRect.VerticalNormalizedPosition + step);
+    }
+
+    /// <summary>Enter on the map: the level to play next, as its button would.</summary>
+    public void OpenActiveLevel()
+    {
+        var b = ActiveButton;
+        if (b.IsAlive() && b.button.IsAlive() && b.button.IsInteractable()) b.button.OnClick.Invoke();
     }
 
     /// <summary>

@@ -8,8 +8,8 @@ using Orbin.Sound;
 namespace Orbin.UI;
 
 /// <summary>
-/// The settings window: music and sound switches, the master volume in steps of 0.1 with a bar of pictures,
-/// the about box and the product's page in the store. The live window is the class-wide instance.
+/// The settings window: music and sound switches, the music and effects volumes on sliders (0–100 %), the
+/// controls page, the about box and the product's page in the store. The live window is the class-wide instance.
 /// </summary>
 public sealed class SettingsMenuController : PopUpsController
 {
@@ -25,10 +25,14 @@ public sealed class SettingsMenuController : PopUpsController
     public Image? soundIcon;
     public Sprite? soundIconOnSprite;
     public Sprite? soundIconOffSprite;
+    public Button? relaxedButton;
     public Text? facebookButtonText;
     public Text? getCoinsText;
     public string SUPPORT_URL = "";
-    public List<Image>? volume;
+    public Slider? musicVolume;
+    public Slider? effectsVolume;
+    public Text? musicVolumeText;
+    public Text? effectsVolumeText;
 
     /// <summary>The application's settings: the store page the rate button opens.</summary>
     public AppSettings? appSettings;
@@ -54,9 +58,11 @@ public sealed class SettingsMenuController : PopUpsController
         {
             SetMusicButtSprite(sound.MusicOn);
             SetSoundButtSprite(sound.SoundOn);
-            // The bar shows the volume from the start, not only after plus or minus.
-            SetSoundButtVolume(sound.Volume);
+            musicVolume?.SetValueWithoutNotify(Percent(sound.MusicVolume));
+            effectsVolume?.SetValueWithoutNotify(Percent(sound.EffectsVolume));
+            ShowPercents(sound);
         }
+        SetRelaxedButtSprite(PlayerSettings.Relaxed);
         if (getCoinsText.IsAlive())
             getCoinsText.Value = "get +" + BubblesPlayer.Instance.facebookCoins.ToString(CultureInfo.InvariantCulture);
         base.RefreshWindow();
@@ -78,9 +84,23 @@ public sealed class SettingsMenuController : PopUpsController
         SetSoundButtSprite(sound.SoundOn);
     }
 
-    public void SoundPlusButton_Click() => StepVolume(0.1f);
+    /// <summary>"Relaxed": more shots and time from the next level on.</summary>
+    public void RelaxedButton_Click()
+    {
+        PlayerSettings.Relaxed = !PlayerSettings.Relaxed;
+        SetRelaxedButtSprite(PlayerSettings.Relaxed);
+    }
 
-    public void SoundMinusButton_Click() => StepVolume(-0.1f);
+    public void SetRelaxedButtSprite(bool relaxed)
+    {
+        if (relaxedButton.IsAlive() && relaxedButton.GetComponent<Image>() is { } picture)
+            picture.Sprite = relaxed ? musicButtonOnSprite : musicButtonOffSprite;
+    }
+
+    /// <summary>A slider moved: <paramref name="percent"/> of full volume.</summary>
+    public void MusicVolume_Changed(float percent) => SetVolume(s => s.MusicVolume = percent / 100f);
+
+    public void EffectsVolume_Changed(float percent) => SetVolume(s => s.EffectsVolume = percent / 100f);
 
     public void AboutButton_Click()
     {
@@ -117,28 +137,21 @@ public sealed class SettingsMenuController : PopUpsController
         if (soundIcon.IsAlive()) soundIcon.Sprite = soundOn ? soundIconOnSprite : soundIconOffSprite;
     }
 
-    /// <summary>Shows as many bar pictures as the volume fills, rounded half to even (0.5 of a picture rounds down to an even count).</summary>
-    public void SetSoundButtVolume(float soundVolume)
-    {
-        if (volume == null) return;
-        int n = volume.Count;
-        if (n == 0) return;
-        float step = 1f / n;
-        SetVolume((int)Math.Round(soundVolume / step));
-    }
-
-    public void SetVolume(int count)
-    {
-        if (volume == null) return;
-        for (int i = 0; i < volume.Count; i++)
-            if (volume[i].IsAlive()) volume[i].GameObject.SetActive(i < count);
-    }
-
-    private void StepVolume(float delta)
+    private void SetVolume(Action<SoundMasterController> set)
     {
         var sound = SoundMasterController.Instance;
         if (!sound.IsAlive()) return;
-        sound.Volume = sound.Volume + delta;
-        SetSoundButtVolume(sound.Volume);
+        set(sound);
+        ShowPercents(sound);
     }
+
+    private void ShowPercents(SoundMasterController sound)
+    {
+        if (musicVolumeText.IsAlive()) musicVolumeText.Value = PercentText(sound.MusicVolume);
+        if (effectsVolumeText.IsAlive()) effectsVolumeText.Value = PercentText(sound.EffectsVolume);
+    }
+
+    private static float Percent(float volume) => MathF.Round(volume * 100f);
+
+    private static string PercentText(float volume) => Percent(volume).ToString(CultureInfo.InvariantCulture) + " %";
 }
