@@ -13,7 +13,7 @@ internal static class SettingsWindow
         var options = new WindowOptions(new ScaleAnim { time = 0.25f }, new ScaleAnim { time = 0.2f }) { instantiatePosition = Position.Center };
         var panel = WindowBuilder.Window<SettingsMenuController>(WindowTemplates.SettingsWindow,
             new Vector2(WindowBuilder.PanelWidth, 1560), options, out var settings, out _);
-        UiKit.Label(panel, "Title", "Settings", 76, new Vector2(0, 660), new Vector2(600, 120));
+        UiKit.Label(panel, "Title", "settings.title", 76, new Vector2(0, 660), new Vector2(600, 120));
         WindowBuilder.CloseCross(panel, settings.CloseButton_click);
 
         settings.musicButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
@@ -21,7 +21,7 @@ internal static class SettingsWindow
         settings.musicIconOnSprite = SpriteLibrary.Get("ui_music");
         settings.musicIconOffSprite = SpriteLibrary.Get("ui_music_off");
         settings.musicIcon = UiKit.Picture(panel, "MusicIcon", "ui_music", new Vector2(-300, 490), new Vector2(120, 120));
-        UiKit.Label(panel, "MusicLabel", "Music", 56, new Vector2(-60, 490), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "MusicLabel", "settings.music", 56, new Vector2(-60, 490), new Vector2(320, 120), TextAnchor.MiddleLeft);
         settings.musicButton = UiKit.IconButton(panel, "MusicButton", "ui_toggle_on", new Vector2(270, 490), new Vector2(240, 132), settings.MusikButton_Click);
 
         settings.soundButtonOnSprite = SpriteLibrary.Get("ui_toggle_on");
@@ -29,23 +29,29 @@ internal static class SettingsWindow
         settings.soundIconOnSprite = SpriteLibrary.Get("ui_sound");
         settings.soundIconOffSprite = SpriteLibrary.Get("ui_sound_off");
         settings.soundIcon = UiKit.Picture(panel, "SoundIcon", "ui_sound", new Vector2(-300, 330), new Vector2(120, 120));
-        UiKit.Label(panel, "SoundLabel", "Sound", 56, new Vector2(-60, 330), new Vector2(320, 120), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "SoundLabel", "settings.sound", 56, new Vector2(-60, 330), new Vector2(320, 120), TextAnchor.MiddleLeft);
         settings.soundButton = UiKit.IconButton(panel, "SoundButton", "ui_toggle_on", new Vector2(270, 330), new Vector2(240, 132), settings.SoundButton_Click);
 
         settings.musicVolume = VolumeSlider(panel, "MusicVolume", SettingsTexts.MusicVolume, 180, out settings.musicVolumeText, settings.MusicVolume_Changed);
         settings.effectsVolume = VolumeSlider(panel, "EffectsVolume", SettingsTexts.EffectsVolume, -10, out settings.effectsVolumeText, settings.EffectsVolume_Changed);
 
-        UiKit.Label(panel, "RelaxedLabel", "Relaxed", 56, new Vector2(-140, -160), new Vector2(480, 80), TextAnchor.MiddleLeft);
-        UiKit.Label(panel, "RelaxedNote", "+50 % shots and time", 36, new Vector2(-140, -225), new Vector2(480, 50), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "RelaxedLabel", "settings.relaxed", 56, new Vector2(-140, -160), new Vector2(480, 80), TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "RelaxedNote", "settings.relaxednote", 36, new Vector2(-140, -225), new Vector2(480, 50), TextAnchor.MiddleLeft);
         settings.relaxedButton = UiKit.IconButton(panel, "RelaxedButton", "ui_toggle_off", new Vector2(270, -180), new Vector2(240, 132), settings.RelaxedButton_Click);
 
-        var wide = new Vector2(600, WindowBuilder.ButtonHeight);
-        ControlsWindow.OpenButton(panel, new Vector2(0, -380), wide);
         var half = new Vector2(340, WindowBuilder.ButtonHeight);
-        UiKit.Button(panel, "AboutButton", "ui_button", "About", new Vector2(-185, -550), half, settings.AboutButton_Click);
-        UiKit.Button(panel, "RateButton", "ui_button_green", "Rate us", new Vector2(185, -550), half, settings.RateButton_Click);
+        ControlsWindow.OpenButton(panel, new Vector2(-185, -380), half);
+        UiKit.Button(panel, "OptionsButton", "ui_button", "settings.options", new Vector2(185, -380), half, OpenOptions);
+        UiKit.Button(panel, "AboutButton", "ui_button", "settings.about", new Vector2(-185, -550), half, settings.AboutButton_Click);
+        UiKit.Button(panel, "RateButton", "ui_button_green", "settings.rate", new Vector2(185, -550), half, settings.RateButton_Click);
         settings.SUPPORT_URL = AppSettings.Current.supportUrl;
         return settings.GameObject;
+    }
+
+    private static void OpenOptions()
+    {
+        var gui = GuiController.Instance;
+        if (gui.IsAlive()) gui.ShowPopup(Templates.Get(WindowTemplates.OptionsWindow), gui.popup, null);
     }
 
     /// <summary>A volume's caption and percentage over a 0–100 slider that the pointer drags and the arrows step.</summary>
