@@ -12,7 +12,7 @@ public static partial class ActionMap
 {
     // The saved table's contract is made at build time: no reflection at start, and a trimmed build keeps it.
     [JsonSerializable(typeof(Dictionary<string, string[]>))]
-    private sealed partial class TableJson : JsonSerializerContext;
+    private sealed partial class ControlsJson : JsonSerializerContext;
 
     public const string SaveKey = "ob_controls";
 
@@ -89,7 +89,7 @@ public static partial class ActionMap
     private static void Saved()
     {
         var text = Table.ToDictionary(p => p.Key.ToString(), p => new[] { p.Value.Key.ToString(), p.Value.AltKey.ToString(), p.Value.Pad.ToString() });
-        Prefs.SetString(SaveKey, JsonSerializer.Serialize(text, TableJson.Default.DictionaryStringStringArray));
+        Prefs.SetString(SaveKey, JsonSerializer.Serialize(text, ControlsJson.Default.DictionaryStringStringArray));
         Changed?.Invoke();
     }
 
@@ -99,7 +99,7 @@ public static partial class ActionMap
         if (!Prefs.HasKey(SaveKey)) return table;
         try
         {
-            var saved = JsonSerializer.Deserialize(Prefs.GetString(SaveKey), TableJson.Default.DictionaryStringStringArray) ?? new();
+            var saved = JsonSerializer.Deserialize(Prefs.GetString(SaveKey), ControlsJson.Default.DictionaryStringStringArray) ?? new();
             foreach (var (name, parts) in saved)
             {
                 if (!Enum.TryParse<GameAction>(name, out var action) || !Enum.IsDefined(action) || parts.Length != 3) continue;
