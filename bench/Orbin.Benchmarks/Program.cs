@@ -1,9 +1,11 @@
 using BenchmarkDotNet.Running;
 using Orbin.Benchmarks.Flows;
+using Orbin.Benchmarks.Level;
 using Orbin.Benchmarks.Shooting;
 using Orbin.Benchmarks.Window;
 
 if (args.Length > 0 && args[0] == GameLoopSoak.Argument) return GameLoopSoak.Run(args[1..]);
+if (args.Length > 0 && args[0] == ShotAllocations.Argument) return ShotAllocations.Run(args[1..]);
 if (args.Length > 0 && args[0] == TurnTime.Argument) return TurnTime.Run();
 if (args.Length > 0 && args[0] == WindowCompare.Argument) return WindowCompare.Run(args[1..]);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -56,5 +56,7 @@ public abstract class EngineObject
 
     public static List<T> FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>();
 
+    public static void FindObjectsOfType<T>(List<T> into) where T : class => World.Current.FindObjectsOfType(into);
+
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

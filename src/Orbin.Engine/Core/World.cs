@@ -386,6 +386,14 @@ public sealed class World
         return list;
     }
 
+    /// <summary>Refills <paramref name="into"/> with the live, active components of type <typeparamref name="T"/>, for callers that ask every frame.</summary>
+    internal void FindObjectsOfType<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is { IsDestroyed: false } c && c is T t && c.GameObject.ActiveInHierarchy) into.Add(t);
+    }
+
     /// <summary>Fills <paramref name="list"/> with this frame's draw items, sorted for drawing.</summary>
     public void BuildDrawList(DrawList list)
     {

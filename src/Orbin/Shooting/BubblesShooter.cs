@@ -465,7 +465,17 @@ public sealed partial class BubblesShooter : Component
     private void Started(SimpleTweenObject tween)
     {
         // Ids of finished tweens are never reused, so only the running ones need keeping.
-        tweenIds.RemoveAll(id => SimpleTween.tweenObjects?.Any(t => t.ID == id && !t.IsFree) != true);
+        for (int i = tweenIds.Count - 1; i >= 0; i--)
+            if (!IsRunning(tweenIds[i])) tweenIds.RemoveAt(i);
         tweenIds.Add(tween.ID);
+    }
+
+    private static bool IsRunning(int id)
+    {
+        var tweens = SimpleTween.tweenObjects;
+        if (tweens == null) return false;
+        foreach (var t in tweens)
+            if (t.ID == id && !t.IsFree) return true;
+        return false;
     }
 }

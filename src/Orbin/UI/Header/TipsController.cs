@@ -118,8 +118,18 @@ public sealed class TipsController : Component
         }
     }
 
-    private static FooterBoosterHelper? StockedBooster() =>
-        FindObjectsOfType<FooterBoosterHelper>().FirstOrDefault(b => b.booster is { Count: > 0 } && b.GameObject.ActiveInHierarchy);
+    // Asked every frame while the booster tip is due, so the search list is kept.
+    private static readonly List<FooterBoosterHelper> footerButtons = new();
+
+    private static FooterBoosterHelper? StockedBooster()
+    {
+        FindObjectsOfType(footerButtons);
+        FooterBoosterHelper? stocked = null;
+        foreach (var b in footerButtons)
+            if (b.booster is { Count: > 0 } && b.GameObject.ActiveInHierarchy) { stocked = b; break; }
+        footerButtons.Clear();
+        return stocked;
+    }
 
     private static bool Done(string key) => Prefs.GetInt(key, 0) == 1;
 
