@@ -4,8 +4,8 @@ namespace Orbin.Benchmarks.Level;
 
 /// <summary>
 /// Where a whole shot's bytes go once warm: bytes per shot on a full board, and the runtime's allocation samples
-/// (one per 100 KB) by type over many shots.
-/// <code>dotnet run -c Release --project bench/Orbin.Benchmarks -- --shot-allocations [shots]</code>
+/// (one per 100 KB) by type over many shots; with --frames, three more shots frame by frame from the release on.
+/// <code>dotnet run -c Release --project bench/Orbin.Benchmarks -- --shot-allocations [shots] [--frames]</code>
 /// </summary>
 public static class ShotAllocations
 {
@@ -13,7 +13,9 @@ public static class ShotAllocations
 
     public static int Run(string[] args)
     {
-        int shots = args.Length > 0 ? int.Parse(args[0]) : 200;
+        bool frames = args.Contains("--frames");
+        var numbers = args.Where(a => a != "--frames").ToArray();
+        int shots = numbers.Length > 0 ? int.Parse(numbers[0], System.Globalization.CultureInfo.InvariantCulture) : 60;
         var host = BoardScenePlay.LoadFullBoard();
         for (int i = 0; i < 6; i++) BoardScenePlay.Shoot(host, 40 + (i * 37) % 100);
         using var samples = new AllocationSamples();
@@ -27,12 +29,14 @@ public static class ShotAllocations
             perShot.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             fired++;
         }
-        if (Environment.GetEnvironmentVariable("SHOT_FRAMES") != null)
+        if (frames)
             for (int k = 0; k < 3; k++)
             {
                 var at = BoardScenePlay.Aim(host, 50 + k * 30);
-                host.PointerDown(at); host.Step(); host.PointerMove(at + new System.Numerics.Vector2(1, 0)); host.Step();
-                long b0 = GC.GetAllocatedBytesForCurrentThread();
+                host.PointerDown(at);
+                host.Step();
+                host.PointerMove(at + new System.Numerics.Vector2(1, 0));
+                host.Step();
                 host.PointerUp(at);
                 var line = new List<long>();
                 for (int f = 0; f < 120; f++)
@@ -41,7 +45,7 @@ public static class ShotAllocations
                     host.Step();
                     line.Add(GC.GetAllocatedBytesForCurrentThread() - b);
                 }
-                Console.WriteLine(string.Join(" ", line));
+                Console.WriteLine("bytes a frame from the release on: " + string.Join(" ", line));
             }
         perShot.Sort();
         Console.WriteLine($"shots {perShot.Count}: bytes per shot min {perShot[0]} median {perShot[perShot.Count / 2]} max {perShot[^1]}");

@@ -8,6 +8,8 @@ public sealed class TweenSequence
 {
     private readonly List<Action<Action>> seqL = new();
     private readonly List<Action> callBackL = new();
+    // The steps the launchers in callBackL were built for: a sequence started again with the same steps reuses them.
+    private readonly List<Action<Action>> chainSteps = new();
     private Action? fullComplete;
     private Action? complCallback;
     private bool breakSeq;
@@ -71,7 +73,10 @@ public sealed class TweenSequence
     // Launchers from the last step's (index 0) to the first step's (last index).
     private void BuildChain()
     {
+        if (ChainFits()) return;
         callBackL.Clear();
+        chainSteps.Clear();
+        chainSteps.AddRange(seqL);
         var next = finish;
         for (int k = seqL.Count - 1; k >= 0; k--)
         {
@@ -83,6 +88,14 @@ public sealed class TweenSequence
             };
             callBackL.Add(next);
         }
+    }
+
+    private bool ChainFits()
+    {
+        if (callBackL.Count != seqL.Count || chainSteps.Count != seqL.Count) return false;
+        for (int i = 0; i < seqL.Count; i++)
+            if (!ReferenceEquals(chainSteps[i], seqL[i])) return false;
+        return true;
     }
 
     private void Finish()

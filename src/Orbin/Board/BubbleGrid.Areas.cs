@@ -186,12 +186,19 @@ public partial class BubbleGrid
     public Dictionary<int, int> GetMainObjectsDataDict()
     {
         var dict = new Dictionary<int, int>();
-        if (Cells == null) return dict;
+        GetMainObjectsDataDict(dict);
+        return dict;
+    }
+
+    /// <summary>As <see cref="GetMainObjectsDataDict()"/>, into a dictionary the caller keeps (cleared first).</summary>
+    public void GetMainObjectsDataDict(Dictionary<int, int> into)
+    {
+        into.Clear();
+        if (Cells == null) return;
         foreach (var c in Cells)
         {
             if (!c.IsAlive() || c.Mainobject is not { } mo) continue;
-            dict[mo.ID] = dict.TryGetValue(mo.ID, out var n) ? n + 1 : 1;
+            into[mo.ID] = into.TryGetValue(mo.ID, out var n) ? n + 1 : 1;
         }
-        return dict;
     }
 }

@@ -86,50 +86,90 @@ public partial class GameBoard
         PlayShot(shooter, grid, WController);
     }
 
-    // Apart from the poll: the sequence's closures would otherwise be allocated on every aiming frame.
+    // One sequence and one set of steps serve every shot: made afresh they were most of what a shot allocated.
+    // The steps read the shot's parts from these fields, set when the shot starts.
+    private BubblesShooter? shotShooter;
+    private BubbleGrid? shotGrid;
+    private WinController? shotRules;
+    private Action<Action>? shootStep, collectStep, fallStep, anchorStep, slideStep;
+    private Action? slideDone, shotNext;
+    private readonly List<GridCell> detachedFound = new();
+
     private void PlayShot(BubblesShooter shooter, BubbleGrid grid, WinController rules)
     {
         GoToDTMode();
-        bool anchorLevel = rules.GameLevelType == LevelType.AnchorLevel;
-        mainSeq = new TweenSequence();
-        mainSeq.Add(next => shooter.Shoot(next));
-        mainSeq.Add(next => shooter.ShootCollect(next));
-        mainSeq.Add(next =>
+        shotShooter = shooter;
+        shotGrid = grid;
+        shotRules = rules;
+        if (shootStep == null)
         {
-            shooter.CleanTargets();
-            detCells = new CellsGroup();
-            detCells.AddRange(grid.GetDetachedCells());
-            detCells.FallDownCollect(shooter.BubbleScore, null);
-            if (detCells.Length >= BigFallCount) BigFall?.Invoke(detCells.Length);
-            rules.CheckResult(false, false);
-            grid.AddEmptyRow();
-            next();
-        });
-        if (anchorLevel)
-        {
-            mainSeq.Add(next =>
-            {
-                if (anchor.IsAlive() && anchor.GameObject.ActiveInHierarchy) anchor.UpdatePath();
-                rules.CheckResult(false, false);
-                next();
-            });
+            shootStep = next => shotShooter!.Shoot(next);
+            collectStep = next => shotShooter!.ShootCollect(next);
+            fallStep = FallStep;
+            anchorStep = AnchorStep;
+            slideStep = SlideStep;
+            slideDone = SlideDone;
         }
-        mainSeq.Add(next => grid.MoveToVisible(() =>
-        {
-            // The slide tween outlives a board whose scene was left mid-shot.
-            if (!this.IsAlive()) return;
-            if (rules.GameResult == GameResult.Win)
-            {
-                // What is left on a won board falls as a bonus.
-                detCells = new CellsGroup();
-                detCells.AddRange(grid.GetNotEmptyCells());
-                detCells.FallDownCollect(shooter.BubbleScore, null);
-            }
-            rules.CheckResult(false, false);
-            GoToShootMode();
-            next();
-        }));
+        mainSeq ??= new TweenSequence();
+        mainSeq.Clear();
+        mainSeq.Add(shootStep);
+        mainSeq.Add(collectStep!);
+        mainSeq.Add(fallStep!);
+        if (rules.GameLevelType == LevelType.AnchorLevel) mainSeq.Add(anchorStep!);
+        mainSeq.Add(slideStep!);
         mainSeq.Start();
+    }
+
+    private void FallStep(Action next)
+    {
+        shotShooter!.CleanTargets();
+        shotGrid!.GetDetachedCells(detachedFound);
+        FallAsBonus(detachedFound);
+        if (detCells!.Length >= BigFallCount) BigFall?.Invoke(detCells.Length);
+        shotRules!.CheckResult(false, false);
+        shotGrid.AddEmptyRow();
+        next();
+    }
+
+    private void AnchorStep(Action next)
+    {
+        if (anchor.IsAlive() && anchor.GameObject.ActiveInHierarchy) anchor.UpdatePath();
+        shotRules!.CheckResult(false, false);
+        next();
+    }
+
+    private void SlideStep(Action next)
+    {
+        shotNext = next;
+        shotGrid!.MoveToVisible(slideDone!);
+    }
+
+    private void SlideDone()
+    {
+        // The slide tween outlives a board whose scene was left mid-shot.
+        if (!this.IsAlive()) return;
+        var rules = shotRules!;
+        if (rules.GameResult == GameResult.Win)
+        {
+            // What is left on a won board falls as a bonus.
+            detachedFound.Clear();
+            detachedFound.AddRange(shotGrid!.GetNotEmptyCells());
+            FallAsBonus(detachedFound);
+        }
+        rules.CheckResult(false, false);
+        GoToShootMode();
+        var next = shotNext;
+        shotNext = null;
+        next?.Invoke();
+    }
+
+    // The falling cells are copied out by the fall itself, so one group serves every shot.
+    private void FallAsBonus(List<GridCell> cells)
+    {
+        detCells ??= new CellsGroup();
+        detCells.Clear();
+        foreach (var c in cells) detCells.Add(c);
+        detCells.FallDownCollect(shotShooter!.BubbleScore, null);
     }
 
     /// <summary>Booster keys count the footer's buttons from the left, as the player sees them.</summary>

@@ -59,15 +59,21 @@ public sealed partial class BubblesShooter
     /// <summary>Rescans the board: each usable kind once, in the order first met.</summary>
     public void GetShootBubblesFromBoard()
     {
-        var list = new List<MainObjectData>();
+        // Asked at every landing, so the list is refilled; the level's start list may be this very list, and stays.
+        var list = shootBubblesOnBoartAtCurrTime;
+        if (list == null || ReferenceEquals(list, shootBubblesOnBoartAtStart)) list = new List<MainObjectData>();
+        else list.Clear();
         var grid = Grid;
         if (grid?.ObjectsSet is { } set)
         {
-            foreach (var id in grid.GetMainObjectsDataDict().Keys)
+            grid.GetMainObjectsDataDict(boardCounts);
+            foreach (var id in boardCounts.Keys)
                 if (set.GetMainObject(id) is { canUseAsShootBubbles: true } data) list.Add(data);
         }
         shootBubblesOnBoartAtCurrTime = list;
     }
+
+    private readonly Dictionary<int, int> boardCounts = new();
 
     /// <summary>Fills the empty slots; the action runs once both are full again, or at once when nothing can be done.</summary>
     public void SetNextBubble(Action? completeCallback)
