@@ -66,6 +66,28 @@ public class TweenSequenceTests
     }
 
     [Fact]
+    public void Started_again_it_runs_its_steps_as_they_are_now()
+    {
+        // The turn loop keeps one sequence: a restart with the same steps reuses the chain, a change rebuilds it,
+        // and a break between runs does not leave the next start stopped.
+        Action<Action> a = Sync("a"), b = Sync("b"), c = Tweened("c", 0.25f);
+        var seq = Seq(a, b);
+        seq.Start();
+        seq.Start();
+        seq.Clear();
+        seq.Add(a);
+        seq.Add(c);
+        seq.Add(b);
+        seq.Start();
+        host.Step(2);
+        seq.Break();
+        seq.Add(b);
+        seq.Start();
+        Assert.Equal(["a", "b", "complete", "a", "b", "complete", "a", "c", "c end", "b", "complete", "b", "complete"], log);
+        Assert.True(seq.IsComplete);
+    }
+
+    [Fact]
     public void Break_mid_way_stops_before_the_next_step_and_skips_the_completion()
     {
         var seq = Seq(Sync("0"), Tweened("1", 0.25f), Sync("2"));
