@@ -15,7 +15,8 @@ public sealed class BoardScreens : ILevelScreens
         if (FooterGuiController.Instance.IsAlive()) FooterGuiController.Instance.SetControlActivity(active);
     }
 
-    public bool WindowOpen => AdCardView.IsShowing || EngineObject.FindObjectsOfType<PopUpsController>().Any(w => w.IsAlive());
+    // Asked every frame the finger is up: the first live window answers it, without a list.
+    public bool WindowOpen => AdCardView.IsShowing || EngineObject.FindObjectOfType<PopUpsController>() != null;
 
     public void ShowMission(Action closed) => GuiController.Instance?.ShowMission(closed);
 
