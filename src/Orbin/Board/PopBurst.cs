@@ -15,6 +15,14 @@ public sealed class PopBurst : Component
     private const float Reach = 0.9f;
     private const float PieceScale = 0.28f;
 
+    // Bursts come eight pieces at a time with every pop, so finished ones wait here, hidden, for the next pop
+    // instead of being destroyed. A scene change destroys the waiting ones with the scene (those are skipped), and
+    // a new world empties the pool.
+    private const int PoolKeep = 32;
+    private static readonly Stack<PopBurst> idle = new();
+
+    static PopBurst() => StaticState.Register(idle.Clear);
+
     private readonly List<(SpriteRenderer Piece, Vector2 Direction)> pieces = new();
     private float age;
 
@@ -22,21 +30,57 @@ public sealed class PopBurst : Component
     public static PopBurst? Spawn(Sprite? picture, Vector3 at, float scale, float turn)
     {
         if (picture == null) return null;
-        var go = new GameObject("PopBurst");
-        go.Transform.Position = at;
-        var burst = go.AddComponent<PopBurst>();
+        var burst = TakeIdle() ?? Create();
+        burst.age = 0f;
+        burst.Transform.Position = at;
         for (int i = 0; i < Pieces; i++)
         {
             float a = 2 * MathF.PI * (i + turn) / Pieces;
+            var sr = burst.pieces[i].Piece;
+            sr.Transform.LocalScale = new Vector3(PieceScale * scale, PieceScale * scale, 1);
+            sr.Transform.LocalPosition = Vector3.Zero;
+            sr.Sprite = picture;
+            sr.Color = Color.White;
+            burst.pieces[i] = (sr, new Vector2(MathF.Cos(a), MathF.Sin(a)) * scale);
+        }
+        burst.GameObject.SetActive(true);
+        return burst;
+    }
+
+    private static PopBurst? TakeIdle()
+    {
+        while (idle.Count > 0)
+        {
+            var burst = idle.Pop();
+            if (burst.IsAlive()) return burst;
+        }
+        return null;
+    }
+
+    private static PopBurst Create()
+    {
+        var go = new GameObject("PopBurst");
+        var burst = go.AddComponent<PopBurst>();
+        for (int i = 0; i < Pieces; i++)
+        {
             var piece = new GameObject("piece");
             piece.Transform.SetParent(go.Transform, false);
-            piece.Transform.LocalScale = new Vector3(PieceScale * scale, PieceScale * scale, 1);
             var sr = piece.AddComponent<SpriteRenderer>();
-            sr.Sprite = picture;
             sr.SortingOrder = SortingOrder.MainExplode;
-            burst.pieces.Add((sr, new Vector2(MathF.Cos(a), MathF.Sin(a)) * scale));
+            burst.pieces.Add((sr, Vector2.Zero));
         }
         return burst;
+    }
+
+    private void Finish()
+    {
+        if (idle.Count >= PoolKeep)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        GameObject.SetActive(false);
+        idle.Push(this);
     }
 
     protected override void Update()
@@ -52,6 +96,6 @@ public sealed class PopBurst : Component
             piece.Transform.LocalPosition = new Vector3(dir * (Reach * out1), 0);
             piece.Color = new Color(1f, 1f, 1f, alpha);
         }
-        if (t >= 1f) Destroy(GameObject);
+        if (t >= 1f) Finish();
     }
 }

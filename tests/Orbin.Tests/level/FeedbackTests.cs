@@ -49,7 +49,16 @@ public class FeedbackTests
             Assert.InRange(p.Color.A, 0.01f, 0.99f);
         });
         play.Host.StepSeconds(PopBurst.Lifetime);
-        Assert.False(burst.IsAlive());
+        Assert.False(burst.GameObject.ActiveInHierarchy);
+
+        // The finished burst is the next pop's, started afresh where that bubble was.
+        var other = play.Grid.GetNotEmptyCells()[1];
+        Assert.Same(burst, PopBurst.Spawn(picture, other.Transform.Position, 1f, 0f));
+        Assert.True(burst.GameObject.ActiveInHierarchy);
+        Assert.Equal(other.Transform.Position, burst.Transform.Position);
+        Assert.All(pieces, p => Assert.Equal(1f, p.Color.A));
+        play.Host.StepSeconds(PopBurst.Lifetime * 0.6f);
+        Assert.All(pieces, p => Assert.InRange(p.Transform.LocalPosition.Length(), 0.5f, 1f));
     }
 
     [Theory]
