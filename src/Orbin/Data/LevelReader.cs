@@ -25,7 +25,12 @@ internal sealed class LevelReader
     public LevelConstructSet? Read()
     {
         var data = loader.Read<LevelFile>(path);
-        if (data == null) return null;
+        return data == null ? null : Read(data);
+    }
+
+    /// <summary>A layout from a file already parsed: the level editor checks its work through here.</summary>
+    public LevelConstructSet? Read(LevelFile data)
+    {
         if (data.vertSize < 1 || data.horSize < 1)
         {
             Error(data.vertSize < 1 ? "vertSize" : "horSize", "the layout needs at least one row and one column");
@@ -185,9 +190,12 @@ internal sealed class LevelReader
         // Only the first target takes part in play; one that is not on the board makes the level won at once.
         if (mission.GetLevelType() == LevelType.FishLevel)
         {
-            int id = mission.Targets.ObjectsList[0].ID;
-            if (!layout.featuredCells!.Concat(layout.overlays!).Any(c => c.ID == id))
-                Error("levelMission.targets", $"kind {id} is not placed in the layout; the level would be won at once");
+            var target = mission.Targets.ObjectsList[0];
+            int placed = layout.featuredCells!.Concat(layout.overlays!).Count(c => c.ID == target.ID);
+            if (placed == 0)
+                Error("levelMission.targets", $"kind {target.ID} is not placed in the layout; the level would be won at once");
+            else if (placed != target.Count)
+                Error("levelMission.targets", $"asks for {target.Count} of kind {target.ID}, but the layout holds {placed}");
         }
     }
 

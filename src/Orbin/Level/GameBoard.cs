@@ -25,6 +25,7 @@ public partial class GameBoard : Component
         gMode = GameMode.Play;
         gState = GameState.Shooting;
         showLevelMission = false;
+        ResultTaker = null;
     });
 
     public Text? movesCounter;
@@ -57,6 +58,12 @@ public partial class GameBoard : Component
     private bool stopped;
 
     public static GameBoard? Instance { get; private set; }
+
+    /// <summary>
+    /// Takes a standing result instead of the profile and the level windows when set: a play-test from the
+    /// level editor costs no life and books no stars.
+    /// </summary>
+    public static Action<GameResult>? ResultTaker;
 
     /// <summary>The layout of the profile's current level; past the end of the list, the last one.</summary>
     public static LevelConstructSet? LcSet => Live?.gcSet?.GetLevelConstructSet(BubblesPlayer.CurrentLevel);
@@ -181,6 +188,12 @@ public partial class GameBoard : Component
     protected override void Update()
     {
         if (gMode == GameMode.Edit || WController == null || stopped) return;
+        if (ResultTaker != null && WController.GameResult != GameResult.None && !resultShowed)
+        {
+            resultShowed = true;
+            ResultTaker(WController.GameResult);
+            return;
+        }
         if (WController.GameResult == GameResult.Loss && !resultShowed)
         {
             resultShowed = true;
