@@ -23,6 +23,11 @@ internal sealed class DesktopInput
                 input.QueuePointer(new PointerEvent(PointerEventKind.Move, 0, at));
             if (down && !wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Down, 0, at));
             if (!down && wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Up, 0, at));
+            bool right = mouse.RightButton == ButtonState.Pressed, wasRight = lastMouse.RightButton == ButtonState.Pressed;
+            if (right && !wasRight) input.QueuePointer(new PointerEvent(PointerEventKind.Down, PointerEvent.RightMouse, at));
+            if (right && wasRight && (mouse.X != lastMouse.X || mouse.Y != lastMouse.Y))
+                input.QueuePointer(new PointerEvent(PointerEventKind.Move, PointerEvent.RightMouse, at));
+            if (!right && wasRight) input.QueuePointer(new PointerEvent(PointerEventKind.Up, PointerEvent.RightMouse, at));
             int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
             if (wheel != 0) input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, at, wheel / 120f));
         }

@@ -19,18 +19,21 @@ public static class EditorSession
     /// <summary>The edited level is being played from the editor.</summary>
     public static bool PlayTesting { get; set; }
 
-    /// <summary>What the last play-test ended with, for the panel to tell.</summary>
-    public static string LastPlayTest { get; set; } = "";
+    /// <summary>What the panel tells last: a save, a play-test's end, a refusal.</summary>
+    public static string Status { get; set; } = "";
 
-    /// <summary>A level list of the edited layout alone, so the board plays and shows it whatever the current level.</summary>
-    public static GameConstructSet? LevelList => Current == null ? null : new GameConstructSet { Name = "editor", levelSets = [Current.Layout] };
+    /// <summary>The edited layout alone, as the level list the board edits.</summary>
+    public static GameConstructSet? EditList => Current == null ? null : List(Current.Layout);
+
+    /// <summary>A copy of the edited layout alone: a play-test cannot change the board the author comes back to.</summary>
+    public static GameConstructSet? PlayList => Current == null ? null : List(LayoutSnapshot.Copy(Current.Layout));
 
     public static LevelEditor Open(LevelEditor editor, string savePath)
     {
         Current = editor;
         SavePath = savePath;
         PlayTesting = false;
-        LastPlayTest = "";
+        Status = "";
         return editor;
     }
 
@@ -39,6 +42,8 @@ public static class EditorSession
         Current = null;
         SavePath = "";
         PlayTesting = false;
-        LastPlayTest = "";
+        Status = "";
     }
+
+    private static GameConstructSet List(LevelConstructSet layout) => new() { Name = "editor", levelSets = [layout] };
 }

@@ -44,6 +44,15 @@ internal sealed record LayoutSnapshot(
         layout.SetAsDirty();
     }
 
+    /// <summary>A layout of its own with the same content, for play to use while the edited one stays as it is.</summary>
+    public static LevelConstructSet Copy(LevelConstructSet layout)
+    {
+        var copy = new LevelConstructSet { Name = layout.Name, Matchset = layout.Matchset, CellLegend = layout.CellLegend };
+        Of(layout).RestoreInto(copy);
+        copy.MarkClean();
+        return copy;
+    }
+
     /// <summary>Same content; cell order does not count, as neither the board nor the file depends on it.</summary>
     public bool SameAs(LayoutSnapshot other) =>
         (Rows, Columns, Background, Description, Seconds, LoopTopRow, RaiseAnchor, Shots)

@@ -57,6 +57,9 @@ public sealed class LevelEditor
 
     public int? OverlayAt(int row, int column) => Layout.overlays!.FirstOrDefault(c => c.Row == row && c.Column == column)?.ID;
 
+    /// <summary>Colours in play: the bubble kinds on the board that the queue deals from.</summary>
+    public int Colours => Layout.featuredCells!.Select(c => c.ID).Distinct().Count(id => Catalogue?.GetMainObject(id) is { canUseAsShootBubbles: true });
+
     public int CountOnBoard(int id) => Layout.featuredCells!.Concat(Layout.overlays!).Count(c => c.ID == id);
 
     /// <summary>Places a bubble or overlay kind; the empty kind clears the cell. Cells outside the rows are left alone.</summary>

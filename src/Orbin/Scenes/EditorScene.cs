@@ -1,0 +1,172 @@
+using System.Globalization;
+using System.Numerics;
+using Orbin.Data;
+using Orbin.Editor;
+using Orbin.Engine;
+using Orbin.Level;
+
+namespace Orbin.Scenes;
+
+/// <summary>
+/// The editor's part of the board scene in edit mode: a painting surface over the board and, below it, the panel
+/// with the palette of every kind a cell can hold, the size and mission controls, the actions and the checks.
+/// </summary>
+internal static class EditorScene
+{
+    public const string PanelName = "EditorPanel";
+    public const string PainterName = "EditorPainter";
+    public const string ChecksName = "EditorChecks";
+    public const string StatusName = "EditorStatus";
+    public const float PanelHeight = 700f;
+
+    // Above the board's own canvas and its touch pad, below the popups.
+    private const int CanvasOrder = 50;
+    private const float Width = 1080f;
+    private const float Row = 104f;
+    private const float Label = 38f;
+    private const float Small = 30f;
+
+    public static EditorController Build(GameBoard board)
+    {
+        var editor = EditorSession.Current!;
+        var canvas = UiParts.Canvas("EditorCanvas", CanvasOrder);
+        var controller = canvas.AddComponent<EditorController>();
+        controller.board = board;
+        controller.panelShare = PanelHeight / Canvas.ReferenceHeight;
+
+        var painterGo = GameObject.CreateUI(PainterName, canvas.Transform);
+        var painterRect = painterGo.RectTransform!;
+        painterRect.Stretch();
+        painterRect.OffsetMin = new Vector2(0f, PanelHeight);
+        var surface = painterGo.AddComponent<Image>();
+        surface.Color = new Color(1f, 1f, 1f, 0f);
+        surface.RaycastTarget = true;
+        painterGo.AddComponent<BoardPainter>().controller = controller;
+
+        var panel = UiParts.Picture(PanelName, canvas.Transform, SpriteLibrary.Get("ui_panel_dark"), new Vector2(0f, PanelHeight), Vector2.Zero);
+        var rect = panel.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(0f, PanelHeight);
+        var p = panel.Transform;
+
+        Palette(p, controller, editor.Catalogue, PanelHeight - 70f);
+
+        float y = PanelHeight - 70f - Row - 10f;
+        Stepper(p, controller, 20f, y, () => $"Rows {editor.Layout.VertSize}", () => editor.SetRows(editor.Layout.VertSize - 1), () => editor.SetRows(editor.Layout.VertSize + 1));
+        Stepper(p, controller, 370f, y, () => $"Columns {editor.Layout.HorSize}", () => editor.SetColumns(editor.Layout.HorSize - 1), () => editor.SetColumns(editor.Layout.HorSize + 1));
+        Stepper(p, controller, 720f, y, () => $"Backdrop {editor.Layout.backGroundNumber + 1}", editor.PreviousBackground, editor.NextBackground);
+
+        y -= Row;
+        var mission = editor.Layout.levelMission!;
+        Action(p, "KindButton", 20f, y, 330f, () => KindName(editor.Kind), () => editor.SetKind(NextKind(editor.Kind)), controller);
+        Stepper(p, controller, 370f, y, () => $"Shots {mission.MovesConstrain}", () => editor.SetShots(mission.MovesConstrain - 1), () => editor.SetShots(mission.MovesConstrain + 1));
+        Stepper(p, controller, 720f, y, () => editor.Kind switch
+            {
+                LevelType.TimeLevel => $"Seconds {mission.TimeConstrain}",
+                LevelType.FishLevel => $"Fish {mission.GetTargetCount(editor.TargetKind)}",
+                _ => $"Colours {editor.Colours}",
+            },
+            () => Step(editor, -1), () => Step(editor, 1));
+
+        y -= Row;
+        float x = 20f;
+        foreach (var (name, label, run) in new (string, string, Action)[]
+        {
+            ("UndoButton", "Undo", editor.Undo), ("RedoButton", "Redo", editor.Redo), ("SaveButton", "Save", controller.Save),
+            ("PlayButton", "Play F5", controller.PlayTest), ("CloseButton", "Close", controller.Close),
+        })
+        {
+            Action(p, name, x, y, 196f, () => label, run, controller);
+            x += 208f;
+        }
+
+        var status = Line(p, StatusName, y - 50f, 44f, Label);
+        controller.Bind(status, () => $"{editor.Layout.Name}{(editor.Unsaved ? " *" : "")}   {EditorSession.Status}");
+        var checks = Line(p, ChecksName, y - 60f - 160f, 160f, Small);
+        checks.Wrap = true;
+        controller.Bind(checks, () => editor.Checks.Count == 0 ? "No problems found." : string.Join("\n", editor.Checks.Take(4)));
+        return controller;
+    }
+
+    private static void Palette(Transform panel, EditorController controller, GameObjectsSet? catalogue, float y)
+    {
+        var kinds = new List<(int Id, Sprite? Sprite)> { (GameObjectsSet.EmptyId, SpriteLibrary.Get("cell_empty")) };
+        if (catalogue != null)
+        {
+            kinds.AddRange(catalogue.MainObjects.Select(k => (k.id, k.ObjectImage)));
+            kinds.AddRange(catalogue.OverlayObjects.Select(k => (k.id, k.ObjectImage)));
+        }
+        float size = Math.Min(96f, (Width - 40f) / kinds.Count - 8f);
+        float x = 20f + size / 2;
+        foreach (var (id, sprite) in kinds)
+        {
+            var button = UiParts.Button("Kind" + id.ToString(CultureInfo.InvariantCulture), panel, sprite, new Vector2(size, size), At(x, y));
+            int kind = id;
+            button.OnClick.AddListener(() => controller.Select(kind));
+            controller.AddSwatch(button.GetComponent<Image>()!, id);
+            x += size + 8f;
+        }
+    }
+
+    private static void Stepper(Transform panel, EditorController controller, float left, float y, Func<string> value, Action less, Action more)
+    {
+        var minus = UiParts.Button("Less", panel, SpriteLibrary.Get("ui_minus"), new Vector2(80f, 80f), At(left + 40f, y));
+        minus.OnClick.AddListener(() => less());
+        var text = Line(panel, "Value", y, 80f, Label, left + 85f, 170f);
+        text.Alignment = TextAnchor.MiddleCenter;
+        controller.Bind(text, value);
+        var plus = UiParts.Button("More", panel, SpriteLibrary.Get("ui_plus"), new Vector2(80f, 80f), At(left + 300f, y));
+        plus.OnClick.AddListener(() => more());
+    }
+
+    private static void Action(Transform panel, string name, float left, float y, float width, Func<string> label, Action run, EditorController controller)
+    {
+        var button = UiParts.Button(name, panel, SpriteLibrary.Get("ui_button"), new Vector2(width, 84f), At(left + width / 2, y), " ");
+        var text = button.GetComponentInChildren<Text>()!;
+        text.FontSize = Label;
+        controller.Bind(text, label);
+        button.OnClick.AddListener(() => run());
+    }
+
+    private static Text Line(Transform panel, string name, float y, float height, float fontSize, float left = 20f, float width = Width - 40f)
+    {
+        var go = GameObject.CreateUI(name, panel);
+        var rt = go.RectTransform!;
+        rt.SizeDelta = new Vector2(width, height);
+        rt.AnchoredPosition = At(left + width / 2, y);
+        var text = go.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Wrap = false;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    // Panel coordinates from its bottom-left corner to anchored positions about its centre.
+    private static Vector2 At(float x, float y) => new(x - Width / 2, y - PanelHeight / 2);
+
+    private static void Step(LevelEditor editor, int by)
+    {
+        var m = editor.Layout.levelMission!;
+        if (editor.Kind == LevelType.TimeLevel) editor.SetSeconds(m.TimeConstrain + by * 5);
+        else if (editor.Kind == LevelType.FishLevel) editor.SetFishCount(m.GetTargetCount(editor.TargetKind) + by);
+    }
+
+    private static LevelType NextKind(LevelType kind) => kind switch
+    {
+        LevelType.LoopTopRowLevel => LevelType.TimeLevel,
+        LevelType.TimeLevel => LevelType.AnchorLevel,
+        LevelType.AnchorLevel => LevelType.FishLevel,
+        _ => LevelType.LoopTopRowLevel,
+    };
+
+    private static string KindName(LevelType kind) => kind switch
+    {
+        LevelType.TimeLevel => "Goal: time",
+        LevelType.AnchorLevel => "Goal: anchor",
+        LevelType.FishLevel => "Goal: fish",
+        _ => "Goal: top row",
+    };
+}
