@@ -8,7 +8,7 @@ namespace Orbin.Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--window mission|victory|loss [--stars N]] [--test-scene]";
+        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--window mission|victory|loss [--stars N]] [--edit N [--content DIR]] [--test-scene]";
 
     public int? Scene { get; init; }
     public int? Level { get; init; }
@@ -25,6 +25,12 @@ public sealed record LaunchOptions
 
     /// <summary>Stars reached in the victory window.</summary>
     public int Stars { get; init; }
+
+    /// <summary>Level to open in the level editor (from 1).</summary>
+    public int? Edit { get; init; }
+
+    /// <summary>A content folder to read instead of the shipped one; with <see cref="Edit"/> its level files are edited in place.</summary>
+    public string? Content { get; init; }
 
     /// <summary>Start in the host's own test scene instead of the game.</summary>
     public bool TestScene { get; init; }
@@ -47,7 +53,7 @@ public sealed record LaunchOptions
                 case "--test-scene":
                     o = o with { TestScene = true };
                     break;
-                case "--scene" or "--level" or "--frames":
+                case "--scene" or "--level" or "--frames" or "--edit":
                     var text = Value();
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || (a != "--scene" && n < 1))
                     {
@@ -58,6 +64,7 @@ public sealed record LaunchOptions
                     {
                         "--scene" => o with { Scene = n },
                         "--level" => o with { Level = n },
+                        "--edit" => o with { Edit = n },
                         _ => o with { Frames = n },
                     };
                     break;
@@ -69,6 +76,15 @@ public sealed record LaunchOptions
                         return null;
                     }
                     o = o with { Screenshot = file };
+                    break;
+                case "--content":
+                    var folder = Value();
+                    if (string.IsNullOrWhiteSpace(folder) || folder.StartsWith("--"))
+                    {
+                        error = "--content needs a folder";
+                        return null;
+                    }
+                    o = o with { Content = folder };
                     break;
                 case "--aim":
                     var at = Value() ?? "";

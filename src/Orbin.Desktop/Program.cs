@@ -18,12 +18,29 @@ public static class Program
             return 2;
         }
 
+        if (options.Content != null && !Directory.Exists(options.Content))
+        {
+            Console.Error.WriteLine($"{GameInfo.Title}: --content: no folder '{options.Content}'");
+            return 2;
+        }
+
         var engine = Engine.World.CreateFresh();
+        if (options.Content != null) ContentPaths.Root = Path.GetFullPath(options.Content);
         // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
         GameStorage.Open();
         Log.Info($"{GameInfo.Title} starting; data in {GameStorage.Folder}");
         GameEntry.RegisterScenes();
         int scene = StartScene(options);
+        if (options.Edit is { } edit && !options.TestScene)
+        {
+            if (GameEntry.OpenEditor(edit, inContent: options.Content != null, out var why) is not { } editScene)
+            {
+                Console.Error.WriteLine($"{GameInfo.Title}: --edit: {why}");
+                Log.CloseFile();
+                return 2;
+            }
+            scene = editScene;
+        }
 
         var host = new HostOptions
         {

@@ -14,9 +14,9 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene"], out _);
+        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--edit", "4", "--content", "dev/content", "--test-scene"], out _);
         Assert.Equal(new LaunchOptions { Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Width = 800, Height = 900, Aim = new(684.5f, 960),
-            Window = "victory", Stars = 2, TestScene = true }, o);
+            Window = "victory", Stars = 2, Edit = 4, Content = "dev/content", TestScene = true }, o);
     }
 
     [Theory]
@@ -33,6 +33,8 @@ public class LaunchOptionsTests
     [InlineData("--aim", "540,2000", "--aim")]
     [InlineData("--window", "shop", "--window")]
     [InlineData("--stars", "4", "--stars")]
+    [InlineData("--edit", "0", "--edit")]
+    [InlineData("--content", "--edit", "--content")]
     [InlineData("--bogus", null, "unknown argument '--bogus'")]
     public void A_mistake_is_named(string option, string? value, string message)
     {

@@ -25,6 +25,8 @@ internal static class EditorScene
     private const float Row = 104f;
     private const float Label = 38f;
     private const float Small = 30f;
+    private const float StepperLabel = 30f;
+    private static readonly Color PanelColor = new(0.06f, 0.1f, 0.2f, 0.94f);
 
     public static EditorController Build(GameBoard board)
     {
@@ -43,7 +45,8 @@ internal static class EditorScene
         surface.RaycastTarget = true;
         painterGo.AddComponent<BoardPainter>().controller = controller;
 
-        var panel = UiParts.Picture(PanelName, canvas.Transform, SpriteLibrary.Get("ui_panel_dark"), new Vector2(0f, PanelHeight), Vector2.Zero);
+        var panel = UiParts.Picture(PanelName, canvas.Transform, SpriteLibrary.Get("ui_white"), new Vector2(0f, PanelHeight), Vector2.Zero);
+        panel.Color = PanelColor;
         var rect = panel.RectTransform!;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(1f, 0f);
@@ -82,10 +85,11 @@ internal static class EditorScene
             x += 208f;
         }
 
-        var status = Line(p, StatusName, y - 50f, 44f, Label);
+        var status = Line(p, StatusName, y - 70f, 44f, Label);
         controller.Bind(status, () => $"{editor.Layout.Name}{(editor.Unsaved ? " *" : "")}   {EditorSession.Status}");
-        var checks = Line(p, ChecksName, y - 60f - 160f, 160f, Small);
+        var checks = Line(p, ChecksName, y - 100f - 90f, 180f, Small);
         checks.Wrap = true;
+        checks.Alignment = TextAnchor.UpperLeft;
         controller.Bind(checks, () => editor.Checks.Count == 0 ? "No problems found." : string.Join("\n", editor.Checks.Take(4)));
         return controller;
     }
@@ -114,10 +118,10 @@ internal static class EditorScene
     {
         var minus = UiParts.Button("Less", panel, SpriteLibrary.Get("ui_minus"), new Vector2(80f, 80f), At(left + 40f, y));
         minus.OnClick.AddListener(() => less());
-        var text = Line(panel, "Value", y, 80f, Label, left + 85f, 170f);
+        var text = Line(panel, "Value", y, 80f, StepperLabel, left + 82f, 176f);
         text.Alignment = TextAnchor.MiddleCenter;
         controller.Bind(text, value);
-        var plus = UiParts.Button("More", panel, SpriteLibrary.Get("ui_plus"), new Vector2(80f, 80f), At(left + 300f, y));
+        var plus = UiParts.Button("More", panel, SpriteLibrary.Get("ui_plus"), new Vector2(80f, 80f), At(left + 298f, y));
         plus.OnClick.AddListener(() => more());
     }
 
