@@ -8,7 +8,7 @@ namespace Orbin.Desktop;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--window mission|victory|loss [--stars N]] [--edit N [--content DIR]] [--test-scene]";
+        "usage: Orbin.Desktop [--scene N] [--level N] [--size WxH] [--screenshot FILE [--frames N]] [--aim X,Y] [--window mission|victory|loss [--stars N]] [--edit N [--content DIR]] [--prove FILE [--seeds N]] [--test-scene]";
 
     public int? Scene { get; init; }
     public int? Level { get; init; }
@@ -32,6 +32,12 @@ public sealed record LaunchOptions
     /// <summary>A content folder to read instead of the shipped one; with <see cref="Edit"/> its level files are edited in place.</summary>
     public string? Content { get; init; }
 
+    /// <summary>A level file for the bot to play headless, one line per seed: the level editor's proof.</summary>
+    public string? Prove { get; init; }
+
+    /// <summary>Seeds 1 to this many for <see cref="Prove"/>.</summary>
+    public int Seeds { get; init; } = 1;
+
     /// <summary>Start in the host's own test scene instead of the game.</summary>
     public bool TestScene { get; init; }
 
@@ -53,7 +59,7 @@ public sealed record LaunchOptions
                 case "--test-scene":
                     o = o with { TestScene = true };
                     break;
-                case "--scene" or "--level" or "--frames" or "--edit":
+                case "--scene" or "--level" or "--frames" or "--edit" or "--seeds":
                     var text = Value();
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || (a != "--scene" && n < 1))
                     {
@@ -65,6 +71,7 @@ public sealed record LaunchOptions
                         "--scene" => o with { Scene = n },
                         "--level" => o with { Level = n },
                         "--edit" => o with { Edit = n },
+                        "--seeds" => o with { Seeds = n },
                         _ => o with { Frames = n },
                     };
                     break;
@@ -77,14 +84,14 @@ public sealed record LaunchOptions
                     }
                     o = o with { Screenshot = file };
                     break;
-                case "--content":
-                    var folder = Value();
-                    if (string.IsNullOrWhiteSpace(folder) || folder.StartsWith("--"))
+                case "--content" or "--prove":
+                    var path = Value();
+                    if (string.IsNullOrWhiteSpace(path) || path.StartsWith("--"))
                     {
-                        error = "--content needs a folder";
+                        error = a == "--content" ? "--content needs a folder" : "--prove needs a level file";
                         return null;
                     }
-                    o = o with { Content = folder };
+                    o = a == "--content" ? o with { Content = path } : o with { Prove = path };
                     break;
                 case "--aim":
                     var at = Value() ?? "";

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Orbin.Engine.Desktop;
+using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Scenes;
 using Orbin.Shared;
@@ -24,8 +25,12 @@ public static class Program
             return 2;
         }
 
-        var engine = Engine.World.CreateFresh();
         if (options.Content != null) ContentPaths.Root = Path.GetFullPath(options.Content);
+        // A proof runs headless and never opens the player's data.
+        if (options.Prove != null) return ProofRun.Run(options.Prove, options.Seeds, Console.Out);
+        LevelProof.Start = ProofRun.Self;
+
+        var engine = Engine.World.CreateFresh();
         // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
         GameStorage.Open();
         Log.Info($"{GameInfo.Title} starting; data in {GameStorage.Folder}");

@@ -1,3 +1,5 @@
+using Orbin.Level;
+using Orbin.Bot;
 using Orbin.Autoplay;
 using Orbin.Data;
 using Orbin.Engine;

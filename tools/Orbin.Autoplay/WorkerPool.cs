@@ -1,3 +1,5 @@
+using Orbin.Level;
+using Orbin.Bot;
 using System.Diagnostics;
 
 namespace Orbin.Autoplay;

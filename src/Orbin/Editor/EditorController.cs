@@ -77,6 +77,16 @@ public sealed class EditorController : Component
             shown = true;
             Changed();
         }
+        if (EditorSession.Proof is { } proof && proof.Summary() != EditorSession.ProofStatus)
+        {
+            EditorSession.ProofStatus = proof.Summary();
+            RefreshLabels();
+            if (proof.Ended)
+            {
+                proof.Dispose();
+                EditorSession.Proof = null;
+            }
+        }
         bool control = Input.GetKey(Key.Control);
         if (control && Input.GetKeyDown(Key.Z)) editor.Undo();
         else if (control && Input.GetKeyDown(Key.Y)) editor.Redo();
@@ -89,6 +99,15 @@ public sealed class EditorController : Component
         if (editor == null) return;
         UserLevels.Save(editor, EditorSession.SavePath, out var message);
         Tell(message);
+    }
+
+    /// <summary>Starts the bot on the level as it stands; the editor goes on while it plays.</summary>
+    public void Prove()
+    {
+        if (editor == null || EditorSession.Proof != null) return;
+        EditorSession.Proof = LevelProof.Begin(editor.Layout, GameData.Loader, out var error);
+        EditorSession.ProofStatus = EditorSession.Proof?.Summary() ?? "Prove failed: " + error;
+        RefreshLabels();
     }
 
     /// <summary>Plays the edited level from its start; the board scene comes back to the editor afterwards.</summary>

@@ -22,6 +22,12 @@ public static class EditorSession
     /// <summary>What the panel tells last: a save, a play-test's end, a refusal.</summary>
     public static string Status { get; set; } = "";
 
+    /// <summary>The bot's proof of the level, running or ended; it outlives a play-test's scene changes.</summary>
+    public static LevelProof? Proof { get; set; }
+
+    /// <summary>The proof's progress or its outcome, for the panel.</summary>
+    public static string ProofStatus { get; set; } = "";
+
     /// <summary>The edited layout alone, as the level list the board edits.</summary>
     public static GameConstructSet? EditList => Current == null ? null : List(Current.Layout);
 
@@ -30,19 +36,25 @@ public static class EditorSession
 
     public static LevelEditor Open(LevelEditor editor, string savePath)
     {
+        Proof?.Dispose();
+        Proof = null;
         Current = editor;
         SavePath = savePath;
         PlayTesting = false;
         Status = "";
+        ProofStatus = "";
         return editor;
     }
 
     public static void Close()
     {
+        Proof?.Dispose();
+        Proof = null;
         Current = null;
         SavePath = "";
         PlayTesting = false;
         Status = "";
+        ProofStatus = "";
     }
 
     private static GameConstructSet List(LevelConstructSet layout) => new() { Name = "editor", levelSets = [layout] };

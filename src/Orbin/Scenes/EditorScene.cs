@@ -17,6 +17,7 @@ internal static class EditorScene
     public const string PainterName = "EditorPainter";
     public const string ChecksName = "EditorChecks";
     public const string StatusName = "EditorStatus";
+    public const string ProofName = "EditorProof";
     public const float PanelHeight = 700f;
 
     // Above the board's own canvas and its touch pad, below the popups.
@@ -78,16 +79,18 @@ internal static class EditorScene
         foreach (var (name, label, run) in new (string, string, Action)[]
         {
             ("UndoButton", "Undo", editor.Undo), ("RedoButton", "Redo", editor.Redo), ("SaveButton", "Save", controller.Save),
-            ("PlayButton", "Play F5", controller.PlayTest), ("CloseButton", "Close", controller.Close),
+            ("PlayButton", "Play F5", controller.PlayTest), ("ProveButton", "Prove", controller.Prove), ("CloseButton", "Close", controller.Close),
         })
         {
-            Action(p, name, x, y, 196f, () => label, run, controller);
-            x += 208f;
+            Action(p, name, x, y, 164f, () => label, run, controller);
+            x += 174f;
         }
 
-        var status = Line(p, StatusName, y - 70f, 44f, Label);
+        var status = Line(p, StatusName, y - 66f, 44f, Label);
         controller.Bind(status, () => $"{editor.Layout.Name}{(editor.Unsaved ? " *" : "")}   {EditorSession.Status}");
-        var checks = Line(p, ChecksName, y - 100f - 90f, 180f, Small);
+        var proof = Line(p, ProofName, y - 112f, 40f, Small);
+        controller.Bind(proof, () => EditorSession.ProofStatus);
+        var checks = Line(p, ChecksName, y - 140f - 75f, 150f, Small);
         checks.Wrap = true;
         checks.Alignment = TextAnchor.UpperLeft;
         controller.Bind(checks, () => editor.Checks.Count == 0 ? "No problems found." : string.Join("\n", editor.Checks.Take(4)));

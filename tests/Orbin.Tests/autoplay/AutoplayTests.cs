@@ -1,3 +1,4 @@
+using Orbin.Bot;
 using Orbin.Autoplay;
 
 namespace Orbin.Tests.Autoplay;

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Orbin.Desktop.Tests.Window;
+using Orbin.Editor;
+using Orbin.Engine;
+using Orbin.Scenes;
+using Orbin.Shared;
+
+namespace Orbin.Desktop.Tests.Editor;
+
+public sealed class ProveTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("orbin-prove").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static ProcessStartInfo Game(IEnumerable<string> args) =>
+        new(GameProcess.DotnetPath(), [Path.Combine(AppContext.BaseDirectory, "Orbin.Desktop.dll"), .. args]);
+
+    [Fact]
+    public void Prove_plays_the_edited_level_in_the_games_own_executable_while_the_editor_goes_on()
+    {
+        Log.ToConsole = false;
+        var host = new HeadlessHost();
+        GameStorage.Folder = folder;
+        GameEntry.RegisterScenes();
+        LevelProof.Start = Game;
+        try
+        {
+            Assert.NotNull(GameEntry.OpenEditor(1, inContent: false, out _));
+            host.LoadScene(GameInfo.BoardScene);
+            host.Step(3);
+            var controller = EditorController.Instance!;
+
+            controller.Prove();
+            Assert.StartsWith("Proving: 0/5", EditorSession.ProofStatus);
+            // The editor takes edits while the bot plays.
+            controller.Editor!.SetShots(30);
+            // The bot plays in real time in its own process; the editor's frames go on meanwhile.
+            var waited = Stopwatch.StartNew();
+            while (EditorSession.Proof != null && waited.Elapsed < GameProcess.Patience)
+            {
+                host.Step();
+                Thread.Sleep(5);
+            }
+
+            Assert.Matches(@"^Proved: won [45]/5, [\d.]+ shots on average, difficulty [\d.]+ easy$", EditorSession.ProofStatus);
+            Assert.Equal(30, controller.Editor.Layout.levelMission!.MovesConstrain);
+            Assert.DoesNotContain(Directory.GetFiles(Path.GetTempPath(), "orbin-proof-*.json"), f => File.GetLastWriteTimeUtc(f) > DateTime.UtcNow.AddMinutes(-1));
+        }
+        finally
+        {
+            LevelProof.Start = null;
+        }
+    }
+
+    [Fact]
+    public void A_proof_line_is_one_play_per_seed_and_a_broken_file_is_an_error_line_not_a_crash()
+    {
+        var broken = Path.Combine(folder, "broken.json");
+        File.WriteAllText(broken, "{ not json");
+        var good = Path.Combine(folder, "good.json");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "levels", "level_003.json"), good);
+
+        foreach (var (file, won) in new[] { (good, true), (broken, false) })
+        {
+            var run = Process.Start(new ProcessStartInfo(GameProcess.DotnetPath(), [Path.Combine(AppContext.BaseDirectory, "Orbin.Desktop.dll"), "--prove", file, "--seeds", "2"])
+            { RedirectStandardOutput = true, UseShellExecute = false, Environment = { ["XDG_DATA_HOME"] = folder } })!;
+            var lines = run.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            run.WaitForExit();
+
+            Assert.Equal(0, run.ExitCode);
+            Assert.Equal(2, lines.Length);
+            var plays = lines.Select(l => Orbin.Level.PlayResult.Decode(l)!).ToList();
+            Assert.Equal([1, 2], plays.Select(p => p.Seed));
+            Assert.All(plays, p => Assert.Equal(won, p.Won));
+            Assert.All(plays, p => Assert.Equal(won, p.Error == null));
+        }
+        Assert.False(File.Exists(Path.Combine(folder, "orbin", "prefs.json")));
+    }
+}
