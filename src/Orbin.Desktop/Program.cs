@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
-using Orbin.Engine.Desktop;
 using Orbin.Editor;
 using Orbin.Engine;
+using Orbin.Engine.Desktop;
 using Orbin.Scenes;
 using Orbin.Shared;
 
@@ -83,7 +83,7 @@ public static class Program
 
     private static void HoldPointer(Engine.World engine, System.Numerics.Vector2 canvas)
     {
-        var screen = new System.Numerics.Vector2(canvas.X / 1080f * engine.Screen.Width, canvas.Y / 1920f * engine.Screen.Height);
+        var screen = new System.Numerics.Vector2(canvas.X / Canvas.ReferenceWidth * engine.Screen.Width, canvas.Y / Canvas.ReferenceHeight * engine.Screen.Height);
         engine.Input.QueuePointer(new PointerEvent(PointerEventKind.Down, AimPointer, screen));
     }
 

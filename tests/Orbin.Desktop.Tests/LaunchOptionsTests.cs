@@ -15,8 +15,11 @@ public class LaunchOptionsTests
     public void Every_option_is_read()
     {
         var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--edit", "4", "--content", "dev/content", "--test-scene"], out _);
-        Assert.Equal(new LaunchOptions { Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Width = 800, Height = 900, Aim = new(684.5f, 960),
-            Window = "victory", Stars = 2, Edit = 4, Content = "dev/content", TestScene = true }, o);
+        Assert.Equal(new LaunchOptions
+        {
+            Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Width = 800, Height = 900, Aim = new(684.5f, 960),
+            Window = "victory", Stars = 2, Edit = 4, Content = "dev/content", TestScene = true
+        }, o);
     }
 
     [Theory]

@@ -1,9 +1,8 @@
-using Orbin.Level;
-using Orbin.Bot;
 using Orbin.Autoplay;
+using Orbin.Bot;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin;
+using Orbin.Level;
 
 AutoplayOptions options;
 try

@@ -1,7 +1,5 @@
-using Orbin.Level;
 using System.Text;
-
-using Orbin.Bot;
+using Orbin.Level;
 
 namespace Orbin.Autoplay;
 

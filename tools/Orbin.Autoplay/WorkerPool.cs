@@ -1,6 +1,5 @@
-using Orbin.Level;
-using Orbin.Bot;
 using System.Diagnostics;
+using Orbin.Level;
 
 namespace Orbin.Autoplay;
 

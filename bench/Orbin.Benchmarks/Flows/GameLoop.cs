@@ -8,8 +8,8 @@ using Orbin.Profile;
 using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.Shooting;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Benchmarks.Flows;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Microsoft.Xna.Framework.Graphics;
 using Orbin.Benchmarks.UI;
-using Orbin.Engine.Desktop;
 using Orbin.Engine;
+using Orbin.Engine.Desktop;
 
 namespace Orbin.Benchmarks.Host;
 
@@ -37,12 +37,12 @@ public class HostFrameBenchmark
             int passes = item.OutlineWidth > 0 ? 9 : 1;
             var v = new VertexPositionColorTexture(default, Microsoft.Xna.Framework.Color.White, default);
             for (int p = 0; p < passes; p++)
-            for (int i = 0; i < item.Text!.Length; i++)
-            {
-                var at = Vector2.Transform(new Vector2(item.Rect.X + i * item.FontSize * 0.5f, item.Rect.Y), toTarget);
-                v.Position = new Microsoft.Xna.Framework.Vector3(at.X, at.Y, 0);
-                batch.Add(atlas, QuadBlend.Alpha, v, v, v, v);
-            }
+                for (int i = 0; i < item.Text!.Length; i++)
+                {
+                    var at = Vector2.Transform(new Vector2(item.Rect.X + i * item.FontSize * 0.5f, item.Rect.Y), toTarget);
+                    v.Position = new Microsoft.Xna.Framework.Vector3(at.X, at.Y, 0);
+                    batch.Add(atlas, QuadBlend.Alpha, v, v, v, v);
+                }
         }
     }
 

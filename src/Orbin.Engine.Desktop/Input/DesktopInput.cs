@@ -10,7 +10,7 @@ internal sealed class DesktopInput
 {
     private MouseState lastMouse;
     private bool mouseInside;
-    
+
     public void PollPointers(InputState input, PlayArea area, int windowWidth, int windowHeight)
     {
         var mouse = Mouse.GetState();

@@ -107,13 +107,13 @@ public sealed class DrawListBatcher
         Span<float> us = [uv.U0, uv.U0 + b.X * du, uv.U1 - b.Z * du, uv.U1];
         Span<float> vs = [uv.VBottom, uv.VBottom + b.Y * dv, uv.VTop - b.W * dv, uv.VTop];
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            var cell = new RectF(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
-            if (cell.Width <= 0 || cell.Height <= 0) continue;
-            AddRect(batch, tex.Handle, blend, m, cell, new UvRect(us[col], vs[row], us[col + 1], vs[row + 1]),
-                item.Color, item.CornerColors, rect);
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                var cell = new RectF(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
+                if (cell.Width <= 0 || cell.Height <= 0) continue;
+                AddRect(batch, tex.Handle, blend, m, cell, new UvRect(us[col], vs[row], us[col + 1], vs[row + 1]),
+                    item.Color, item.CornerColors, rect);
+            }
     }
 
     /// <summary>One quad; corner colours are interpolated over <paramref name="whole"/> so pieces of one item blend as one.</summary>

@@ -8,8 +8,6 @@ namespace Orbin.Engine.Desktop;
 /// </summary>
 public readonly struct FrameSpace
 {
-    public const float CanvasWidth = 1080f;
-    public const float CanvasHeight = 1920f;
 
     /// <summary>Play area in target pixels, bottom-left origin.</summary>
     public RectF Area { get; init; }
@@ -30,7 +28,7 @@ public readonly struct FrameSpace
                     * Matrix4x4.CreateTranslation(rect.X + rect.Width / 2 - cam.X * s, rect.Y + rect.Height / 2 - cam.Y * s, 0);
         }
         // One canvas unit is the same on both axes: the play area's height over 1920, as the canvas lays out.
-        float c = rect.Height / CanvasHeight;
+        float c = rect.Height / Canvas.ReferenceHeight;
         var canvas = Matrix4x4.CreateScale(c, c, 1)
                      * Matrix4x4.CreateTranslation(rect.X, rect.Y, 0);
         return new FrameSpace { Area = rect, WorldToTarget = world, CanvasToTarget = canvas };

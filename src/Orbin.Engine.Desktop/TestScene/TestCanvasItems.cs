@@ -12,7 +12,12 @@ internal sealed class TestCanvasItems : Renderer
         list.Add(Item(DrawKind.Filled, HostTestScene.Bar, HostTestScene.BarSprite) with { Fill = HostTestScene.BarFill });
         list.Add(Item(DrawKind.Text, HostTestScene.Label, null) with
         {
-            Text = HostTestScene.LabelText, FontSize = 120, Alignment = 4, OutlineColor = Color.Black, OutlineWidth = 3, Wrap = true,
+            Text = HostTestScene.LabelText,
+            FontSize = 120,
+            Alignment = 4,
+            OutlineColor = Color.Black,
+            OutlineWidth = 3,
+            Wrap = true,
         });
         list.Add(Item(DrawKind.Solid, HostTestScene.Gradient, null) with
         {

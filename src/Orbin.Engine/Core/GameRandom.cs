@@ -2,37 +2,30 @@ using System.Numerics;
 
 namespace Orbin.Engine;
 
-/// <summary>The shared, seedable random source of the game. A fresh engine reseeds it with <see cref="DefaultSeed"/>.</summary>
+/// <summary>
+/// The play random: what decides a game (the queue's colours, a level's random bubbles). One seed replays a game,
+/// because nothing else draws from it: effects take <see cref="CosmeticRandom"/>. A fresh engine reseeds it with
+/// <see cref="DefaultSeed"/>.
+/// </summary>
 public static class GameRandom
 {
     public const int DefaultSeed = 20261223;
 
+    private static readonly RandomSource Source = new(DefaultSeed);
+
     static GameRandom() => StaticState.Register(() => Seed(DefaultSeed));
 
-    private static System.Random rng = new(DefaultSeed);
+    public static void Seed(int seed) => Source.Seed(seed);
 
-    public static void Seed(int seed) => rng = new System.Random(seed);
+    /// <inheritdoc cref="RandomSource.Range(int, int)"/>
+    public static int Range(int minInclusive, int maxExclusive) => Source.Range(minInclusive, maxExclusive);
 
-    /// <summary>An integer in [minInclusive, maxExclusive); minInclusive when the range is empty.</summary>
-    public static int Range(int minInclusive, int maxExclusive) =>
-        maxExclusive <= minInclusive ? minInclusive : rng.Next(minInclusive, maxExclusive);
+    /// <inheritdoc cref="RandomSource.Range(float, float)"/>
+    public static float Range(float min, float max) => Source.Range(min, max);
 
-    /// <summary>A float in [min, max].</summary>
-    public static float Range(float min, float max) => min + (float)rng.NextDouble() * (max - min);
+    public static float Value => Source.Value;
 
-    /// <summary>A float in [0, 1].</summary>
-    public static float Value => (float)rng.NextDouble();
+    public static Vector2 OnUnitCircle => Source.OnUnitCircle;
 
-    /// <summary>A random direction of length 1.</summary>
-    public static Vector2 OnUnitCircle
-    {
-        get
-        {
-            var a = (float)(rng.NextDouble() * Math.PI * 2);
-            return new Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-    }
-
-    /// <summary>A random point of the unit disc.</summary>
-    public static Vector2 InsideUnitCircle => OnUnitCircle * MathF.Sqrt(Value);
+    public static Vector2 InsideUnitCircle => Source.InsideUnitCircle;
 }

@@ -15,7 +15,7 @@ namespace Orbin.Engine;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(float frameTime = 1f / 60f, int width = 1080, int height = 1920)
+    public HeadlessHost(float frameTime = 1f / 60f, int width = (int)Canvas.ReferenceWidth, int height = (int)Canvas.ReferenceHeight)
     {
         FrameTime = frameTime;
         World = World.CreateFresh();

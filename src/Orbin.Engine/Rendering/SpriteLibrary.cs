@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Orbin.Engine;
 
@@ -51,9 +52,9 @@ public static class SpriteLibrary
             return null;
         }
         var st = Settings().GetValueOrDefault(name) ?? new SpriteSettings();
-        var pivot = st.pivot is { Length: 2 } p ? new Vector2(p[0], p[1]) : new Vector2(0.5f, 0.5f);
-        var border = st.border is { Length: 4 } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
-        return new Sprite(name, name, w, h, st.ppu > 0 ? st.ppu : 100f, pivot, border);
+        var pivot = st.Pivot is { Length: 2 } p ? new Vector2(p[0], p[1]) : new Vector2(0.5f, 0.5f);
+        var border = st.Border is { Length: 4 } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
+        return new Sprite(name, name, w, h, st.PixelsPerUnit > 0 ? st.PixelsPerUnit : 100f, pivot, border);
     }
 
     private static Dictionary<string, SpriteSettings> Settings()
@@ -93,8 +94,8 @@ public static class SpriteLibrary
 
     private sealed class SpriteSettings
     {
-        public float ppu { get; set; }
-        public float[]? pivot { get; set; }
-        public float[]? border { get; set; }
+        [JsonPropertyName("ppu")] public float PixelsPerUnit { get; set; }
+        [JsonPropertyName("pivot")] public float[]? Pivot { get; set; }
+        [JsonPropertyName("border")] public float[]? Border { get; set; }
     }
 }

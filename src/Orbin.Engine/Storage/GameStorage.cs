@@ -26,7 +26,7 @@ public static class GameStorage
 
     /// <summary>
     /// Opens the log file and the saved preferences; a broken store is set aside and the game starts with an empty one.
-    /// Call it after <see cref="Engine.CreateFresh"/>, which puts an empty in-memory store in place.
+    /// Call it after <see cref="World.CreateFresh"/>, which puts an empty in-memory store in place.
     /// </summary>
     public static void Open()
     {

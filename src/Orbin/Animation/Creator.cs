@@ -30,7 +30,7 @@ public sealed class Creator : Component
 
     /// <summary>
     /// Like <see cref="InstantiateTemplateAtPosition"/>, drawn at <paramref name="sortingOrder"/>; when the effect
-    /// carries an <see cref="AnimCallBack"/>, its end destroys it (if asked) and then runs <paramref name="completeCallback"/>.
+    /// carries an <see cref="AnimationCallback"/>, its end destroys it (if asked) and then runs <paramref name="completeCallback"/>.
     /// </summary>
     public static GameObject? InstantiateAnimTemplateAtPosition(Template? template, Transform? parent, Vector3 position,
         int sortingOrder, bool destroy, Action? completeCallback)

@@ -36,10 +36,10 @@ public partial class BubbleGrid
     public BubbleGrid(LevelConstructSet lcSet, Transform parent, int sortingOrder, GameMode gMode)
     {
         visibleRowsCount = 11;
-        this.ConstructSet = lcSet;
+        ConstructSet = lcSet;
         this.parent = parent;
         this.gMode = gMode;
-        this.BaseSortingOrder = sortingOrder;
+        BaseSortingOrder = sortingOrder;
         vertSize = Math.Max(lcSet.VertSize, 0);
         horSize = Math.Max(lcSet.HorSize, 1);
         ObjectsSet = lcSet.Matchset;
@@ -291,7 +291,7 @@ public partial class BubbleGrid
     /// <summary>Reuses the existing cells for another layout (authoring).</summary>
     public void Rebuild(LevelConstructSet lcSet, int sortingOrder, GameMode gMode)
     {
-        this.ConstructSet = lcSet;
+        ConstructSet = lcSet;
         vertSize = Math.Max(lcSet.VertSize, 0);
         horSize = Math.Max(lcSet.HorSize, 1);
         ObjectsSet = lcSet.Matchset;

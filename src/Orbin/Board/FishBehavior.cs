@@ -44,7 +44,7 @@ public class FishBehavior : ObjectBehavior
         collectSequence.Add(next =>
         {
             PlayClip(SoundMasterController.Instance?.bonus1Clip);
-            var path = GameRandom.Range(0, 2) == 0 ? pathToLeft : pathToRight;
+            var path = CosmeticRandom.Range(0, 2) == 0 ? pathToLeft : pathToRight;
             var cell = overlay.ParentCell;
             if (!path.IsAlive() || !cell.IsAlive() || speed <= 0f)
             {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orbin.Animation;
 using Orbin.Data;
 using Orbin.Engine;
@@ -72,7 +71,7 @@ public class GridCell : Component, ICustomMessageTarget
         Row = row;
         Column = column;
         GRow = rows[row];
-        this.GridRows = rows;
+        GridRows = rows;
         IsEvenRow = row % 2 == 0;
         this.gMode = gMode;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Orbin.Animation;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Profile;
 using Orbin.Sound;
 
 namespace Orbin.Board;
@@ -18,7 +17,11 @@ public class GridObject : Component
 
     private static PhysicsMaterial2D? physMat;
 
-    static GridObject() => StaticState.Register(() => physMat = null);
+    static GridObject() => StaticState.Register(() =>
+    {
+        physMat = null;
+        ScoreEarned = null;
+    });
 
     public int Row;
     public int Column;
@@ -91,8 +94,8 @@ public class GridObject : Component
     /// <summary>x and y of a uniform point on the unit sphere, so the push varies in strength as well as direction.</summary>
     private static Vector2 RandomSphereXY()
     {
-        var z = GameRandom.Range(-1f, 1f);
-        var dir = GameRandom.OnUnitCircle;
+        var z = CosmeticRandom.Range(-1f, 1f);
+        var dir = CosmeticRandom.OnUnitCircle;
         return dir * MathF.Sqrt(MathF.Max(0f, 1f - z * z));
     }
 
@@ -103,7 +106,10 @@ public class GridObject : Component
         if (sound.IsAlive() && clip != null) sound.SoundPlayClipAtPos(0f, clip, null, Transform.Position, 1f);
     }
 
-    protected static void AddPlayerScore(int score) => BubblesPlayer.Instance.AddScore(score);
+    /// <summary>Points a popped or fallen object earns; the level passes them on to the player.</summary>
+    public static event Action<int>? ScoreEarned;
+
+    protected static void AddPlayerScore(int score) => ScoreEarned?.Invoke(score);
 
     public void SetLocalScale(float k) => Transform.LocalScale = CellScale() * k;
 

@@ -4,7 +4,7 @@ namespace Orbin.Board;
 
 /// <summary>
 /// Breadth-first floods over the anchor's map and the paths read back from them. A step is only taken through
-/// a gap two cells wide (<see cref="PFCell.IsPassabilityFrom"/>).
+/// a gap two cells wide (<see cref="PathCell.IsPassabilityFrom"/>).
 /// </summary>
 public class PathFinder
 {
@@ -121,7 +121,7 @@ public class PathFinder
         }
     }
 
-    /// <summary>Runs <see cref="CreatePath(PathMap, PFCell, PFCell)"/> on a worker; leave map and finder alone until it is done.</summary>
+    /// <summary>Runs <see cref="CreatePath(PathMap, PathCell, PathCell)"/> on a worker; leave map and finder alone until it is done.</summary>
     public Task CreatePathThread(PathMap map, PathCell A, PathCell B) => Task.Run(() => CreatePath(map, A, B));
 
     public bool IsWayCreated(PathCell A, PathCell B) =>

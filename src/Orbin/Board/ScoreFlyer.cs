@@ -31,9 +31,9 @@ public class ScoreFlyer : Component
         var p = new Vector2(v.X * size.X - size.X / 2f, v.Y * size.Y - size.Y / 2f);
         if (rect != null) rect.AnchoredPosition = p;
 
-        int rise = GameRandom.Range(300, 500);
-        float time = GameRandom.Range(1.2f, 2.2f);
-        float delay = GameRandom.Range(0f, 0.1f);
+        int rise = CosmeticRandom.Range(300, 500);
+        float time = CosmeticRandom.Range(1.2f, 2.2f);
+        float delay = CosmeticRandom.Range(0f, 0.1f);
         SimpleTween.Value(GameObject, 0f, rise, time)
             .SetEase(EaseAnim.EaseOutCubic)
             .SetDelay(delay)

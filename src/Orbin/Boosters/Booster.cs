@@ -1,8 +1,6 @@
 using System.Globalization;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Shooting;
-using Orbin.UI.Header;
 
 namespace Orbin.Boosters;
 
@@ -15,7 +13,11 @@ public class Booster
 {
     private static Booster? activeBooster;
 
-    static Booster() => StaticState.Register(() => activeBooster = null);
+    static Booster() => StaticState.Register(() =>
+    {
+        activeBooster = null;
+        StandInReady = () => true;
+    });
 
     public readonly BoosterObjectData bData;
     public readonly string saveKey;
@@ -38,7 +40,7 @@ public class Booster
     /// <summary>The armed booster, or none; at most one in the process.</summary>
     public static Booster? ActiveBooster => activeBooster;
 
-    /// <summary>A press of the booster's footer button; <see cref="CreateFooterBooster"/> sets what it does.</summary>
+    /// <summary>A press of the booster's footer button; <see cref="BindFooterClick"/> sets what it does.</summary>
     public event Action? FooterClickEvent;
 
     public event Action? ChangeCountEvent;
@@ -88,7 +90,7 @@ public class Booster
     /// Makes a footer press first open the shop (only while none is left, and only when an action is given), then
     /// arm or disarm. Earlier handlers of the press are dropped, so a rebuilt button does not act twice.
     /// </summary>
-    private void BindFooterClick(Action? gotoShopHandler)
+    public void BindFooterClick(Action? gotoShopHandler)
     {
         FooterClickEvent = null;
         if (gotoShopHandler != null)
@@ -97,32 +99,6 @@ public class Booster
                 if (Count == 0) gotoShopHandler();
             };
         FooterClickEvent += FooterClickEventHandler;
-    }
-
-    /// <summary>
-    /// Builds this booster's footer button under <paramref name="parent"/>: its picture, its press (see
-    /// <see cref="BindFooterClick"/>) and the armed pulse after every press. None when the template has no button.
-    /// </summary>
-    public FooterBoosterHelper? CreateFooterBooster(Transform parent, Template template, Action? GotoShopHandler)
-    {
-        var go = template.Instantiate(null, parent);
-        var helper = go.GetComponent<FooterBoosterHelper>();
-        if (helper == null)
-        {
-            Log.Error($"Footer booster template '{template.Name}' has no booster button.");
-            EngineObject.DestroyImmediate(go);
-            return null;
-        }
-        if (helper.boosterImage.IsAlive()) helper.boosterImage.Sprite = GetGUIImage();
-        BindFooterClick(GotoShopHandler);
-        FooterClickEvent += () =>
-        {
-            if (helper.IsAlive()) helper.ShowActive();
-        };
-        helper.boosterButton?.OnClick.AddListener(OnFooterClickEvent);
-        helper.booster = this;
-        helper.goToShop = GotoShopHandler;
-        return helper;
     }
 
     /// <summary>A footer press: disarms this one, arms it when there is stock, or, when empty, disarms whichever is armed.</summary>
@@ -140,7 +116,10 @@ public class Booster
     /// A booster bubble takes the place of the bubble in the shooting slot. While that slot is still being filled
     /// the arriving bubble would push the booster bubble aside, and the next shot would use up a booster that never flew.
     /// </summary>
-    private static bool HasBubbleToStandIn => BubblesShooter.Instance == null || BubblesShooter.LoadedBubble != null;
+    private static bool HasBubbleToStandIn => StandInReady();
+
+    /// <summary>Set by the shooter while it runs: whether its shooting slot holds a bubble.</summary>
+    public static Func<bool> StandInReady { get; set; } = () => true;
 
     /// <summary>
     /// A shot uses up the armed booster. Its bubble has already flown and removes itself when it lands, so no

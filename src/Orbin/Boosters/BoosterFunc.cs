@@ -1,6 +1,6 @@
 using Orbin.Board;
+using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Shooting;
 
 namespace Orbin.Boosters;
 
@@ -8,7 +8,7 @@ namespace Orbin.Boosters;
 public class BoosterFunc : Component
 {
     /// <summary>Called when the booster bubble takes the shooting slot, with the regular bubble it set aside.</summary>
-    public virtual void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot)
+    public virtual void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot)
     {
         Log.Info("base init start");
     }
@@ -25,3 +25,6 @@ public class BoosterFunc : Component
         return new CellsGroup();
     }
 }
+
+/// <summary>The regular bubble a booster bubble stands in for: its kind and how it is drawn.</summary>
+public readonly record struct SetAsideBubble(MainObjectData? Data, Sprite? Sprite, SpriteRenderer? Renderer);

@@ -1,7 +1,6 @@
 using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Shooting;
 
 namespace Orbin.Boosters;
 
@@ -19,19 +18,19 @@ public class BoosterFuncEye : BoosterFunc
     /// <summary>What the bubble shows over the carried colour (template); without it the bubble keeps its own picture.</summary>
     public Sprite? overlay;
 
-    public override void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot)
+    public override void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot)
     {
         destroyHiddenAfterShoot = true;
         var own = GetComponent<SpriteRenderer>();
-        if (hiddenShootBubble == null || own == null) return;
-        mainID = hiddenShootBubble.MData?.ID ?? GameObjectsSet.EmptyId;
+        if (hidden is not { } setAside || own == null) return;
+        mainID = setAside.Data?.ID ?? GameObjectsSet.EmptyId;
 
-        var hiddenRenderer = hiddenShootBubble.GetComponent<SpriteRenderer>();
+        var hiddenRenderer = setAside.Renderer;
         var go = new GameObject(ColourPictureName);
         // Local scale one: the picture is as big as this bubble, which is as big as the one it set aside.
         go.Transform.SetParent(Transform, false);
         var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = hiddenShootBubble.Sprite;
+        picture.Sprite = setAside.Sprite;
         picture.Material = hiddenRenderer?.Material ?? own.Material;
         picture.SortingOrder = hiddenRenderer?.SortingOrder ?? own.SortingOrder;
         own.SortingOrder = picture.SortingOrder + 1;

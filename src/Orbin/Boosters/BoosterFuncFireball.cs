@@ -1,6 +1,4 @@
 using Orbin.Board;
-using Orbin.Engine;
-using Orbin.Shooting;
 
 namespace Orbin.Boosters;
 
@@ -8,7 +6,7 @@ namespace Orbin.Boosters;
 public class BoosterFuncFireball : BoosterFunc
 {
     /// <summary>The regular bubble it stood in for is used up with the shot.</summary>
-    public override void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot) => destroyHiddenAfterShoot = true;
+    public override void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot) => destroyHiddenAfterShoot = true;
 
     public override CellsGroup GetShootArea(GridCell? hitGridCell, GridCell? freeGridCell, BubbleGrid grid) => grid.GetColumnArea(hitGridCell);
 

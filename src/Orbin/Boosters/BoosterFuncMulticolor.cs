@@ -1,6 +1,4 @@
 using Orbin.Board;
-using Orbin.Engine;
-using Orbin.Shooting;
 
 namespace Orbin.Boosters;
 
@@ -8,7 +6,7 @@ namespace Orbin.Boosters;
 public class BoosterFuncMulticolor : BoosterFunc
 {
     /// <summary>The regular bubble it stood in for comes back to the slot after the shot.</summary>
-    public override void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot) => destroyHiddenAfterShoot = false;
+    public override void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot) => destroyHiddenAfterShoot = false;
 
     public override CellsGroup GetShootArea(GridCell? hitGridCell, GridCell? freeGridCell, BubbleGrid grid) => grid.GetIdArea(freeGridCell);
 

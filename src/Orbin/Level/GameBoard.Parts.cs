@@ -3,8 +3,6 @@ using Orbin.PlayerInput;
 using Orbin.Profile;
 using Orbin.Shooting;
 using Orbin.Sound;
-using Orbin.UI.Header;
-using Orbin.UI;
 
 namespace Orbin.Level;
 
@@ -12,37 +10,31 @@ namespace Orbin.Level;
 // a scene without it plays on.
 public partial class GameBoard
 {
-    private void PrepareShooter() => BubblesShooter.Instance?.InitStart(minBubbleScore, maxBubbleScore, BubblesPlayer.Instance.BoosterHolder?.Boosters);
+    /// <summary>The windows, header and footer around this board; set by the scene that builds it.</summary>
+    public ILevelScreens? Screens { get; set; }
+
+    private void PrepareShooter() => BubblesShooter.Instance?.InitStart(minBubbleScore, maxBubbleScore, BubblesPlayer.Instance.BoosterHolder?.Boosters, grid,
+        animatedMaterial);
 
     /// <summary>Switches the board's touch input and the header and footer buttons on or off.</summary>
     public void SetControlActivity(bool activityGrid, bool activityMenu)
     {
         // The pad's activity is class-wide, so it is set even before the pad of this scene has woken.
         TouchManager.SetTouchActivity(activityGrid);
-        if (HeaderGuiController.Instance.IsAlive()) HeaderGuiController.Instance.SetControlActivity(activityMenu);
-        if (FooterGuiController.Instance.IsAlive()) FooterGuiController.Instance.SetControlActivity(activityMenu);
+        Screens?.SetMenuActivity(activityMenu);
     }
 
     private void StartLevelMusic() => SoundMasterController.Instance?.UpdateLevelMusic();
 
-    private void ShowMission() => GuiController.Instance?.ShowMission(() => Log.Info("close mission"));
+    private void ShowMission() => Screens?.ShowMission(() => Log.Info("close mission"));
 
-    private void ShowVictory() => GuiController.Instance?.ShowVictory();
+    private void ShowVictory() => Screens?.ShowVictory();
 
-    private void ShowLoss() => GuiController.Instance?.ShowLoss();
+    private void ShowLoss() => Screens?.ShowLoss();
 
-    private void RefreshHeader()
-    {
-        if (HeaderGuiController.Instance.IsAlive()) HeaderGuiController.Instance.Refresh();
-    }
+    private void RefreshHeader() => Screens?.RefreshHeader();
 
-    private void InitFooter()
-    {
-        if (FooterGuiController.Instance.IsAlive()) FooterGuiController.Instance.InitStart(BubblesPlayer.Instance.BoosterHolder?.Boosters);
-    }
+    private void InitFooter() => Screens?.InitFooter(BubblesPlayer.Instance.BoosterHolder?.Boosters);
 
-    private void RefreshTargets()
-    {
-        if (HeaderGuiController.Instance.IsAlive()) HeaderGuiController.Instance.RefreshTargets();
-    }
+    private void RefreshTargets() => Screens?.RefreshTargets();
 }

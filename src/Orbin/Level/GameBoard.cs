@@ -5,7 +5,6 @@ using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.Shooting;
-using Orbin.UI;
 
 namespace Orbin.Level;
 
@@ -90,6 +89,8 @@ public partial class GameBoard : Component
         if (Live != null && Instance != this) Destroy(GameObject);
         else Instance = this;
         BubblesPlayer.Destroy();
+        GridObject.ScoreEarned -= EarnScore;
+        GridObject.ScoreEarned += EarnScore;
         if (gcSet != null && GameObjSet is { } catalogue) BubblesPlayer.Instance.CreateBoosterHolder(catalogue);
     }
 
@@ -129,7 +130,8 @@ public partial class GameBoard : Component
             Log.Info("AverageScore: " + player.AverageScore);
             StartLevelMusic();
             WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, BubblesShooter.Instance,
-                () => { }, () => { }, RefreshTargets, timeCounter, movesCounter);
+                () => { }, () => { }, RefreshTargets, timeCounter, movesCounter)
+            { Screens = Screens };
             if (showLevelMission) ShowMission();
             LifeTimers.InitStart();
             RefreshHeader();
@@ -143,7 +145,7 @@ public partial class GameBoard : Component
     {
         stopped = true;
         Log.Error(message);
-        GuiController.Instance?.ShowMessageWithCloseButton(UnplayableCaption, UnplayableText, () =>
+        Screens?.ShowMessage(UnplayableCaption, UnplayableText, () =>
         {
             if (SceneRunner.Get(GameInfo.MapScene) != null) SceneManager.LoadScene(GameInfo.MapScene);
         });
@@ -227,7 +229,10 @@ public partial class GameBoard : Component
     protected override void OnDestroy()
     {
         if (Instance != this) return;
+        GridObject.ScoreEarned -= EarnScore;
         BubblesPlayer.Destroy();
         mainSeq?.Break();
     }
+
+    private static void EarnScore(int score) => BubblesPlayer.Instance.AddScore(score);
 }

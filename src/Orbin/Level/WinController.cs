@@ -5,7 +5,6 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shooting;
-using Orbin.UI;
 
 namespace Orbin.Level;
 
@@ -43,7 +42,11 @@ public class WinController
     private readonly Text? movesText;
     private readonly Text? timerText;
 
+    /// <summary>Where the time-left warning is shown; none in a level without screens.</summary>
+    public ILevelScreens? Screens { get; init; }
+
     /// <param name="shooter">Counts the shots of a moves level through its shot notification; none counts nothing by itself.</param>
+
     public WinController(MissionConstruct mission, BubbleGrid? grid, PathAnchor? anchor, BubblesShooter? shooter, Action? LevelWin,
         Action? LevelLost, Action? CheckTargetResult, Text? outTimerText, Text? outMovesText)
     {
@@ -260,7 +263,7 @@ public class WinController
         if (timeLeftShowed || timeRest > WarnSecondsLeft) return;
         timeLeftShowed = true;
         Log.Info(TimeLeftCaption + " " + TimeLeftText);
-        GuiController.Instance?.ShowMessageTimeLeft(TimeLeftCaption, TimeLeftText, 1f);
+        Screens?.ShowTimeLeft(TimeLeftCaption, TimeLeftText, 1f);
     }
 
     private void TimerTextHandler(float restSeconds)

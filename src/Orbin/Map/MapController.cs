@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;

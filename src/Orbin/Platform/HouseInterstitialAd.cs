@@ -1,6 +1,4 @@
-using Orbin.Engine;
 using Orbin.Profile;
-using Orbin.Scenes;
 
 namespace Orbin.Platform;
 
@@ -47,13 +45,13 @@ public sealed class HouseInterstitialAd : IInterstitialAd
         if (!IsLoaded()) return;
         var card = AdCards.Next();
         if (card == null) return;
-        var view = AdCardView.Open(card, ClosableAfter, 0f, _ =>
+        bool shown = AdCardScreen.Open(card, ClosableAfter, 0f, _ =>
         {
             if (state != State.Showing) return;
             state = State.Shown;
             OnAdClosed?.Invoke();
         });
-        if (view != null) state = State.Showing;
+        if (shown) state = State.Showing;
     }
 
     public void Destroy()

@@ -1,6 +1,5 @@
 using Orbin.Engine;
 using Orbin.Profile;
-using Orbin.Scenes;
 
 namespace Orbin.Platform;
 
@@ -36,7 +35,7 @@ public sealed class HouseVideoAds : IVideoAdService, IVideoAds
 
     public bool IsReady(string placementId) =>
         IsInitialized && AdSettings.Current.enabled && placementId is VideoPlacement or RewardedVideoPlacement
-        && !AdCardView.IsShowing && AdCards.Available();
+        && !AdCardScreen.IsShowing && AdCards.Available();
 
     public bool IsRewardedReady => IsReady(RewardedVideoPlacement);
 
@@ -47,8 +46,8 @@ public sealed class HouseVideoAds : IVideoAdService, IVideoAds
     {
         var result = options?.resultCallback;
         var card = IsReady(placementId) ? AdCards.Next() : null;
-        var view = card == null ? null : AdCardView.Open(card, SkippableAfter, PlayTime,
+        bool shown = card != null && AdCardScreen.Open(card, SkippableAfter, PlayTime,
             finished => result?.Invoke(finished ? VideoShowResult.Finished : VideoShowResult.Skipped));
-        if (view == null) result?.Invoke(VideoShowResult.Failed);
+        if (!shown) result?.Invoke(VideoShowResult.Failed);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Platform;
 using Orbin.UI;
 
 namespace Orbin.Scenes;
@@ -91,4 +92,13 @@ public sealed class AdCardView : Component
         Destroy(GameObject);
         ended?.Invoke(finished);
     }
+}
+
+/// <summary>House ads shown as <see cref="AdCardView"/> cards.</summary>
+public sealed class AdCardViewScreen : IAdCardScreen
+{
+    public bool IsShowing => AdCardView.IsShowing;
+
+    public bool Open(Sprite? card, float closableAfter, float playTime, Action<bool> ended) =>
+        AdCardView.Open(card, closableAfter, playTime, ended) != null;
 }

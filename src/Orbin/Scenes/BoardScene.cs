@@ -4,7 +4,6 @@ using Orbin.Data;
 using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Level;
-using Orbin.Scenes.Windows.Level;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
 
@@ -67,6 +66,7 @@ public static class BoardScene
         board.movesCounter = hud.MovesText;
         board.timeCounter = hud.TimeText;
         board.anchor = anchor;
+        board.Screens = new BoardScreens();
 
         if (GameBoard.gMode == GameMode.Edit) EditorScene.Build(board);
         else if (editing) new GameObject("PlayTest").AddComponent<PlayTestWatch>();

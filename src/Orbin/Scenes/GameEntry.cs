@@ -1,6 +1,7 @@
 using System.Collections;
 using Orbin.Editor;
 using Orbin.Level;
+using Orbin.Platform;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.UI;
@@ -13,9 +14,10 @@ public static class GameEntry
     /// <summary>Build index the game starts in.</summary>
     public static int StartScene => GameInfo.MapScene;
 
-    /// <summary>Registers every scene of the game by build index.</summary>
+    /// <summary>Registers every scene of the game by build index, and the screen house ads show on.</summary>
     public static void RegisterScenes()
     {
+        AdCardScreen.Current = new AdCardViewScreen();
         MapScene.Register();
         BoardScene.Register();
     }

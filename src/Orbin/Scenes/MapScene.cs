@@ -16,7 +16,7 @@ public static partial class MapScene
 {
     public const string Name = "Map";
     public const int BiomeCount = 4;
-    public const float BiomeWidth = 1080f;
+    public const float BiomeWidth = Canvas.ReferenceWidth;
     public const float BiomeHeight = 2400f;
     public const float ButtonSize = 140f;
 

@@ -1,5 +1,3 @@
-using Orbin.Scenes;
-
 namespace Orbin.Shared;
 
 /// <summary>Names the game shows and stores under.</summary>

@@ -9,8 +9,8 @@ namespace Orbin.Shared;
 /// </summary>
 public sealed class SceneScaler : Component
 {
-    public int baseWidth = 1080;
-    public int baseHeight = 1920;
+    public int baseWidth = (int)Canvas.ReferenceWidth;
+    public int baseHeight = (int)Canvas.ReferenceHeight;
     public float baseRatio;
     public float currScrRatio;
     public int width;

@@ -1,5 +1,3 @@
-using Orbin.Boosters;
-
 namespace Orbin.Shared;
 
 /// <summary>Drawing orders of the board's sprites; higher draws in front.</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Orbin.Animation;
+using Orbin.Board;
 using Orbin.Boosters;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Level;
 using Orbin.Shared;
 using Orbin.Shooting.Geometry;
 
@@ -157,7 +157,10 @@ public sealed partial class BubblesShooter
         return Place(template, position, sb => sb.SetData(null, booster, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
     }
 
-    private static Material BubbleMaterial => GameBoard.Instance is { } board && board.IsAlive() ? board.animatedMaterial ?? Material.Default : Material.Default;
+    private static BubbleGrid? boardGrid;
+    private static Material? boardMaterial;
+
+    private static Material BubbleMaterial => boardMaterial ?? Material.Default;
 
     private ShootBubble? Place(Template template, Vector3 position, Action<ShootBubble> setData)
     {
@@ -235,7 +238,8 @@ public sealed partial class BubblesShooter
             HiddenBubble = LoadedBubble;
             HiddenBubble?.GameObject.SetActive(false);
         }
-        boosterBubble?.GetComponent<BoosterFunc>()?.InitStart(HiddenBubble, ref destroyHiddenAfterShoot);
+        var setAside = HiddenBubble is { } hidden ? new SetAsideBubble(hidden.MData, hidden.Sprite, hidden.GetComponent<SpriteRenderer>()) : (SetAsideBubble?)null;
+        boosterBubble?.GetComponent<BoosterFunc>()?.InitStart(setAside, ref destroyHiddenAfterShoot);
         LoadedBubble = boosterBubble;
     }
 

@@ -4,7 +4,6 @@ using Orbin.Board;
 using Orbin.Boosters;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Level;
 using Orbin.PlayerInput;
 using Orbin.Profile;
 using Orbin.Shared;
@@ -142,8 +141,12 @@ public sealed partial class BubblesShooter : Component
     }
 
     /// <summary>Prepares the shooter for a level that has just been built, and fills the queue.</summary>
-    public void InitStart(int minBubbleScore, int maxBubbleScore, IEnumerable<Booster>? boosters = null)
+    public void InitStart(int minBubbleScore, int maxBubbleScore, IEnumerable<Booster>? boosters = null, BubbleGrid? grid = null,
+        Material? bubbleMaterial = null)
     {
+        boardGrid = grid;
+        boardMaterial = bubbleMaterial;
+        Booster.StandInReady = () => LoadedBubble != null;
         this.minBubbleScore = minBubbleScore;
         this.maxBubbleScore = maxBubbleScore;
         GoodShoots = 0;
@@ -405,8 +408,8 @@ public sealed partial class BubblesShooter : Component
         if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.popClip, null, Transform.Position, 1f);
     }
 
-    /// <summary>The board's grid; the grid built last when there is no board (tests, tools).</summary>
-    private static BubbleGrid? Grid => GameBoard.Instance is { grid: { } g } board && board.IsAlive() ? g : BubbleGrid.Instance;
+    /// <summary>The level's grid; the grid built last when the shooter was set up without one (tests, tools).</summary>
+    private static BubbleGrid? Grid => boardGrid ?? BubbleGrid.Instance;
 
     protected override void OnDestroy()
     {
@@ -415,7 +418,11 @@ public sealed partial class BubblesShooter : Component
         // class-wide slots of the next board, or leave a bubble in the next scene.
         foreach (var id in tweenIds) SimpleTween.Cancel(id, false);
         tweenIds.Clear();
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        boardGrid = null;
+        boardMaterial = null;
+        Booster.StandInReady = () => true;
     }
 
     private void Started(SimpleTweenObject tween)

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Orbin.Engine.Desktop;
 using Orbin.Engine;
-
+using Orbin.Engine.Desktop;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Orbin.Desktop.Tests.Host;
@@ -109,14 +108,14 @@ public class DrawListBatcherTests
         float[] xs = [0, 8, 532, 540], ys = [0, 4, 956, 960];
         float[] us = [U0, U0 + 16 / 240f, U1 - 16 / 240f, U1], vs = [1f, 1f - 8 / 64f, 8 / 64f, 0f];
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            int q = row * 3 + col;
-            Close(new Vector2(xs[col], ys[row]), Pos(q, 0));
-            Close(new Vector2(xs[col + 1], ys[row + 1]), Pos(q, 2));
-            Close(new Vector2(us[col], vs[row]), Uv(q, 0));
-            Close(new Vector2(us[col + 1], vs[row + 1]), Uv(q, 2));
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                int q = row * 3 + col;
+                Close(new Vector2(xs[col], ys[row]), Pos(q, 0));
+                Close(new Vector2(xs[col + 1], ys[row + 1]), Pos(q, 2));
+                Close(new Vector2(us[col], vs[row]), Uv(q, 0));
+                Close(new Vector2(us[col + 1], vs[row + 1]), Uv(q, 2));
+            }
     }
 
     [Fact]

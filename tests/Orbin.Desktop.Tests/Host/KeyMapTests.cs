@@ -1,6 +1,5 @@
-using Orbin.Engine.Desktop;
 using Orbin.Engine;
-
+using Orbin.Engine.Desktop;
 using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Orbin.Desktop.Tests.Host;

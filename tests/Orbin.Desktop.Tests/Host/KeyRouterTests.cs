@@ -1,6 +1,4 @@
 using Orbin.Engine.Desktop;
-using Orbin.Engine;
-
 using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Orbin.Desktop.Tests.Host;

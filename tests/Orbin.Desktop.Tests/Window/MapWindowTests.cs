@@ -1,5 +1,5 @@
-using Color = (int R, int G, int B);
 using Orbin.Scenes;
+using Color = (int R, int G, int B);
 
 namespace Orbin.Desktop.Tests.Window;
 

@@ -1,5 +1,5 @@
-using Orbin.Engine.Desktop;
 using Orbin.Engine;
+using Orbin.Engine.Desktop;
 using StbImageSharp;
 
 namespace Orbin.Desktop.Tests.Window;
@@ -59,8 +59,8 @@ public sealed class Screenshot
     {
         int count = 0;
         for (float y = rect.Y; y < rect.YMax; y += 1920f / Area.Height)
-        for (float x = rect.X; x < rect.XMax; x += 1080f / Area.Width)
-            if (match(AtCanvas(x, y))) count++;
+            for (float x = rect.X; x < rect.XMax; x += 1080f / Area.Width)
+                if (match(AtCanvas(x, y))) count++;
         return count;
     }
 }

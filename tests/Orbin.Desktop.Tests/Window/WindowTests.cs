@@ -1,6 +1,4 @@
 using Orbin.Engine.Desktop;
-using Orbin.Engine;
-
 using Color = (int R, int G, int B);
 
 namespace Orbin.Desktop.Tests.Window;

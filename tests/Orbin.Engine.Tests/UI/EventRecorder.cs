@@ -1,5 +1,3 @@
-using Orbin.Engine;
-
 namespace Orbin.Engine.Tests.UI;
 
 /// <summary>Writes every pointer event it receives as "object:Event" into a shared log.</summary>

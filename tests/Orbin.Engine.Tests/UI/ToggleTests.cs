@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orbin.Engine;
 
 namespace Orbin.Engine.Tests.UI;
 

@@ -1,5 +1,5 @@
-using Orbin.Bot;
 using Orbin.Autoplay;
+using Orbin.Bot;
 
 namespace Orbin.Tests.Autoplay;
 
@@ -12,9 +12,9 @@ public class AutoplayTests
     /// differently (or the level changed), which the level notes' table then no longer describes.
     /// </summary>
     [Theory]
-    [InlineData(1, true, 6, 2440)]
-    [InlineData(10, true, 5, 2780)]
-    [InlineData(30, true, 24, 2205)]
+    [InlineData(1, true, 8, 3080)]
+    [InlineData(10, true, 3, 2055)]
+    [InlineData(30, true, 13, 2965)]
     public void The_bot_plays_a_level_the_same_way_every_time(int level, bool won, int shots, int score)
     {
         var bot = LevelBot.Fresh(AutoplayOptions.DefaultFrameTime);

@@ -110,6 +110,27 @@ public class CellsGroupTests
     }
 
     [Fact]
+    public void Falling_bubbles_tumble_on_the_cosmetic_random_so_a_seeded_game_draws_the_same_queue()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", ".", ". b", ". . b", ". S");
+        GameRandom.Seed(5);
+        int expected = GameRandom.Range(0, 1_000_000);
+        GameRandom.Seed(5);
+        var group = new CellsGroup();
+        group.AddRange(grid.GetDetachedCells());
+        var before = group.Cells.Select(c => c.Mainobject!).ToArray();
+        bool completed = false;
+
+        group.FallDownCollect(10, () => completed = true);
+        f.StepUntil(() => completed, 10f);
+
+        Assert.True(completed);
+        Assert.Contains(before, b => b.IsAlive() is false);
+        Assert.Equal(expected, GameRandom.Range(0, 1_000_000));
+    }
+
+    [Fact]
     public void Detached_bubbles_fall_out_of_view_before_the_completion_and_score_each()
     {
         var f = new BoardFixture();
@@ -119,6 +140,8 @@ public class CellsGroupTests
         Assert.Equal(3, group.Length);
         var bubbles = group.Cells.Select(c => c.Mainobject!).ToArray();
         bool completed = false;
+        int earned = 0;
+        GridObject.ScoreEarned += score => earned += score;
 
         group.FallDownCollect(10, () =>
         {
@@ -136,7 +159,7 @@ public class CellsGroupTests
         f.StepUntil(() => completed || bubbles.All(b => !b.IsAlive()), 10f);
 
         Assert.True(completed);
-        Assert.Equal(30, BubblesPlayer.Instance.LevelScore);
+        Assert.Equal(30, earned);
         f.Host.Step();
         Assert.All(bubbles, b => Assert.False(b.IsAlive()));
     }
@@ -152,6 +175,8 @@ public class CellsGroupTests
         var group = new CellsGroup();
         group.AddRange(grid.GetDetachedCells());
         bool completed = false;
+        int earned = 0;
+        GridObject.ScoreEarned += score => earned += score;
 
         group.FallDownCollect(10, () => completed = true);
 

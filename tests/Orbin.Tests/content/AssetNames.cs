@@ -1,5 +1,3 @@
-using Orbin.Platform;
-
 namespace Orbin.Tests.Content;
 
 /// <summary>Every picture and clip the game may ask for, by file stem, with the sizes the scenes count on.</summary>

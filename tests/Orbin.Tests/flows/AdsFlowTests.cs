@@ -2,9 +2,9 @@ using Orbin.Engine;
 using Orbin.Platform;
 using Orbin.Scenes;
 using Orbin.Shared;
+using Orbin.UI;
 using Orbin.UI.LevelWindows;
 using Orbin.UI.Shop;
-using Orbin.UI;
 
 namespace Orbin.Tests.Flows;
 

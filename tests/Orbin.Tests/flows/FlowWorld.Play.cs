@@ -7,8 +7,8 @@ using Orbin.Map;
 using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.Shooting;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Tests.Flows;
 

@@ -2,10 +2,10 @@ using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.Sound;
+using Orbin.UI;
 using Orbin.UI.Header;
 using Orbin.UI.LevelWindows;
 using Orbin.UI.Shop;
-using Orbin.UI;
 
 namespace Orbin.Tests.Flows;
 

@@ -2,9 +2,9 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
+using Orbin.Scenes;
 using Orbin.Scenes.Windows;
 using Orbin.Tests.Board;
-using static Orbin.Tests.Level.Boards;
 
 namespace Orbin.Tests.Level;
 
@@ -28,6 +28,7 @@ public class GameBoardTests
             Board.anchor = Anchor;
             Board.movesCounter = Moves;
             Board.timeCounter = Time;
+            Board.Screens = new BoardScreens();
             Board.gcSet = levels(F);
             F.Host.Step();
         }

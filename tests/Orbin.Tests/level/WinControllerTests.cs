@@ -2,6 +2,7 @@ using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
+using Orbin.Scenes;
 using Orbin.Scenes.Windows;
 using Orbin.Tests.Board;
 using static Orbin.Tests.Board.BoardFixture;
@@ -172,7 +173,7 @@ public class WinControllerTests
         var moves = Label("Moves");
         var time = Label("Time");
         ScenePopups.Build();
-        var wc = new WinController(Mission(moves: 0, time: 20), grid, null, null, null, null, null, time, moves);
+        var wc = new WinController(Mission(moves: 0, time: 20), grid, null, null, null, null, null, time, moves) { Screens = new BoardScreens() };
         int Warnings() => f.Host.World.Objects.Count(o => o.GetComponent<Text>() is { Value: "30 seconds left" } && o.ActiveInHierarchy);
         Assert.Equal(LevelType.TimeLevel, wc.GameLevelType);
         Assert.False(moves.GameObject.ActiveSelf);

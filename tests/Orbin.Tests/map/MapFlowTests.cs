@@ -3,8 +3,8 @@ using Orbin.Level;
 using Orbin.Map;
 using Orbin.Profile;
 using Orbin.Shared;
-using Orbin.UI.Shop;
 using Orbin.UI;
+using Orbin.UI.Shop;
 
 namespace Orbin.Tests.map;
 

@@ -14,6 +14,7 @@ public class HouseAdsTests
         Log.ToConsole = false;
         host = new HeadlessHost();
         AdSettings.Current = new AdSettings { videoGameId = "house-video", interstitialAdUnitId = "house-unit" };
+        AdCardScreen.Current = new AdCardViewScreen();
     }
 
     private Ads Started()

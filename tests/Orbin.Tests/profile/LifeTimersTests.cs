@@ -1,6 +1,5 @@
 using Orbin.Engine;
 using Orbin.Profile;
-using Orbin.Scenes;
 
 namespace Orbin.Tests.profile;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orbin.Engine;
 
 namespace Orbin.Tests.profile;
 

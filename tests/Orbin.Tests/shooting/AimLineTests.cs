@@ -2,7 +2,6 @@ using System.Numerics;
 using Orbin.Board;
 using Orbin.Engine;
 using Orbin.Shooting;
-using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;
 

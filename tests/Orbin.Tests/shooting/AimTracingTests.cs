@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orbin.Board;
-using Orbin.Engine;
 using Orbin.Scenes;
 using Orbin.Shooting;
 using static Orbin.Tests.Shooting.ShootingField;

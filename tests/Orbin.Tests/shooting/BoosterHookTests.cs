@@ -3,7 +3,6 @@ using Orbin.Boosters;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Shooting;
-using static Orbin.Tests.Shooting.ShootingField;
 
 namespace Orbin.Tests.Shooting;
 
@@ -13,11 +12,11 @@ public class BoosterHookTests
     private sealed class StandInFunc : BoosterFunc
     {
         public bool UsesUpHidden;
-        public ShootBubble? SetAside;
+        public SetAsideBubble? SetAside;
 
-        public override void InitStart(ShootBubble? hiddenShootBubble, ref bool destroyHiddenAfterShoot)
+        public override void InitStart(SetAsideBubble? hidden, ref bool destroyHiddenAfterShoot)
         {
-            SetAside = hiddenShootBubble;
+            SetAside = hidden;
             destroyHiddenAfterShoot = UsesUpHidden;
         }
 
@@ -63,7 +62,8 @@ public class BoosterHookTests
         var first = BubblesShooter.LoadedBubble!;
         Assert.Same(a, first.booster);
         Assert.Null(first.MData);
-        Assert.Same(regular, first.GetComponent<StandInFunc>()!.SetAside);
+        Assert.Same(regular.MData, first.GetComponent<StandInFunc>()!.SetAside?.Data);
+        Assert.Same(regular.GetComponent<SpriteRenderer>(), first.GetComponent<StandInFunc>()!.SetAside?.Renderer);
         Assert.Same(regular, BubblesShooter.HiddenBubble);
         Assert.False(regular.GameObject.ActiveSelf);
 

@@ -31,7 +31,7 @@ public class GuiFaderTests
     {
         var w = new PopupWorld();
         var options = new WindowOptions(new ScaleAnim { scaleType = type, time = 0.5f }, new ScaleAnim { scaleType = type, time = 0.5f })
-            { instantiatePosition = Position.Center };
+        { instantiatePosition = Position.Center };
         var window = Open(w, "Scaled" + type, options);
         var full = new RectF(90, 660, 900, 600);
         var sizes = new List<float>();
@@ -59,7 +59,7 @@ public class GuiFaderTests
     {
         var w = new PopupWorld();
         var window = Open(w, "ScaledXY", new WindowOptions(new ScaleAnim { time = 0.4f }, new ScaleAnim { time = 0.4f })
-            { instantiatePosition = Position.Center });
+        { instantiatePosition = Position.Center });
         Assert.Equal(Vector3.Zero, window.GetComponent<GuiFader>()!.guiPanel!.LocalScale);
         w.Host.StepSeconds(0.2f);
         var r = PopupWorld.PanelRect(window);

@@ -1,9 +1,8 @@
-using System.Numerics;
 using Orbin.Engine;
 using Orbin.Platform;
 using Orbin.Profile;
-using Orbin.Scenes.Windows;
 using Orbin.Scenes;
+using Orbin.Scenes.Windows;
 using Orbin.Sound;
 using Orbin.UI;
 

@@ -110,7 +110,7 @@ public class SettingsWindowTests
         var settings = Open(w);
         settings.appSettings = new AppSettings { packageId = "com.orbin.bubbles", storePageUrl = "market://details?id=" };
         w.Click(settings, "RateButton");
-        settings.appSettings = new AppSettings { packageId = "" , storePageUrl = "https://orbin.example/?id=" };
+        settings.appSettings = new AppSettings { packageId = "", storePageUrl = "https://orbin.example/?id=" };
         w.Click(settings, "RateButton");
         Assert.Empty(w.Opened);
     }

@@ -1,5 +1,4 @@
 using Orbin.Data;
-using Orbin.Engine;
 using Orbin.UI.Shop;
 
 namespace Orbin.Tests.ui;

@@ -1,8 +1,8 @@
 using Orbin.Engine;
 using Orbin.Platform;
 using Orbin.Profile;
-using Orbin.UI.Shop;
 using Orbin.UI;
+using Orbin.UI.Shop;
 
 namespace Orbin.Tests.ui;
 

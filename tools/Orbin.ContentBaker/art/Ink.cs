@@ -11,14 +11,14 @@ public static class Ink
     public static SKPaint Stroke(SKColor color, float width, bool round = true) => width < 2f
         ? throw new ArgumentOutOfRangeException(nameof(width), width, "hairline: strokes are 2 px or wider")
         : new()
-    {
-        IsAntialias = true,
-        Color = color,
-        Style = SKPaintStyle.Stroke,
-        StrokeWidth = width,
-        StrokeCap = round ? SKStrokeCap.Round : SKStrokeCap.Butt,
-        StrokeJoin = round ? SKStrokeJoin.Round : SKStrokeJoin.Miter,
-    };
+        {
+            IsAntialias = true,
+            Color = color,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = round ? SKStrokeCap.Round : SKStrokeCap.Butt,
+            StrokeJoin = round ? SKStrokeJoin.Round : SKStrokeJoin.Miter,
+        };
 
     public static SKPaint Shaded(SKShader shader) => new() { IsAntialias = true, Shader = shader, Style = SKPaintStyle.Fill };
 

@@ -141,14 +141,14 @@ public sealed class EventSystem : IPointerDispatcher
         switch (ev.Kind)
         {
             case PointerEventKind.Wheel:
-            {
-                var go = Raycast(ev.Position);
-                if (go == null) { worldEvents.Add(ev); break; }
-                data.ScrollDelta = new Vector2(0, ev.WheelDelta);
-                ExecuteHierarchy<IScrollHandler>(go, h => h.OnScroll(data));
-                data.ScrollDelta = Vector2.Zero;
-                break;
-            }
+                {
+                    var go = Raycast(ev.Position);
+                    if (go == null) { worldEvents.Add(ev); break; }
+                    data.ScrollDelta = new Vector2(0, ev.WheelDelta);
+                    ExecuteHierarchy<IScrollHandler>(go, h => h.OnScroll(data));
+                    data.ScrollDelta = Vector2.Zero;
+                    break;
+                }
             case PointerEventKind.Down:
                 if (data.IsPointerDown) Release(data, data.CurrentRaycast);
                 Move(data, ev.Position);

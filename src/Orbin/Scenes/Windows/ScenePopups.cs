@@ -1,7 +1,7 @@
 using Orbin.Engine;
 using Orbin.Platform;
-using Orbin.UI.Shop;
 using Orbin.UI;
+using Orbin.UI.Shop;
 
 namespace Orbin.Scenes.Windows;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.UI.Shop;
 using Orbin.UI;
+using Orbin.UI.Shop;
 
 namespace Orbin.Scenes.Windows;
 
@@ -41,7 +41,8 @@ internal static class ShopWindows
         float height = listHeight + 250;
         var options = new WindowOptions(
             new MoveAnim { toPosition = Position.Center, time = 0.3f },
-            new MoveAnim { toPosition = Position.AsIs, time = 0.25f }) { instantiatePosition = Position.MiddleBottomOut };
+            new MoveAnim { toPosition = Position.AsIs, time = 0.25f })
+        { instantiatePosition = Position.MiddleBottomOut };
         var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, height), options, out shop, out _);
         WindowBuilder.Label(panel, "Title", title, 76, new Vector2(0, height / 2 - TitleBelowTop), new Vector2(600, 120));
         things = WindowBuilder.Rect("Things", panel, new Vector2(0, -80), new Vector2(840, listHeight));

@@ -1,5 +1,4 @@
 using Orbin.Engine;
-using Orbin.Scenes.Windows.Level;
 using Orbin.UI.Shop;
 
 namespace Orbin.Scenes.Windows;

@@ -41,7 +41,7 @@ public sealed class FooterBoosterHelper : Component
         GameObject.SetActive(booster.Use);
     }
 
-    /// <summary>A press of the button; the booster decides what it does (see <see cref="Booster.CreateFooterBooster"/>).</summary>
+    /// <summary>A press of the button; the booster decides what it does (see <see cref="Booster.BindFooterClick"/>).</summary>
     public void BoosterButton_Click() => booster?.OnFooterClickEvent();
 
     /// <summary>Starts the red pulse when the booster is now armed; otherwise leaves the picture white.</summary>

@@ -4,7 +4,6 @@ using Orbin.Boosters;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.UI.Shop;
-using Orbin.UI;
 
 namespace Orbin.UI.Header;
 
@@ -45,7 +44,7 @@ public sealed class FooterGuiController : Component
         CreateBoostersPanel();
     }
 
-    /// <summary>(Re)builds the booster row.</summary>
+    /// <summary>(Re)builds the booster row: a button per booster, its press bound to the booster (see <see cref="Booster.BindFooterClick"/>), the armed pulse after every press.</summary>
     public void CreateBoostersPanel()
     {
         if (!BoostersParent.IsAlive()) return;
@@ -67,7 +66,25 @@ public sealed class FooterGuiController : Component
     private FooterBoosterHelper? CreateFooterBooster(Booster booster)
     {
         if (footerBoosterTemplate == null || !BoostersParent.IsAlive()) return null;
-        return booster.CreateFooterBooster(BoostersParent, footerBoosterTemplate, () => GoToShop(booster));
+        var go = footerBoosterTemplate.Instantiate(null, BoostersParent);
+        var helper = go.GetComponent<FooterBoosterHelper>();
+        if (helper == null)
+        {
+            Log.Error($"Footer booster template '{footerBoosterTemplate.Name}' has no booster button.");
+            DestroyImmediate(go);
+            return null;
+        }
+        if (helper.boosterImage.IsAlive()) helper.boosterImage.Sprite = booster.GetGUIImage();
+        Action goToShop = () => GoToShop(booster);
+        booster.BindFooterClick(goToShop);
+        booster.FooterClickEvent += () =>
+        {
+            if (helper.IsAlive()) helper.ShowActive();
+        };
+        helper.boosterButton?.OnClick.AddListener(booster.OnFooterClickEvent);
+        helper.booster = booster;
+        helper.goToShop = goToShop;
+        return helper;
     }
 
     /// <summary>Opens the shop of the booster's offer, found by the booster's kind id.</summary>

@@ -8,7 +8,6 @@ using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.UI.LevelWindows;
-using Orbin.UI;
 
 namespace Orbin.UI.Header;
 

@@ -1,6 +1,5 @@
 using Orbin.Engine;
 using Orbin.Shared;
-using Orbin.UI;
 
 namespace Orbin.UI.LevelWindows;
 

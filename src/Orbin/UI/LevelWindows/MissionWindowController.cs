@@ -5,7 +5,6 @@ using Orbin.Level;
 using Orbin.Platform;
 using Orbin.Profile;
 using Orbin.Shared;
-using Orbin.UI;
 
 namespace Orbin.UI.LevelWindows;
 

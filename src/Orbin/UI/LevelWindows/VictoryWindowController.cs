@@ -5,7 +5,6 @@ using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.Sound;
-using Orbin.UI;
 
 namespace Orbin.UI.LevelWindows;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shared;
-using Orbin.UI;
 
 namespace Orbin.UI.Shop;
 

@@ -1,6 +1,5 @@
 using Orbin.Engine;
 using Orbin.Profile;
-using Orbin.UI;
 
 namespace Orbin.UI.Shop;
 

@@ -1,5 +1,4 @@
 using Orbin.Engine;
-using Orbin.UI;
 
 namespace Orbin.UI.Shop;
 

@@ -2,7 +2,6 @@ using Orbin.Engine;
 using Orbin.Platform;
 using Orbin.Profile;
 using Orbin.Shared;
-using Orbin.UI;
 
 namespace Orbin.UI.Shop;
 

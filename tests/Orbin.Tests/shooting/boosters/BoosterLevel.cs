@@ -7,9 +7,9 @@ using Orbin.Profile;
 using Orbin.Scenes;
 using Orbin.Tests.Board;
 using Orbin.Tests.Level;
+using Orbin.UI;
 using Orbin.UI.Header;
 using Orbin.UI.Shop;
-using Orbin.UI;
 
 namespace Orbin.Tests.Shooting.Boosters;
 

@@ -3,9 +3,9 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Tests.Level;
+using Orbin.UI;
 using Orbin.UI.Header;
 using Orbin.UI.Shop;
-using Orbin.UI;
 
 namespace Orbin.Tests.ui.levelwindows;
 

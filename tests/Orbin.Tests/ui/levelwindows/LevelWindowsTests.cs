@@ -3,12 +3,12 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
-using Orbin.Scenes.Windows.Level;
+using Orbin.Scenes.Windows;
 using Orbin.Shared;
 using Orbin.Tests.Level;
+using Orbin.UI;
 using Orbin.UI.Header;
 using Orbin.UI.LevelWindows;
-using Orbin.UI;
 
 namespace Orbin.Tests.ui.levelwindows;
 

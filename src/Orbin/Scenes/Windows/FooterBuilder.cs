@@ -2,7 +2,7 @@ using System.Numerics;
 using Orbin.Engine;
 using Orbin.UI.Header;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>
 /// The footer: a bar right of the shooter with the booster buttons and, at the far right, the settings button.

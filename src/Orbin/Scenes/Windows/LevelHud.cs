@@ -1,7 +1,8 @@
 using Orbin.Engine;
+using Orbin.Level;
 using Orbin.UI.Header;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>The header and the footer of the board scene, built into its main canvas above the touch pad.</summary>
 public sealed class LevelHud

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.Scenes.Windows;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>The loss window: it scales in from its centre.</summary>
 internal static class LossWindow

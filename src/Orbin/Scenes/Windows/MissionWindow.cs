@@ -1,10 +1,9 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.Scenes.Windows;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>The mission window: it slides in from above and goes back up when closed.</summary>
 internal static class MissionWindow
@@ -16,7 +15,8 @@ internal static class MissionWindow
     {
         var options = new WindowOptions(
             new MoveAnim { toPosition = Position.Center, time = SlideInTime },
-            new MoveAnim { toPosition = Position.AsIs, time = SlideOutTime }) { instantiatePosition = Position.MiddleTopOut };
+            new MoveAnim { toPosition = Position.AsIs, time = SlideOutTime })
+        { instantiatePosition = Position.MiddleTopOut };
         var panel = WindowBuilder.Window<MissionWindowController>(WindowTemplates.MissionWindow,
             new Vector2(WindowBuilder.PanelWidth, 1100), options, out var mission, out _);
         WindowBuilder.Label(panel, "Title", "Level", 64, new Vector2(0, 440), new Vector2(600, 100));

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Orbin.Animation;
 using Orbin.Engine;
-using Orbin.Scenes.Windows;
-using Orbin.UI.LevelWindows;
 using Orbin.UI;
+using Orbin.UI.LevelWindows;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>
 /// The victory window: it scales in from its centre; the stars reached wait above the score and arc into

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.Scenes;
 using Orbin.UI.Header;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>
 /// The header band over the top 176 units, its visible edge clear of the ceiling row: moves on the left, the goal counter centre-left, and on the right

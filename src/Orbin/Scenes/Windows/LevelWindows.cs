@@ -1,7 +1,6 @@
 using Orbin.Engine;
-using Orbin.Scenes.Windows;
 
-namespace Orbin.Scenes.Windows.Level;
+namespace Orbin.Scenes.Windows;
 
 /// <summary>The three windows around a level: mission, victory and loss, under the popup manager's names.</summary>
 public static class LevelWindows
