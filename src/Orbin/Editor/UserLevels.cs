@@ -12,6 +12,8 @@ public static class UserLevels
 {
     public const string NewLevelPrefix = "user_";
     public const int NewLevelShots = 25;
+    public const int NewLevelRows = LevelConstructSet.DefaultVertSize;
+    public const int NewLevelColumns = LevelConstructSet.DefaultHorSize;
 
     public static string Folder => Path.Combine(GameStorage.Folder, GameDataLoader.LevelsFolder);
 

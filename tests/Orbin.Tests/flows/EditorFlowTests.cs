@@ -156,6 +156,47 @@ public sealed class EditorFlowTests : IDisposable
         Assert.Equal(GameMode.Play, GameBoard.gMode);
     }
 
+    [Fact]
+    public void The_settings_offer_the_editor_only_once_its_switch_is_on_and_remember_the_switch()
+    {
+        var settings = OpenSettings(game);
+        Assert.False(FlowWorld.Find(settings.GameObject, "EditorButtons").ActiveInHierarchy);
+
+        game.Press(settings, "EditorSwitch");
+        Assert.True(FlowWorld.Find(settings.GameObject, "EditorButtons").ActiveInHierarchy);
+        Assert.Equal("ui_toggle_on", FlowWorld.Find(settings.GameObject, "EditorSwitch").GetComponent<Image>()!.Sprite!.Name);
+
+        using var next = game.Restart(ads: false);
+        settings = OpenSettings(next);
+        Assert.True(FlowWorld.Find(settings.GameObject, "EditorButtons").ActiveInHierarchy);
+        next.Press(settings, "EditButton");
+        next.Host.Step(3);
+        Assert.Equal(GameMode.Edit, GameBoard.gMode);
+        Assert.Equal("level_001", EditorController.Instance!.Editor!.Layout.Name);
+    }
+
+    [Fact]
+    public void New_in_the_settings_starts_an_empty_board_saved_as_the_players_first_level()
+    {
+        var settings = OpenSettings(game);
+        game.Press(settings, "EditorSwitch");
+        game.Press(settings, "NewButton");
+        game.Host.Step(3);
+
+        var editor = EditorController.Instance!.Editor!;
+        Assert.Equal(("user_001", 15, 11), (editor.Layout.Name, editor.Layout.VertSize, editor.Layout.HorSize));
+        Assert.All(game.Board.grid!.Cells!, c => Assert.Null(c.Mainobject));
+        game.Host.Click(ScreenOf(3, 3));
+        Keys(Key.S);
+        Assert.Equal(Red, new GameDataLoader().LoadLevelFile(Path.Combine(game.Folder, "levels", "user_001.json"))!.featuredCells!.Single().ID);
+    }
+
+    private static Orbin.UI.SettingsMenuController OpenSettings(FlowWorld world)
+    {
+        world.Press(FlowWorld.Find(GameObject.Find("Header")!, "Settings"));
+        return world.WaitForWindow<Orbin.UI.SettingsMenuController>();
+    }
+
     private GameObject Stepper(string label, string button)
     {
         var root = EditorController.Instance!.GameObject;
