@@ -55,6 +55,20 @@ public static class UserLevels
         return EditorSession.Open(new LevelEditor(layout, loader), inContent ? loader.LevelPath(name + ".json") : own);
     }
 
+    /// <summary>Opens one of the player's own level files (a name from <see cref="Files"/>) for editing.</summary>
+    public static LevelEditor? OpenFile(string fileName, out string error)
+    {
+        error = "";
+        var path = PathOf(Path.GetFileNameWithoutExtension(fileName));
+        var layout = File.Exists(path) ? GameData.Loader.LoadLevelFile(path) : null;
+        if (layout == null)
+        {
+            error = $"{Path.GetFileName(path)} cannot be read; see the log";
+            return null;
+        }
+        return EditorSession.Open(new LevelEditor(layout, GameData.Loader), path);
+    }
+
     /// <summary>An empty board of the given size under the next free name of the player's levels.</summary>
     public static LevelEditor NewLevel(int rows, int columns)
     {

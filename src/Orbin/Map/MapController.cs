@@ -42,6 +42,9 @@ public sealed class MapController : Component
 
     public bool scrollToActiveButton = true;
 
+    /// <summary>Biomes above <see cref="biomeList"/> that carry no level of the list: the player's own chapter.</summary>
+    public int chapterBiomes;
+
     protected override void Awake()
     {
         if (SoleInstance.Claims(Instance, this)) Instance = this;
@@ -118,7 +121,7 @@ public sealed class MapController : Component
         }
         if (!ActiveButton.IsAlive() || content == null) yield break;
         float y = content.InverseTransformPoint(ActiveButton.Transform.Position).Y - content.Rect.Y;
-        sRect.VerticalNormalizedPosition = ScrollPositionFor(y, content.Size.Y, biomeList.Count);
+        sRect.VerticalNormalizedPosition = ScrollPositionFor(y, content.Size.Y, biomeList.Count + chapterBiomes);
     }
 
     private void LevelClick(int level)

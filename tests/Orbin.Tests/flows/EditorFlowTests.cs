@@ -191,6 +191,40 @@ public sealed class EditorFlowTests : IDisposable
         Assert.Equal(Red, new GameDataLoader().LoadLevelFile(Path.Combine(game.Folder, "levels", "user_001.json"))!.featuredCells!.Single().ID);
     }
 
+    [Fact]
+    public void The_players_levels_are_a_chapter_on_the_map_once_the_editor_is_on_and_play_without_touching_progress()
+    {
+        Directory.CreateDirectory(Path.Combine(game.Folder, "levels"));
+        File.Copy(GameData.Loader.LevelPath("level_003.json"), Path.Combine(game.Folder, "levels", "mine.json"));
+        File.WriteAllText(Path.Combine(game.Folder, "levels", "zz_broken.json"), "{ nope");
+        Assert.Null(FlowWorld.FindOrNull(game.Map.GameObject, "Biome_4"));
+
+        Orbin.Editor.EditorEntry.IsOn = true;
+        SceneManager.LoadScene(GameInfo.MapScene);
+        game.Host.StepSeconds(0.5f);
+        var chapter = FlowWorld.Find(game.Map.GameObject, "Biome_4").GetComponent<Orbin.Map.Biome>()!;
+        Assert.Equal(["U1", "U2"], chapter.levelButtons.Select(b => b.numberText!.Value));
+        Assert.All(chapter.levelButtons, b => Assert.True(b.Interactable));
+        Assert.Equal(60, game.Map.mapLevelButtons.Count);
+        // The chapter tops the map; scroll up to it as a player would.
+        game.Map.sRect!.VerticalNormalizedPosition = 0.97f;
+        game.Host.Step();
+        Assert.All(chapter.levelButtons, b => Assert.True(game.OnScreen(b.GameObject)));
+
+        game.Press(chapter.levelButtons[1].button!.GameObject);
+        var message = game.WaitForWindow<Orbin.UI.WarningMessageController>();
+        game.Press(message, "CancelButton");
+        game.StepUntil(() => !message.IsAlive(), 3f);
+
+        int top = BubblesPlayer.Instance.TopPassedLevel;
+        game.Press(chapter.levelButtons[0].button!.GameObject);
+        game.WaitForBoard();
+        Assert.Equal(("mine", GameMode.Play), (game.Board.grid!.ConstructSet.Name, GameBoard.gMode));
+        Assert.Equal(GameResult.Win, game.PlayUntilResult(game.ShootToClearTheTop));
+        game.StepUntil(() => GameBoard.gMode == GameMode.Edit, 5f);
+        Assert.Equal(top, BubblesPlayer.Instance.TopPassedLevel);
+    }
+
     private static Orbin.UI.SettingsMenuController OpenSettings(FlowWorld world)
     {
         world.Press(FlowWorld.Find(GameObject.Find("Header")!, "Settings"));
