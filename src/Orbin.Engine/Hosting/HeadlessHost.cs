@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Orbin.Engine;
 
@@ -44,8 +45,11 @@ public sealed class HeadlessHost
         }
     }
 
-    /// <summary>Steps until <paramref name="condition"/> holds; returns the frames taken, or throws past the limit.</summary>
-    public int StepUntil(Func<bool> condition, int maxFrames = 6000)
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds; returns the frames taken, or throws past the limit naming
+    /// what it waited for (<paramref name="what"/>, by default the condition as written).
+    /// </summary>
+    public int StepUntil(Func<bool> condition, int maxFrames = 6000, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (int i = 0; i < maxFrames; i++)
         {
@@ -53,7 +57,7 @@ public sealed class HeadlessHost
             Step();
         }
         if (condition()) return maxFrames;
-        throw new TimeoutException($"Condition not met within {maxFrames} frames.");
+        throw new TimeoutException($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.##} s) for {what}, and it never came.");
     }
 
     /// <summary>Steps frames covering <paramref name="seconds"/> of real time.</summary>

@@ -86,8 +86,8 @@ public partial class GameBoard : Component
 
     protected override void Awake()
     {
-        if (Live != null && Instance != this) Destroy(GameObject);
-        else Instance = this;
+        if (!SoleInstance.Claims(Live, this)) return;
+        Instance = this;
         BubblesPlayer.Destroy();
         GridObject.ScoreEarned -= EarnScore;
         GridObject.ScoreEarned += EarnScore;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orbin.Engine;
 using Orbin.Profile;
+using Orbin.Shared;
 using Orbin.UI;
 
 namespace Orbin.Map;
@@ -28,8 +29,7 @@ public sealed class MapGuiController : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this) Destroy(Instance.GameObject);
-        Instance = this;
+        Instance = SoleInstance.TakeOver(Instance, this);
     }
 
     protected override void Start()

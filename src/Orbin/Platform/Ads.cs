@@ -47,18 +47,6 @@ public sealed class Ads : Component, IVideoAds
 
     public bool IsRewardedReady => VideoReady(RewardedVideoPlacement);
 
-    /// <summary>The scene's advertising object; answers the one already running when there is one.</summary>
-    public static Ads CreateForScene()
-    {
-        var made = new Template(nameof(Ads), () =>
-        {
-            var go = new GameObject(nameof(Ads));
-            go.AddComponent<Ads>();
-            return go;
-        }).Instantiate();
-        return instance.IsAlive() ? instance : made.GetComponent<Ads>()!;
-    }
-
     protected override void Awake()
     {
         if (!SoleInstance.Claims(instance, this)) return;

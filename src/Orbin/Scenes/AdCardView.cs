@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orbin.Engine;
 using Orbin.Platform;
+using Orbin.Scenes.Windows;
 using Orbin.UI;
 
 namespace Orbin.Scenes;
@@ -42,21 +43,21 @@ public sealed class AdCardView : Component
     public static AdCardView? Open(Sprite? card, float closableAfter, float playTime, Action<bool> ended)
     {
         if (IsShowing) return null;
-        var root = UiParts.Canvas(ObjectName, CanvasOrder);
+        var root = UiKit.Canvas(ObjectName, CanvasOrder);
         DontDestroyOnLoad(root);
-        UiParts.Shade("Shade", root.Transform, new Color(0.02f, 0.05f, 0.1f, 0.92f));
-        UiParts.Picture("Card", root.Transform, card, CardSize, Vector2.Zero).PreserveAspect = true;
+        UiKit.Shade(root.Transform, "Shade", new Color(0.02f, 0.05f, 0.1f, 0.92f));
+        UiKit.Panel(root.Transform, "Card", card, Vector2.Zero, CardSize).PreserveAspect = true;
         var view = root.AddComponent<AdCardView>();
         view.playTime = playTime;
         view.closableAfter = closableAfter;
         view.ended = ended;
         var top = new Vector2(CardSize.X / 2 - 70, CardSize.Y / 2 - 70);
         view.closeButton = playTime > 0
-            ? UiParts.Button("Skip", root.Transform, SpriteLibrary.Get("ui_button"), new Vector2(240, 120), new Vector2(CardSize.X / 2 - 140, CardSize.Y / 2 + 80), "Skip")
-            : UiParts.Button("Close", root.Transform, SpriteLibrary.Get("ui_close"), new Vector2(120, 120), top);
+            ? UiKit.Button(root.Transform, "Skip", "ui_button", "Skip", new Vector2(CardSize.X / 2 - 140, CardSize.Y / 2 + 80), new Vector2(240, 120), null)
+            : UiKit.IconButton(root.Transform, "Close", "ui_close", top, new Vector2(120, 120), null);
         view.closeButton.OnClick.AddListener(view.Close_Click);
         view.closeButton.GameObject.SetActive(false);
-        if (playTime > 0) view.progress = UiParts.Bar(root.Transform, new Vector2(CardSize.X - 80, 48), new Vector2(0, -CardSize.Y / 2 - 60));
+        if (playTime > 0) view.progress = UiKit.Bar(root.Transform, new Vector2(0, -CardSize.Y / 2 - 60), new Vector2(CardSize.X - 80, 48));
         view.resumeTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         Current = view;

@@ -4,6 +4,7 @@ using Orbin.Data;
 using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Level;
+using Orbin.Scenes.Windows;
 
 namespace Orbin.Scenes;
 
@@ -32,7 +33,7 @@ internal static class EditorScene
     public static EditorController Build(GameBoard board)
     {
         var editor = EditorSession.Current!;
-        var canvas = UiParts.Canvas("EditorCanvas", CanvasOrder);
+        var canvas = UiKit.Canvas("EditorCanvas", CanvasOrder);
         var controller = canvas.AddComponent<EditorController>();
         controller.board = board;
         controller.panelShare = PanelHeight / Canvas.ReferenceHeight;
@@ -46,7 +47,7 @@ internal static class EditorScene
         surface.RaycastTarget = true;
         painterGo.AddComponent<BoardPainter>().controller = controller;
 
-        var panel = UiParts.Picture(PanelName, canvas.Transform, SpriteLibrary.Get("ui_white"), new Vector2(0f, PanelHeight), Vector2.Zero);
+        var panel = UiKit.Panel(canvas.Transform, PanelName, SpriteLibrary.Get("ui_white"), Vector2.Zero, new Vector2(0f, PanelHeight));
         panel.Color = PanelColor;
         var rect = panel.RectTransform!;
         rect.AnchorMin = Vector2.Zero;
@@ -109,32 +110,30 @@ internal static class EditorScene
         float x = 20f + size / 2;
         foreach (var (id, sprite) in kinds)
         {
-            var button = UiParts.Button("Kind" + id.ToString(CultureInfo.InvariantCulture), panel, sprite, new Vector2(size, size), At(x, y));
             int kind = id;
-            button.OnClick.AddListener(() => controller.Select(kind));
-            controller.AddSwatch(button.GetComponent<Image>()!, id);
+            var button = UiKit.IconButton(panel, "Kind" + id.ToString(CultureInfo.InvariantCulture), "cell_empty", At(x, y), new Vector2(size, size), () => controller.Select(kind));
+            var image = button.GetComponent<Image>()!;
+            image.Sprite = sprite;
+            controller.AddSwatch(image, id);
             x += size + 8f;
         }
     }
 
     private static void Stepper(Transform panel, EditorController controller, float left, float y, Func<string> value, Action less, Action more)
     {
-        var minus = UiParts.Button("Less", panel, SpriteLibrary.Get("ui_minus"), new Vector2(80f, 80f), At(left + 40f, y));
-        minus.OnClick.AddListener(() => less());
+        UiKit.IconButton(panel, "Less", "ui_minus", At(left + 40f, y), new Vector2(80f, 80f), less);
         var text = Line(panel, "Value", y, 80f, StepperLabel, left + 82f, 176f);
         text.Alignment = TextAnchor.MiddleCenter;
         controller.Bind(text, value);
-        var plus = UiParts.Button("More", panel, SpriteLibrary.Get("ui_plus"), new Vector2(80f, 80f), At(left + 298f, y));
-        plus.OnClick.AddListener(() => more());
+        UiKit.IconButton(panel, "More", "ui_plus", At(left + 298f, y), new Vector2(80f, 80f), more);
     }
 
     private static void Action(Transform panel, string name, float left, float y, float width, Func<string> label, Action run, EditorController controller)
     {
-        var button = UiParts.Button(name, panel, SpriteLibrary.Get("ui_button"), new Vector2(width, 84f), At(left + width / 2, y), " ");
+        var button = UiKit.Button(panel, name, "ui_button", " ", At(left + width / 2, y), new Vector2(width, 84f), run);
         var text = button.GetComponentInChildren<Text>()!;
         text.FontSize = Label;
         controller.Bind(text, label);
-        button.OnClick.AddListener(() => run());
     }
 
     private static Text Line(Transform panel, string name, float y, float height, float fontSize, float left = 20f, float width = Width - 40f)

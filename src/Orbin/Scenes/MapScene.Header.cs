@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orbin.Engine;
 using Orbin.Map;
+using Orbin.Scenes.Windows;
 using Orbin.Sound;
 
 namespace Orbin.Scenes;
@@ -15,7 +16,7 @@ public static partial class MapScene
 
     private static void BuildHeader(Transform root)
     {
-        var header = Rect("Header", root);
+        var header = UiKit.Rect(root, "Header");
         header.AnchorMin = new Vector2(0, 1);
         header.AnchorMax = new Vector2(1, 1);
         header.Pivot = new Vector2(0.5f, 1);
@@ -45,7 +46,7 @@ public static partial class MapScene
     /// <summary>A picture placed from the header's left edge.</summary>
     private static Image Picture(string name, RectTransform header, string sprite, Vector2 position, float size)
     {
-        var rt = Rect(name, header);
+        var rt = UiKit.Rect(header, name);
         rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
         rt.SizeDelta = new Vector2(size, size);
         rt.AnchoredPosition = position;
@@ -57,7 +58,7 @@ public static partial class MapScene
 
     private static Text HeaderLabel(string name, RectTransform header, Vector2 position, Vector2 box)
     {
-        var text = Label(name, header, 54f, position, box);
+        var text = UiKit.BrightLabel(UiKit.Rect(header, name, position, box), 54f, UiKit.Outline);
         text.RectTransform!.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         text.RectTransform.AnchoredPosition = position;
         return text;

@@ -3,7 +3,6 @@ using Orbin.Data;
 using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Map;
-using Orbin.Platform;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
 
@@ -46,7 +45,7 @@ public static partial class MapScene
         var canvas = canvasGo.AddComponent<Canvas>();
         var root = canvasGo.Transform;
 
-        var view = Rect("ScrollView", root);
+        var view = UiKit.Rect(root, "ScrollView");
         view.Stretch();
         // The view ends under the header's rim, so the top level's button can scroll out from beneath it
         // and no bare strip shows through the header's shadow.
@@ -58,7 +57,7 @@ public static partial class MapScene
         scroll.Vertical = true;
         scroll.Horizontal = false;
 
-        var map = Rect("Map", view);
+        var map = UiKit.Rect(view, "Map");
         map.AnchorMin = map.AnchorMax = new Vector2(0.5f, 0f);
         map.Pivot = new Vector2(0.5f, 0f);
         // The player's own levels, once the level editor is switched on, are a chapter above the shipped ones.
@@ -80,13 +79,13 @@ public static partial class MapScene
 
         BuildAvatar(root);
         BuildHeader(root);
-        ScenePopups.Build(Ads.CreateForScene());
+        ScenePopups.Build(AdsTemplate.CreateForScene());
         SceneLoaderTemplate.CreateForScene();
     }
 
     private static Biome BuildBiome(RectTransform map, RectTransform view, int k, int buttons)
     {
-        var rt = Rect("Biome_" + k, map);
+        var rt = UiKit.Rect(map, "Biome_" + k);
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0f);
         rt.SizeDelta = new Vector2(BiomeWidth, BiomeHeight);
         rt.AnchoredPosition = new Vector2(0, BiomeHeight * (k + 0.5f));
@@ -150,7 +149,7 @@ public static partial class MapScene
         lb.FullStarSprite = SpriteLibrary.Get("ui_star_full");
         lb.EmptyStarSprite = SpriteLibrary.Get("ui_star_empty");
 
-        var number = Label("Number", rt, 62f, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
+        var number = UiKit.BrightLabel(UiKit.Rect(rt, "Number", Vector2.Zero, new Vector2(ButtonSize, ButtonSize)), 62f, UiKit.Outline);
         lb.numberText = number;
 
         lb.LeftStar = Star("LeftStar", rt, new Vector2(-52, 74), 16f);
@@ -161,7 +160,7 @@ public static partial class MapScene
 
     private static Image Star(string name, RectTransform parent, Vector2 position, float angle)
     {
-        var rt = Rect(name, parent);
+        var rt = UiKit.Rect(parent, name);
         rt.SizeDelta = new Vector2(60, 60);
         rt.AnchoredPosition = position;
         rt.LocalRotation = angle;
@@ -174,13 +173,13 @@ public static partial class MapScene
 
     private static void BuildAvatar(Transform root)
     {
-        var group = Rect("Avatar", root);
+        var group = UiKit.Rect(root, "Avatar");
         group.SizeDelta = new Vector2(ButtonSize, ButtonSize);
         var avatar = group.GameObject.AddComponent<RotateAvatar>();
         avatar.Group = group;
 
         // The pin's point rests on the button's rim.
-        var pin = Rect("Pin", group);
+        var pin = UiKit.Rect(group, "Pin");
         pin.Pivot = new Vector2(0.5f, 0f);
         pin.SizeDelta = new Vector2(128, 160);
         pin.AnchoredPosition = new Vector2(0, PinRest);
@@ -189,10 +188,10 @@ public static partial class MapScene
         pinImage.RaycastTarget = false;
 
         // The round window of the pin, drawn again on its own so it can stay upright when the pin turns over.
-        var mask = Rect("Mask", group);
+        var mask = UiKit.Rect(group, "Mask");
         mask.SizeDelta = new Vector2(WellSize, WellSize);
         mask.AnchoredPosition = new Vector2(0, PinRest + WellHeight);
-        var well = Rect("Player", mask);
+        var well = UiKit.Rect(mask, "Player");
         well.Stretch();
         var player = well.GameObject.AddComponent<Image>();
         player.Sprite = WellSprite();
@@ -214,23 +213,5 @@ public static partial class MapScene
         int size = (int)WellSize;
         return new Sprite("map_avatar_window", pin.Texture, size, size, pin.PixelsPerUnit, null, default,
             x: 64 - size / 2, y: 62 - size / 2);
-    }
-
-    internal static RectTransform Rect(string name, Transform parent) => GameObject.CreateUI(name, parent).RectTransform!;
-
-    internal static Text Label(string name, RectTransform parent, float size, Vector2 position, Vector2 box)
-    {
-        var rt = Rect(name, parent);
-        rt.SizeDelta = box;
-        rt.AnchoredPosition = position;
-        var text = rt.GameObject.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Wrap = false;
-        text.Color = Color.White;
-        text.OutlineColor = new Color(0.05f, 0.15f, 0.3f);
-        text.OutlineWidth = 3f;
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Scenes.Windows;
 using Orbin.UI;
 
 namespace Orbin.Scenes;
@@ -24,13 +25,13 @@ public static class SceneLoaderTemplate
 
     private static GameObject Build()
     {
-        var root = UiParts.Canvas(ObjectName, CanvasOrder);
+        var root = UiKit.Canvas(ObjectName, CanvasOrder);
         var group = GameObject.CreateUI("LoadGroup", root.Transform);
         group.RectTransform!.Stretch();
-        var background = UiParts.Shade("Background", group.Transform, new Color(0.02f, 0.06f, 0.12f, 0.8f));
+        var background = UiKit.Shade(group.Transform, "Background", new Color(0.02f, 0.06f, 0.12f, 0.8f));
         var panel = GameObject.CreateUI("Panel", group.Transform);
         panel.RectTransform!.SizeDelta = new Vector2(900, 200);
-        var bar = UiParts.Bar(panel.Transform, new Vector2(760, 64), Vector2.Zero);
+        var bar = UiKit.Bar(panel.Transform, Vector2.Zero, new Vector2(760, 64));
         var loader = root.AddComponent<SceneLoader>();
         loader.showLoader = true;
         loader.simpleSlider = bar;

@@ -2,7 +2,10 @@ using Orbin.Engine;
 
 namespace Orbin.Shared;
 
-/// <summary>The rule of the components kept once per game: the first to wake holds the class-wide slot, a later one removes its own object.</summary>
+/// <summary>
+/// The one place that keeps a component once in the game, in its class-wide slot. Most keep the first that woke
+/// (<see cref="Claims"/>); the scene headers and footer hand over to the newest (<see cref="TakeOver"/>).
+/// </summary>
 internal static class SoleInstance
 {
     /// <summary>
@@ -14,5 +17,12 @@ internal static class SoleInstance
         if (!current.IsAlive() || current == self) return true;
         EngineObject.Destroy(self.GameObject);
         return false;
+    }
+
+    /// <summary>The newest wins: a live <paramref name="current"/> other than <paramref name="self"/> loses its object; answers self for the slot.</summary>
+    public static T TakeOver<T>(T? current, T self) where T : Component
+    {
+        if (current.IsAlive() && current != self) EngineObject.Destroy(current.GameObject);
+        return self;
     }
 }

@@ -36,12 +36,16 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void StepUntil_returns_the_frames_taken_and_fails_past_its_limit()
+    public void StepUntil_returns_the_frames_taken_and_past_its_limit_names_what_never_came()
     {
         var host = new HeadlessHost();
 
         Assert.Equal(5, host.StepUntil(() => Time.FrameCount == 5, 10));
-        Assert.Throws<TimeoutException>(() => host.StepUntil(() => false, 10));
+        bool arrived = false;
+        var timeout = Assert.Throws<TimeoutException>(() => host.StepUntil(() => arrived, 10));
+        Assert.Contains("10 frames", timeout.Message);
+        Assert.Contains("() => arrived", timeout.Message);
+        Assert.Equal(10, Time.FrameCount - 5);   // it stepped all ten before it gave up
     }
 
     private sealed class PointerWatcher : Component

@@ -1,6 +1,7 @@
 using Orbin.Engine;
 using Orbin.Platform;
 using Orbin.Profile;
+using Orbin.Scenes;
 
 namespace Orbin.Tests.App;
 
@@ -163,8 +164,8 @@ public class AdsTests
     [Fact]
     public void The_first_advertising_object_stays_across_scene_loads_and_a_later_one_removes_itself()
     {
-        SceneRunner.Register(74, "AdsFrom", () => Ads.CreateForScene());
-        SceneRunner.Register(75, "AdsTo", () => Ads.CreateForScene());
+        SceneRunner.Register(74, "AdsFrom", () => AdsTemplate.CreateForScene());
+        SceneRunner.Register(75, "AdsTo", () => AdsTemplate.CreateForScene());
         host.LoadScene(74);
         host.Step();
         var first = Ads.instance;

@@ -5,7 +5,7 @@ using Orbin.UI;
 namespace Orbin.Tests.App;
 
 /// <summary>A headless run with two scenes of its own: one carrying the scene loader, one to load; every load goes through a probe.</summary>
-internal sealed class LoaderWorld
+internal sealed class LoaderWorld : GameWorld
 {
     public const int From = 70;
     public const int To = 71;
@@ -14,8 +14,6 @@ internal sealed class LoaderWorld
 
     public LoaderWorld(bool showLoader = true)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost();
         SceneRunner.Register(From, "LoaderStart", () => SceneLoaderTemplate.CreateForScene().showLoader = showLoader);
         SceneRunner.Register(To, ToName, () => new GameObject(Arrived));
         SceneLoader.StartLoad = index =>
@@ -30,8 +28,6 @@ internal sealed class LoaderWorld
         Host.Step();
         Loader = SceneLoader.Instance!;
     }
-
-    public HeadlessHost Host { get; }
 
     public SceneLoader Loader { get; }
 

@@ -12,15 +12,13 @@ namespace Orbin.Tests.Board;
 /// '.' empty, r o y g b p bubble colours, S stone, X blocker, and a trailing 'f' for a fish overlay ("rf").
 /// A lone 'f' is a fish on an empty cell.
 /// </summary>
-internal sealed class BoardFixture
+internal sealed class BoardFixture : GameWorld
 {
     public const int Red = 10, Orange = 11, Yellow = 12, Green = 13, Blue = 14, Purple = 15, Stone = 16, Blocker = 17;
     public const int Fish = 100000;
 
     public BoardFixture()
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost();
         BoardTemplates.Register();
         var camGo = new GameObject("Main Camera") { Tag = "MainCamera" };
         Camera = camGo.AddComponent<Camera>();
@@ -31,7 +29,6 @@ internal sealed class BoardFixture
         Holder = new GameObject("GridHolder");
     }
 
-    public HeadlessHost Host { get; }
     public Camera Camera { get; }
     public Canvas Canvas { get; }
     public GameObjectsSet Catalogue { get; }
@@ -59,10 +56,6 @@ internal sealed class BoardFixture
     public static GridCell At(BubbleGrid grid, int row, int column) => grid.Rows[row][column]!;
 
     public static Vector3 Pos(GridCell cell) => cell.Transform.Position;
-
-    /// <summary>Steps one frame at a time until <paramref name="done"/> holds, failing after <paramref name="seconds"/>.</summary>
-    public void StepUntil(Func<bool> done, float seconds = 10f) =>
-        Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
 
     public static float Now => Orbin.Engine.Time.GameTime;
 }

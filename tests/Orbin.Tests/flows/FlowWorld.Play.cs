@@ -21,9 +21,6 @@ internal sealed partial class FlowWorld
 
     public GuiController Gui => GuiController.Instance!;
 
-    public void StepUntil(Func<bool> done, float seconds = 10f) =>
-        Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
-
     public void Press(GameObject element) => Host.ClickOn(element);
 
     public void Press(Component window, string name) => Host.ClickOn(Find(window.GameObject, name));

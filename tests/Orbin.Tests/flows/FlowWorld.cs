@@ -9,7 +9,7 @@ namespace Orbin.Tests.Flows;
 /// folder of its own, the game's scenes, the start scene. <see cref="Restart"/> starts the game again on the same
 /// folder, as the next launch would. The folder goes when the last world of the run is disposed.
 /// </summary>
-internal sealed partial class FlowWorld : IDisposable
+internal sealed partial class FlowWorld : GameWorld, IDisposable
 {
     public static readonly DateTime Start = new(2026, 5, 2, 18, 0, 0);
 
@@ -21,8 +21,6 @@ internal sealed partial class FlowWorld : IDisposable
     {
         Folder = folder;
         this.ownsFolder = ownsFolder;
-        Log.ToConsole = false;
-        Host = new HeadlessHost();
         // After the fresh engine, which resets the folder and puts an empty store in place.
         GameStorage.Folder = folder;
         GameStorage.Open();
@@ -37,8 +35,6 @@ internal sealed partial class FlowWorld : IDisposable
     }
 
     public string Folder { get; }
-
-    public HeadlessHost Host { get; }
 
     public FakeClock Clock { get; }
 

@@ -15,7 +15,7 @@ namespace Orbin.Tests.Level;
 /// the aiming sector, sweeps across it while the markers show where the bubble would land and what would pop,
 /// and lifts at the most promising place.
 /// </summary>
-internal sealed class LevelPlay
+internal sealed class LevelPlay : GameWorld
 {
     private const float SweepRadius = 6f;
     private const int SweepSteps = 36;
@@ -23,8 +23,6 @@ internal sealed class LevelPlay
     /// <param name="level">The level as a player numbers it, from 1.</param>
     public LevelPlay(int level, Action? beforeLoad = null, bool waitForStart = true)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost();
         GameEntry.RegisterScenes();
         GameEntry.OpenLevel(level);
         beforeLoad?.Invoke();
@@ -37,8 +35,6 @@ internal sealed class LevelPlay
     {
         StepUntil(() => BubblesShooter.LoadedBubble != null && Board.WController != null && !Sliding, 5f);
     }
-
-    public HeadlessHost Host { get; }
 
     public GameBoard Board => GameBoard.Instance!;
 
@@ -56,9 +52,6 @@ internal sealed class LevelPlay
     public bool Sliding => SimpleTween.tweenObjects?.Any(t => !t.IsFree && t.targetObject == Grid.Holder.GameObject) == true;
 
     public bool Idle => GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null;
-
-    public void StepUntil(Func<bool> done, float seconds = 10f) =>
-        Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
 
     public Vector2 Screen(Vector3 world) => Host.WorldToScreen(world);
 

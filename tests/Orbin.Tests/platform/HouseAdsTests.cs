@@ -19,7 +19,7 @@ public class HouseAdsTests
 
     private Ads Started()
     {
-        var ads = Ads.CreateForScene();
+        var ads = AdsTemplate.CreateForScene();
         host.Step();
         return ads;
     }

@@ -13,15 +13,13 @@ namespace Orbin.Tests.Shooting;
 /// one string per row, cells separated by spaces, '.' empty, r o y g b p colours, S stone, X blocker.
 /// The grid hangs from y = 9.5 (row 2, the ceiling, at 7.77); column c of an even row is at x = c − 5.
 /// </summary>
-internal sealed class ShootingField
+internal sealed class ShootingField : GameWorld
 {
     public const int Red = BoardFixture.Red, Orange = BoardFixture.Orange, Yellow = BoardFixture.Yellow, Green = BoardFixture.Green,
         Blue = BoardFixture.Blue, Purple = BoardFixture.Purple, Stone = BoardFixture.Stone, Blocker = BoardFixture.Blocker;
 
     public ShootingField(params string[] rows)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost();
         BoardTemplates.Register();
         ShootingTemplates.Register();
         Parts = BoardSceneParts.Build();
@@ -30,7 +28,6 @@ internal sealed class ShootingField
         Grid.AddEmptyRow();
     }
 
-    public HeadlessHost Host { get; }
     public BoardSceneParts Parts { get; }
     public GameObjectsSet Catalogue { get; }
     public BubbleGrid Grid { get; }
@@ -70,9 +67,6 @@ internal sealed class ShootingField
         Host.PointerDown(Screen(x, y), pointerId);
         Host.Step();
     }
-
-    public void StepUntil(Func<bool> done, float seconds = 10f) =>
-        Host.StepUntil(done, (int)MathF.Ceiling(seconds / Host.FrameTime));
 
     public static Vector2 XY(Vector3 v) => new(v.X, v.Y);
 }

@@ -5,7 +5,7 @@ using Orbin.Sound;
 namespace Orbin.Tests.Sound;
 
 /// <summary>A fresh headless engine with an empty store and the scene's sound manager, not yet started.</summary>
-internal sealed class SoundWorld
+internal sealed class SoundWorld : GameWorld
 {
     // Adds up exactly in binary floats: 3.5 s of fade is 14 frames.
     public const float Frame = 0.25f;
@@ -13,13 +13,9 @@ internal sealed class SoundWorld
     public static readonly AudioClip OneSecond = new("one_second", "one_second.wav", 1f);
     public static readonly AudioClip TwoSeconds = new("two_seconds", "two_seconds.wav", 2f);
 
-    public SoundWorld()
+    public SoundWorld() : base(Frame)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost(frameTime: Frame);
     }
-
-    public HeadlessHost Host { get; }
 
     public HeadlessMixer Mixer => (HeadlessMixer)Host.World.Audio;
 

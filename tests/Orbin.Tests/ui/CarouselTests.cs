@@ -6,15 +6,13 @@ namespace Orbin.Tests.ui;
 
 public class CarouselTests
 {
-    private sealed class World
+    private sealed class World : GameWorld
     {
-        public readonly HeadlessHost Host = new();
         public readonly GuiSlider Slider;
         public readonly Sprite Full = new("full", "full", 8, 8), Empty = new("empty", "empty", 8, 8);
 
         public World(int panels, float changeTime = 3f)
         {
-            Log.ToConsole = false;
             var canvas = GameObject.CreateUI("Canvas");
             canvas.AddComponent<Canvas>();
             var go = GameObject.CreateUI("Carousel", canvas.Transform);

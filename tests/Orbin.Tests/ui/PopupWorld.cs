@@ -12,12 +12,10 @@ namespace Orbin.Tests.ui;
 /// A headless scene with the sound manager, the popup canvas and the shop as the game builds them, a made-up
 /// video service, a booster stock kept in the store, and a recorder in place of the browser.
 /// </summary>
-internal sealed class PopupWorld
+internal sealed class PopupWorld : GameWorld
 {
     public PopupWorld(int coins = 500)
     {
-        Log.ToConsole = false;
-        Host = new HeadlessHost();
         Prefs.SetInt(BubblesPlayer.savePrefix + "coins", coins);
         UrlOpener.Launcher = Opened.Add;
         WindowTemplates.Register();
@@ -26,7 +24,6 @@ internal sealed class PopupWorld
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
     public GuiController Gui { get; }
     public SoundMasterController Sound { get; }
     public FakeVideoAds Ads { get; } = new();

@@ -11,7 +11,7 @@ public class WindowFlowTests
         Templates.Register(name, () =>
         {
             var panel = WindowBuilder.Window<PopUpsController>(name, new Vector2(900, 600), options, out var window, out _);
-            WindowBuilder.Button(panel, "OkButton", "ui_button", "OK", new Vector2(0, -150), new Vector2(300, 140), onOk ?? window.CloseButton_click);
+            UiKit.Button(panel, "OkButton", "ui_button", "OK", new Vector2(0, -150), new Vector2(300, 140), onOk ?? window.CloseButton_click);
             return window.GameObject;
         });
 

@@ -35,13 +35,13 @@ internal static class FooterBuilder
         footer.FooterContent = band.GameObject;
 
         // Three boosters, then the settings at the screen's right edge; the bar reaches past that edge.
-        var row = HeaderBuilder.Place("Boosters", band, new Vector2(0, 0.5f), new Vector2(186, -6), new Vector2(360, ButtonSize.Y));
+        var row = UiKit.Rect(band, "Boosters", new Vector2(0, 0.5f), new Vector2(186, -6), new Vector2(360, ButtonSize.Y));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 6;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         footer.BoostersParent = row;
 
-        var settings = HeaderBuilder.Place("SettingsButton", band, new Vector2(0, 0.5f), new Vector2(431, -6), new Vector2(110, ButtonSize.Y));
+        var settings = UiKit.Rect(band, "SettingsButton", new Vector2(0, 0.5f), new Vector2(431, -6), new Vector2(110, ButtonSize.Y));
         var icon = settings.GameObject.AddComponent<Image>();
         icon.Sprite = SpriteLibrary.Get("ui_settings");
         icon.PreserveAspect = true;
@@ -58,8 +58,8 @@ internal static class FooterBuilder
         var helper = go.AddComponent<FooterBoosterHelper>();
         helper.boosterImage = image;
         helper.boosterButton = go.AddComponent<Button>();
-        var count = HeaderBuilder.Place("Count", go.Transform, new Vector2(1, 0), new Vector2(-22, 24), new Vector2(70, 56));
-        helper.boosterCounter = HeaderBuilder.Label(count.GameObject, 44);
+        var count = UiKit.Rect(go.Transform, "Count", new Vector2(1, 0), new Vector2(-22, 24), new Vector2(70, 56));
+        helper.boosterCounter = UiKit.BrightLabel(count, 44, HeaderBuilder.Shade);
         return go;
     }
 }

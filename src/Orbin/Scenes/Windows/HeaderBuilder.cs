@@ -13,7 +13,7 @@ internal static class HeaderBuilder
     public const float Height = 176f;
     public const string StarTemplate = "HeaderStar";
 
-    private static readonly Color Shade = new(0.05f, 0.1f, 0.2f, 0.8f);
+    internal static readonly Color Shade = new(0.05f, 0.1f, 0.2f, 0.8f);
 
     public static HeaderGuiController Build(Transform canvas, out Text moves, out Text time)
     {
@@ -29,11 +29,11 @@ internal static class HeaderBuilder
         var header = band.GameObject.AddComponent<HeaderGuiController>();
 
         // The badge is the label's own picture, so hiding the label in a time level hides the badge too.
-        var movesRect = Place(BoardScene.MovesLabel, band, new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(150, 150));
+        var movesRect = UiKit.Rect(band, BoardScene.MovesLabel, new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(150, 150));
         var badge = movesRect.GameObject.AddComponent<Image>();
         badge.Sprite = SpriteLibrary.Get("ui_moves_badge");
         badge.RaycastTarget = false;
-        moves = Label(movesRect.GameObject, 66);
+        moves = UiKit.BrightLabel(movesRect, 66, Shade);
 
         header.targetLopTopRow = Target(band, "TargetTopRow", "bubble_blue");
         header.targetFish = Target(band, "TargetFish", "fish_gui");
@@ -50,13 +50,13 @@ internal static class HeaderBuilder
         header.starFull = SpriteLibrary.Get("ui_star_full");
 
         // Between the goal counter and the stars: the only way out of a level other than its result.
-        var map = Place("MapButton", band, new Vector2(0, 0.5f), new Vector2(585, 0), new Vector2(104, 104));
+        var map = UiKit.Rect(band, "MapButton", new Vector2(0, 0.5f), new Vector2(585, 0), new Vector2(104, 104));
         var mapIcon = map.GameObject.AddComponent<Image>();
         mapIcon.Sprite = SpriteLibrary.Get("ui_close");
         mapIcon.PreserveAspect = true;
         map.GameObject.AddComponent<Button>().OnClick.AddListener(header.Map_Click);
 
-        var strip = Place("ScoreStripBack", band, new Vector2(1, 0.5f), new Vector2(-220, -38), new Vector2(390, 52));
+        var strip = UiKit.Rect(band, "ScoreStripBack", new Vector2(1, 0.5f), new Vector2(-220, -38), new Vector2(390, 52));
         var stripBack = strip.GameObject.AddComponent<Image>();
         stripBack.Sprite = SpriteLibrary.Get("ui_score_strip");
         stripBack.Type = ImageType.Sliced;
@@ -69,14 +69,14 @@ internal static class HeaderBuilder
         fill.FillAmount = 0;
         fill.RaycastTarget = false;
         header.ScoreStrip = fill;
-        var light = Place("ScoreLight", fillRect, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(72, 72));
+        var light = UiKit.Rect(fillRect, "ScoreLight", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(72, 72));
         var lightImage = light.GameObject.AddComponent<Image>();
         lightImage.Sprite = SpriteLibrary.Get("ui_score_light");
         lightImage.RaycastTarget = false;
         header.yellowLight = light;
 
-        var count = Place("ScoreCount", strip, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(390, 52));
-        header.ScoreCount = Label(count.GameObject, 44);
+        var count = UiKit.Rect(strip, "ScoreCount", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(390, 52));
+        header.ScoreCount = UiKit.BrightLabel(count, 44, Shade);
         header.ScoreCount.Value = "0";
         return header;
     }
@@ -94,53 +94,30 @@ internal static class HeaderBuilder
 
     private static GuiObjectTargetHelper Target(RectTransform band, string name, string icon)
     {
-        var rect = Place(name, band, new Vector2(0, 0.5f), new Vector2(365, 0), new Vector2(280, 130));
+        var rect = UiKit.Rect(band, name, new Vector2(0, 0.5f), new Vector2(365, 0), new Vector2(280, 130));
         var back = rect.GameObject.AddComponent<Image>();
         back.Sprite = SpriteLibrary.Get("ui_target_badge");
         back.Type = ImageType.Sliced;
         back.RaycastTarget = false;
         var target = rect.GameObject.AddComponent<GuiObjectTargetHelper>();
-        var iconRect = Place("Icon", rect, new Vector2(0, 0.5f), new Vector2(72, 0), new Vector2(92, 92));
+        var iconRect = UiKit.Rect(rect, "Icon", new Vector2(0, 0.5f), new Vector2(72, 0), new Vector2(92, 92));
         target.icon = iconRect.GameObject.AddComponent<Image>();
         target.icon.Sprite = SpriteLibrary.Get(icon);
         target.icon.PreserveAspect = true;
         target.icon.RaycastTarget = false;
-        var countRect = Place("Count", rect, new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(170, 110));
-        target.countText = Label(countRect.GameObject, 54);
+        var countRect = UiKit.Rect(rect, "Count", new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(170, 110));
+        target.countText = UiKit.BrightLabel(countRect, 54, Shade);
         rect.GameObject.SetActive(false);
         return target;
     }
 
     private static Image Slot(RectTransform band, string name, float x)
     {
-        var rect = Place(name, band, new Vector2(1, 0.5f), new Vector2(x, 42), new Vector2(96, 96));
+        var rect = UiKit.Rect(band, name, new Vector2(1, 0.5f), new Vector2(x, 42), new Vector2(96, 96));
         var image = rect.GameObject.AddComponent<Image>();
         image.Sprite = SpriteLibrary.Get("ui_star_empty");
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return image;
-    }
-
-    public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = GameObject.CreateUI(name, parent).RectTransform!;
-        rt.AnchorMin = anchor;
-        rt.AnchorMax = anchor;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = position;
-        return rt;
-    }
-
-    public static Text Label(GameObject go, float size)
-    {
-        var text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Color.White;
-        text.OutlineColor = Shade;
-        text.OutlineWidth = 3;
-        text.Wrap = false;
-        text.RaycastTarget = false;
-        return text;
     }
 }

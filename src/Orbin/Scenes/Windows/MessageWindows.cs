@@ -16,19 +16,19 @@ internal static class MessageWindows
     {
         var panel = WindowBuilder.Window<WarningMessageController>(name, new Vector2(WindowBuilder.PanelWidth, 760),
             WindowBuilder.Fade(), out var box, out _);
-        box.caption = WindowBuilder.Label(panel, "Caption", "", 68, new Vector2(0, 270), new Vector2(800, 110));
-        box.message = WindowBuilder.Label(panel, "Message", "", 46, new Vector2(0, 50), new Vector2(800, 300));
+        box.caption = UiKit.Label(panel, "Caption", "", 68, new Vector2(0, 270), new Vector2(800, 110));
+        box.message = UiKit.Label(panel, "Message", "", 46, new Vector2(0, 50), new Vector2(800, 300));
         if (about)
         {
-            WindowBuilder.Label(panel, "Title", GameInfo.Title, 80, new Vector2(0, 250), new Vector2(800, 120));
-            WindowBuilder.Label(panel, "About", "Pop the bubbles, free the fish,\nraise the anchor.\nStuck or found a fault?\nThe support page helps.",
+            UiKit.Label(panel, "Title", GameInfo.Title, 80, new Vector2(0, 250), new Vector2(800, 120));
+            UiKit.Label(panel, "About", "Pop the bubbles, free the fish,\nraise the anchor.\nStuck or found a fault?\nThe support page helps.",
                 40, new Vector2(0, 40), new Vector2(800, 260));
         }
-        var row = WindowBuilder.ButtonRow(panel, new Vector2(0, -250), new Vector2(840, WindowBuilder.ButtonHeight));
+        var row = UiKit.ButtonRow(panel, new Vector2(0, -250), new Vector2(840, WindowBuilder.ButtonHeight));
         var size = new Vector2(260, WindowBuilder.ButtonHeight);
-        box.yesButton = WindowBuilder.Button(row, "YesButton", "ui_button_green", yes, Vector2.Zero, size, box.Yes_Click);
-        box.cancelButton = WindowBuilder.Button(row, "CancelButton", "ui_button", cancel, Vector2.Zero, size, box.Cancel_Click);
-        box.noButton = WindowBuilder.Button(row, "NoButton", "ui_button_red", no, Vector2.Zero, size, box.No_Click);
+        box.yesButton = UiKit.Button(row, "YesButton", "ui_button_green", yes, Vector2.Zero, size, box.Yes_Click);
+        box.cancelButton = UiKit.Button(row, "CancelButton", "ui_button", cancel, Vector2.Zero, size, box.Cancel_Click);
+        box.noButton = UiKit.Button(row, "NoButton", "ui_button_red", no, Vector2.Zero, size, box.No_Click);
         return box.GameObject;
     }
 
@@ -41,8 +41,8 @@ internal static class MessageWindows
         dim.Color = new Color(0, 0, 0, 0.25f);
         dim.RaycastTarget = false;
         panel.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        box.caption = WindowBuilder.Label(panel, "Caption", "", 64, new Vector2(0, 55), new Vector2(800, 100));
-        box.message = WindowBuilder.Label(panel, "Message", "", 48, new Vector2(0, -55), new Vector2(800, 100));
+        box.caption = UiKit.Label(panel, "Caption", "", 64, new Vector2(0, 55), new Vector2(800, 100));
+        box.message = UiKit.Label(panel, "Message", "", 48, new Vector2(0, -55), new Vector2(800, 100));
         return box.GameObject;
     }
 }

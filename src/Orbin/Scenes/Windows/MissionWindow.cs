@@ -19,16 +19,16 @@ internal static class MissionWindow
         { instantiatePosition = Position.MiddleTopOut };
         var panel = WindowBuilder.Window<MissionWindowController>(WindowTemplates.MissionWindow,
             new Vector2(WindowBuilder.PanelWidth, 1100), options, out var mission, out _);
-        WindowBuilder.Label(panel, "Title", "Level", 64, new Vector2(0, 440), new Vector2(600, 100));
-        mission.levelNumberText = WindowBuilder.Label(panel, "LevelNumber", "", 120, new Vector2(0, 320), new Vector2(600, 150));
-        mission.descriptionText = WindowBuilder.Label(panel, "Description", "", 52, new Vector2(0, 150), new Vector2(800, 170));
+        UiKit.Label(panel, "Title", "Level", 64, new Vector2(0, 440), new Vector2(600, 100));
+        mission.levelNumberText = UiKit.Label(panel, "LevelNumber", "", 120, new Vector2(0, 320), new Vector2(600, 150));
+        mission.descriptionText = UiKit.Label(panel, "Description", "", 52, new Vector2(0, 150), new Vector2(800, 170));
 
         mission.LoopTopRowLevelGO = Block(panel, "LoopTopRowLevel", "bubble_blue", out mission.bubblesCountText);
         mission.TimeLevelGO = Block(panel, "TimeLevel", "ui_clock", out mission.timeLimitText);
         mission.AnchorLevelGO = Block(panel, "AnchorLevel", "anchor", out mission.anchorCountText);
         mission.FishLevelGO = Block(panel, "FishLevel", "fish_gui", out mission.targetCountText);
 
-        WindowBuilder.Button(panel, "PlayButton", "ui_button_green", "Play", new Vector2(0, -370),
+        UiKit.Button(panel, "PlayButton", "ui_button_green", "Play", new Vector2(0, -370),
             new Vector2(440, 150), mission.Play_Click);
         WindowBuilder.CloseCross(panel, mission.Cancel_Click);
         return mission.GameObject;
@@ -37,9 +37,9 @@ internal static class MissionWindow
     /// <summary>The goal of one mission kind: its picture and "x count".</summary>
     private static GameObject Block(RectTransform panel, string name, string sprite, out Text? count)
     {
-        var block = WindowBuilder.Rect(name, panel, new Vector2(0, -60), new Vector2(700, 200));
-        WindowBuilder.Picture(block, "Icon", sprite, new Vector2(-130, 0), new Vector2(170, 170));
-        count = WindowBuilder.Label(block, "Count", "", 96, new Vector2(110, 0), new Vector2(300, 160), TextAnchor.MiddleLeft);
+        var block = UiKit.Rect(panel, name, new Vector2(0, -60), new Vector2(700, 200));
+        UiKit.Picture(block, "Icon", sprite, new Vector2(-130, 0), new Vector2(170, 170));
+        count = UiKit.Label(block, "Count", "", 96, new Vector2(110, 0), new Vector2(300, 160), TextAnchor.MiddleLeft);
         return block.GameObject;
     }
 }

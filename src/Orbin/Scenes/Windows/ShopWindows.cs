@@ -15,8 +15,8 @@ internal static class ShopWindows
         shop.ThingsParent = things;
         WindowBuilder.CloseCross(panel, shop.Cancel_Click);
         float top = panel.SizeDelta.Y / 2 - TitleBelowTop;
-        WindowBuilder.Picture(panel, "CoinIcon", "ui_coin", new Vector2(-370, top), new Vector2(80, 80));
-        shop.coinsText = WindowBuilder.Label(panel, "Coins", "", 52, new Vector2(-230, top), new Vector2(180, 90), TextAnchor.MiddleLeft);
+        UiKit.Picture(panel, "CoinIcon", "ui_coin", new Vector2(-370, top), new Vector2(80, 80));
+        shop.coinsText = UiKit.Label(panel, "Coins", "", 52, new Vector2(-230, top), new Vector2(180, 90), TextAnchor.MiddleLeft);
         return shop.GameObject;
     }
 
@@ -44,8 +44,8 @@ internal static class ShopWindows
             new MoveAnim { toPosition = Position.AsIs, time = 0.25f })
         { instantiatePosition = Position.MiddleBottomOut };
         var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, height), options, out shop, out _);
-        WindowBuilder.Label(panel, "Title", title, 76, new Vector2(0, height / 2 - TitleBelowTop), new Vector2(600, 120));
-        things = WindowBuilder.Rect("Things", panel, new Vector2(0, -80), new Vector2(840, listHeight));
+        UiKit.Label(panel, "Title", title, 76, new Vector2(0, height / 2 - TitleBelowTop), new Vector2(600, 120));
+        things = UiKit.Rect(panel, "Things", new Vector2(0, -80), new Vector2(840, listHeight));
         var list = things.GameObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = CardSpacing;
         list.ChildAlignment = TextAnchor.UpperCenter;
@@ -60,15 +60,15 @@ internal static class ShopWindows
         frame.Sprite = SpriteLibrary.Get("ui_shop_card");
         frame.Type = ImageType.Sliced;
         var card = root.AddComponent<ShopThingHelper>();
-        card.thingImage = WindowBuilder.Picture(root.Transform, "Goods", null, new Vector2(-290, 0), new Vector2(160, 160));
-        card.thingTextCount = WindowBuilder.Label(root.Transform, "Count", "", 64, new Vector2(-50, 25), new Vector2(260, 90));
-        card.thingTextCountOld = WindowBuilder.Label(root.Transform, "CountOld", "", 38, new Vector2(-50, -50), new Vector2(260, 60));
+        card.thingImage = UiKit.Picture(root.Transform, "Goods", null, new Vector2(-290, 0), new Vector2(160, 160));
+        card.thingTextCount = UiKit.Label(root.Transform, "Count", "", 64, new Vector2(-50, 25), new Vector2(260, 90));
+        card.thingTextCountOld = UiKit.Label(root.Transform, "CountOld", "", 38, new Vector2(-50, -50), new Vector2(260, 60));
         card.thingTextCountOld.Color = new Color(0.45f, 0.45f, 0.5f);
-        card.thingBuyButton = WindowBuilder.Button(root.Transform, "BuyButton", "ui_button_green", "", new Vector2(250, 0),
+        card.thingBuyButton = UiKit.Button(root.Transform, "BuyButton", "ui_button_green", "", new Vector2(250, 0),
             new Vector2(260, WindowBuilder.ButtonHeight), null);
-        card.thingTextPrice = WindowBuilder.Label(card.thingBuyButton.Transform, "Price", "", 52, Vector2.Zero, new Vector2(260, WindowBuilder.ButtonHeight));
+        card.thingTextPrice = UiKit.Label(card.thingBuyButton.Transform, "Price", "", 52, Vector2.Zero, new Vector2(260, WindowBuilder.ButtonHeight));
         card.thingTextPrice.Color = Color.White;
-        card.thingLabelImage = WindowBuilder.Picture(root.Transform, "Label", null, new Vector2(-370, 90), new Vector2(96, 96));
+        card.thingLabelImage = UiKit.Picture(root.Transform, "Label", null, new Vector2(-370, 90), new Vector2(96, 96));
         return root;
     }
 }

@@ -3,6 +3,7 @@ using Orbin.Board;
 using Orbin.Boosters;
 using Orbin.Engine;
 using Orbin.Level;
+using Orbin.Shared;
 using Orbin.UI.Shop;
 
 namespace Orbin.UI.Header;
@@ -23,8 +24,7 @@ public sealed class FooterGuiController : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this) Destroy(Instance.GameObject);
-        Instance = this;
+        Instance = SoleInstance.TakeOver(Instance, this);
     }
 
     protected override void OnDestroy()

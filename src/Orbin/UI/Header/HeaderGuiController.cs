@@ -52,8 +52,7 @@ public sealed class HeaderGuiController : Component
 
     protected override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this) Destroy(Instance.GameObject);
-        Instance = this;
+        Instance = SoleInstance.TakeOver(Instance, this);
     }
 
     protected override void Start()
