@@ -87,7 +87,8 @@ public sealed class EditorController : Component
                 EditorSession.Proof = null;
             }
         }
-        bool control = Input.GetKey(Key.Control);
+        // A quick chord can press and let go of Control within one frame: it still counts.
+        bool control = Input.GetKey(Key.Control) || Input.GetKeyDown(Key.Control) || Input.GetKeyUp(Key.Control);
         if (control && Input.GetKeyDown(Key.Z)) editor.Undo();
         else if (control && Input.GetKeyDown(Key.Y)) editor.Redo();
         else if (control && Input.GetKeyDown(Key.S)) Save();

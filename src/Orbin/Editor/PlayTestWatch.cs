@@ -2,6 +2,7 @@ using System.Collections;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Shared;
+using Orbin.UI.LevelWindows;
 
 namespace Orbin.Editor;
 
@@ -16,11 +17,17 @@ public sealed class PlayTestWatch : Component
 
     private bool leaving;
 
-    protected override void Awake() => GameBoard.ResultTaker = Ended;
+    protected override void Awake()
+    {
+        GameBoard.ResultTaker = Ended;
+        // The header's way to the map leads back to the editor, so no edit is dropped on the way.
+        LevelExits.MapExit = Back;
+    }
 
     protected override void OnDestroy()
     {
         if (GameBoard.ResultTaker == Ended) GameBoard.ResultTaker = null;
+        if (LevelExits.MapExit == Back) LevelExits.MapExit = null;
     }
 
     protected override void Update()

@@ -119,6 +119,23 @@ public sealed class EditorFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_headers_way_to_the_map_in_a_play_test_leads_back_to_the_editor_with_the_edits()
+    {
+        OpenEditor(1);
+        game.Host.Click(ScreenOf(10, 0));
+        Keys(Key.F5);
+        game.WaitForBoard();
+
+        game.Press(FlowWorld.Find(Orbin.UI.Header.HeaderGuiController.Instance!.GameObject, "MapButton"));
+        game.Press(game.WaitForWindow<Orbin.UI.WarningMessageController>(), "YesButton");
+        game.StepUntil(() => GameBoard.gMode == GameMode.Edit && EditorController.Instance != null, 5f);
+        game.Host.Step(2);
+
+        Assert.Equal(GameInfo.BoardScene, game.ActiveScene);
+        Assert.Equal(Red, Shown(10, 0));
+    }
+
+    [Fact]
     public void A_play_test_that_ends_tells_the_result_on_the_panel_costs_no_life_and_returns_to_the_editor()
     {
         int lives = BubblesPlayer.Instance.Life;
