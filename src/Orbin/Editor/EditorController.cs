@@ -3,6 +3,7 @@ using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
+using Orbin.Profile;
 using Orbin.Shared;
 
 namespace Orbin.Editor;
@@ -20,9 +21,10 @@ public sealed class EditorController : Component
 
     private readonly List<(Text Text, Func<string> Value)> labels = new();
     private readonly List<(Image Image, int Id)> swatches = new();
+    private readonly List<(GameObject Target, Func<bool> Shown)> shown = new();
     private LevelEditor? editor;
     private (int Row, int Column)? lastPainted;
-    private bool shown;
+    private bool started;
     private bool leaveAsked;
 
     public static EditorController? Instance { get; private set; }
@@ -55,6 +57,16 @@ public sealed class EditorController : Component
         text.Value = value();
     }
 
+    /// <summary>A control shown only while <paramref name="when"/> holds, checked after every change.</summary>
+    public void BindShown(GameObject target, Func<bool> when)
+    {
+        shown.Add((target, when));
+        target.SetActive(when());
+    }
+
+    /// <summary>The lowest scores for one, two and three stars, as play will set them for the board as it stands.</summary>
+    public string StarScores { get; private set; } = "";
+
     /// <summary>A palette swatch, shown fully only while its kind is chosen.</summary>
     public void AddSwatch(Image image, int id)
     {
@@ -71,10 +83,10 @@ public sealed class EditorController : Component
     protected override void Update()
     {
         if (editor == null) return;
-        if (!shown)
+        if (!started)
         {
             // The board has woken by now; build the grid it leaves to the editor in edit mode.
-            shown = true;
+            started = true;
             Changed();
         }
         if (EditorSession.Proof is { } proof && proof.Summary() != EditorSession.ProofStatus)
@@ -211,12 +223,16 @@ public sealed class EditorController : Component
         {
             board!.CreateGameBoard(false);
             ScrollBy(0f);
+            if (board.grid != null)
+                StarScores = "Stars from " + string.Join(", ", BubblesPlayer.StarScores(board.AverageScoreOf(board.grid))) + " points";
         }
         RefreshLabels();
     }
 
     private void RefreshLabels()
     {
+        foreach (var (target, when) in shown)
+            if (target.IsAlive()) target.SetActive(when());
         foreach (var (text, value) in labels)
             if (text.IsAlive()) text.Value = value();
     }

@@ -126,7 +126,7 @@ public partial class GameBoard : Component
             if (gConstructor.IsAlive()) Destroy(gConstructor);
             PrepareShooter();
             var player = BubblesPlayer.Instance;
-            player.AverageScore = grid!.GetObjectCountWithScore() * (minBubbleScore + maxBubbleScore) / 2;
+            player.AverageScore = AverageScoreOf(grid!);
             Log.Info("AverageScore: " + player.AverageScore);
             StartLevelMusic();
             WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, BubblesShooter.Instance,
@@ -139,6 +139,9 @@ public partial class GameBoard : Component
         InitFooter();
         resultShowed = false;
     }
+
+    /// <summary>The score the star thresholds are fractions of: the scoring objects at the mean bubble score.</summary>
+    public int AverageScoreOf(BubbleGrid board) => board.GetObjectCountWithScore() * (minBubbleScore + maxBubbleScore) / 2;
 
     /// <summary>Broken or missing content: the board stays idle, and the player is told rather than left at an empty board.</summary>
     private void Stop(string message)

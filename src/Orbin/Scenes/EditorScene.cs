@@ -19,6 +19,7 @@ internal static class EditorScene
     public const string ChecksName = "EditorChecks";
     public const string StatusName = "EditorStatus";
     public const string ProofName = "EditorProof";
+    public const string StarsName = "EditorStars";
     public const float PanelHeight = 700f;
 
     // Above the board's own canvas and its touch pad, below the popups.
@@ -73,7 +74,7 @@ internal static class EditorScene
                 LevelType.FishLevel => $"Fish {mission.GetTargetCount(editor.TargetKind)}",
                 _ => $"Colours {editor.Colours}",
             },
-            () => Step(editor, -1), () => Step(editor, 1));
+            () => Step(editor, -1), () => Step(editor, 1), () => editor.Kind is LevelType.TimeLevel or LevelType.FishLevel);
 
         y -= Row;
         float x = 20f;
@@ -87,11 +88,13 @@ internal static class EditorScene
             x += 174f;
         }
 
-        var status = Line(p, StatusName, y - 66f, 44f, Label);
+        var status = Line(p, StatusName, y - 62f, 40f, Label);
         controller.Bind(status, () => $"{editor.Layout.Name}{(editor.Unsaved ? " *" : "")}   {EditorSession.Status}");
-        var proof = Line(p, ProofName, y - 112f, 40f, Small);
+        var stars = Line(p, StarsName, y - 102f, 36f, Small);
+        controller.Bind(stars, () => controller.StarScores);
+        var proof = Line(p, ProofName, y - 140f, 36f, Small);
         controller.Bind(proof, () => EditorSession.ProofStatus);
-        var checks = Line(p, ChecksName, y - 140f - 75f, 150f, Small);
+        var checks = Line(p, ChecksName, y - 165f - 65f, 130f, Small);
         checks.Wrap = true;
         checks.Alignment = TextAnchor.UpperLeft;
         controller.Bind(checks, () => editor.Checks.Count == 0 ? "No problems found." : string.Join("\n", editor.Checks.Take(4)));
@@ -119,13 +122,18 @@ internal static class EditorScene
         }
     }
 
-    private static void Stepper(Transform panel, EditorController controller, float left, float y, Func<string> value, Action less, Action more)
+    /// <summary>A value between a minus and a plus button; with <paramref name="settable"/> the buttons show only while it holds.</summary>
+    private static void Stepper(Transform panel, EditorController controller, float left, float y, Func<string> value, Action less, Action more,
+        Func<bool>? settable = null)
     {
-        UiKit.IconButton(panel, "Less", "ui_minus", At(left + 40f, y), new Vector2(80f, 80f), less);
+        var minus = UiKit.IconButton(panel, "Less", "ui_minus", At(left + 40f, y), new Vector2(80f, 80f), less);
         var text = Line(panel, "Value", y, 80f, StepperLabel, left + 82f, 176f);
         text.Alignment = TextAnchor.MiddleCenter;
         controller.Bind(text, value);
-        UiKit.IconButton(panel, "More", "ui_plus", At(left + 298f, y), new Vector2(80f, 80f), more);
+        var plus = UiKit.IconButton(panel, "More", "ui_plus", At(left + 298f, y), new Vector2(80f, 80f), more);
+        if (settable == null) return;
+        controller.BindShown(minus.GameObject, settable);
+        controller.BindShown(plus.GameObject, settable);
     }
 
     private static void Action(Transform panel, string name, float left, float y, float width, Func<string> label, Action run, EditorController controller)

@@ -103,10 +103,12 @@ public sealed class EditorFlowTests : IDisposable
         Press("Kind" + Blue);
         game.Host.Click(ScreenOf(10, 0));
 
+        var stars = game.Label(EditorScene.StarsName).Value;
         Keys(Key.F5);
         game.WaitForBoard();
         Assert.Equal(GameMode.Play, GameBoard.gMode);
         Assert.Equal(Blue, Shown(10, 0));
+        Assert.Equal("Stars from " + string.Join(", ", BubblesPlayer.StarScores(BubblesPlayer.Instance.AverageScore)) + " points", stars);
         Assert.True(game.Rules.movesRest > 0);
 
         Keys(Key.F5);
