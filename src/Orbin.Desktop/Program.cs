@@ -11,6 +11,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        FileSizeLimit.IgnoreSignal();
         var options = LaunchOptions.Parse(args, out var error);
         if (options == null)
         {

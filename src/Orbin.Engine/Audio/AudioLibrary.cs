@@ -9,6 +9,9 @@ public static class AudioLibrary
     private static readonly Dictionary<string, AudioClip?> cache = new(StringComparer.Ordinal);
     private static readonly string[] extensions = [".wav", ".ogg"];
 
+    /// <summary>A sound file of ours is a few megabytes at most.</summary>
+    public const long MaxFileBytes = 64 << 20;
+
     public static AudioClip? Get(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
@@ -31,13 +34,17 @@ public static class AudioLibrary
     {
         foreach (var ext in extensions)
         {
-            var path = Path.Combine(ContentPaths.Sounds, name + ext);
-            if (!File.Exists(path)) continue;
+            if (ContentFile.Resolve(ContentPaths.Sounds, name + ext, out var problem) is not { } path)
+            {
+                Log.Error($"Sound '{ContentFile.Printable(name)}' not loaded: {problem}");
+                return null;
+            }
+            if (!ContentFile.Exists(path, MaxFileBytes)) continue;
             var clip = AudioClip.Load(name, path, out var error);
             if (clip == null) Log.Error($"Sound '{name}' unreadable ({error}): {path}");
             return clip;
         }
-        Log.Error($"Sound '{name}' not found: no {name}.wav or {name}.ogg in {ContentPaths.Sounds}");
+        Log.Error($"Sound '{ContentFile.Printable(name)}' not found: no {name}.wav or {name}.ogg in {ContentPaths.Sounds}");
         return null;
     }
 }

@@ -21,18 +21,32 @@ public sealed class HeadlessMixer : IAudioMixer
 
     public HeadlessMixer(Func<float> clock) => this.clock = clock;
 
-    /// <summary>Every voice started since the mixer was made, in order (finished ones included).</summary>
+    /// <summary>How many of the latest voices <see cref="Started"/> keeps; a long run would otherwise keep every sound ever played.</summary>
+    public const int StartedKept = 256;
+
+    /// <summary>The voices started most recently, oldest first (finished ones included), at most <see cref="StartedKept"/> of them.</summary>
     public IReadOnlyList<HeadlessVoice> Started => started;
 
     /// <summary>Voices playing now.</summary>
-    public IEnumerable<HeadlessVoice> Playing => started.Where(v => IsPlaying(v.Id));
+    public IEnumerable<HeadlessVoice> Playing => voices.Values.ToList().Where(v => IsPlaying(v.Id)).OrderBy(v => v.Id).ToList();
 
     public int Play(AudioClip clip, float volume, bool loop, Vector3 position)
     {
         var v = new HeadlessVoice(nextVoice++, clip, loop, position, clock()) { Volume = Math.Clamp(volume, 0f, 1f) };
+        // A sound nobody asks about again would stay forever; finished ones are swept once there are many.
+        if (voices.Count >= StartedKept) Sweep();
         voices[v.Id] = v;
+        if (started.Count == StartedKept) started.RemoveAt(0);
         started.Add(v);
         return v.Id;
+    }
+
+    /// <summary>Voices still tracked: playing or paused, and finished ones not swept yet.</summary>
+    public int Tracked => voices.Count;
+
+    private void Sweep()
+    {
+        foreach (var id in voices.Keys.ToList()) IsPlaying(id);
     }
 
     public void Stop(int voice)

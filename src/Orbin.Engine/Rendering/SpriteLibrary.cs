@@ -28,7 +28,8 @@ public static class SpriteLibrary
         }
     }
 
-    public static bool Exists(string name) => File.Exists(PathOf(name));
+    public static bool Exists(string name) =>
+        ContentFile.Resolve(ContentPaths.Sprites, name + ".png", out _) is { } path && ContentFile.Exists(path, MaxFileBytes);
 
     public static string PathOf(string texture) => Path.Combine(ContentPaths.Sprites, texture + ".png");
 
@@ -43,10 +44,17 @@ public static class SpriteLibrary
         }
     }
 
+    /// <summary>A picture file holds far less; a bigger one is not a sprite of ours.</summary>
+    public const long MaxFileBytes = 32 << 20;
+
     private static Sprite? Load(string name)
     {
-        var path = PathOf(name);
-        if (!TryReadPngSize(path, out int w, out int h))
+        if (ContentFile.Resolve(ContentPaths.Sprites, name + ".png", out var problem) is not { } path)
+        {
+            if (reported.Add(name)) Log.Error($"Sprite '{ContentFile.Printable(name)}' not loaded: {problem}");
+            return null;
+        }
+        if (!ContentFile.Exists(path, MaxFileBytes) || !TryReadPngSize(path, out int w, out int h))
         {
             if (reported.Add(name)) Log.Error($"Sprite '{name}' not found or unreadable: {path}");
             return null;
@@ -90,6 +98,7 @@ public static class SpriteLibrary
         }
         catch (IOException) { return false; }
         catch (UnauthorizedAccessException) { return false; }
+        catch (ArgumentException) { return false; }
     }
 
     private sealed class SpriteSettings

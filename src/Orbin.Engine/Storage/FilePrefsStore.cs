@@ -27,7 +27,13 @@ public class FilePrefsStore : PrefsStore
 
     public string Path { get; }
 
+    /// <summary>A store file beyond this is not ours: a save holds some hundred small values.</summary>
+    public const long MaxFileBytes = 4 << 20;
+
     private string TempPath => Path + ".tmp";
+
+    /// <summary>The copy of the file as it last read cleanly.</summary>
+    public string LastGoodPath => Path + ".last-good";
 
     /// <summary>Opens the temporary file a write goes to; tests replace it to break a write midway.</summary>
     protected virtual Stream OpenTempFile(string path) =>
@@ -49,7 +55,8 @@ public class FilePrefsStore : PrefsStore
             if (writeFailing) Log.Info($"Preferences saved again to {Path}.");
             writeFailing = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        // Past a file-size limit the system answers "too large", which comes as an argument error.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentOutOfRangeException)
         {
             // The old file stays whole; the values live on in memory and the next change tries again.
             if (!writeFailing) Log.Error($"Preferences could not be saved to {Path}: {e.Message}");
@@ -61,32 +68,141 @@ public class FilePrefsStore : PrefsStore
     private void Load()
     {
         TryDelete(TempPath); // left over by a write that never finished; the main file is still the last good one
-        if (!File.Exists(Path)) return;
+        var problems = new List<string>();
+        var main = File.Exists(Path) ? ReadValues(Path, problems) : null;
+        if (main != null && problems.Count == 0)
+        {
+            foreach (var (k, v) in main) values[k] = v;
+            KeepLastGood();
+            return;
+        }
+        if (main == null && problems.Count == 0) return; // a first start: nothing stored yet
+
+        // Something could not be read: keep every value that did, take the rest from the last good copy.
+        var lastGood = File.Exists(LastGoodPath) ? ReadValues(LastGoodPath, new List<string>()) : null;
+        int restored = 0;
+        foreach (var (k, v) in lastGood ?? new())
+            if (main == null || !main.ContainsKey(k)) { values[k] = v; restored++; }
+        foreach (var (k, v) in main ?? new()) values[k] = v;
+        var reason = string.Join("; ", problems);
+        var aside = SetAside();
+        var kept = main == null ? "nothing of it could be used" : $"{main.Count} values kept";
+        var from = lastGood == null ? "no last good copy to fall back to" : $"{restored} values taken from the last good copy";
+        Log.Error($"Preferences in {Path} were damaged ({reason}); {kept}, {from}" + (aside != null ? $"; the damaged file is kept as {aside}." : "."));
+        repairs.Add(reason);
+        if (values.Count > 0) Persist(); // heal the file at once, so the next start reads it cleanly
+    }
+
+    /// <summary>Every value of the file that reads as its section's kind; the faults found go to <paramref name="problems"/>. None when the file is no store at all.</summary>
+    private static Dictionary<string, PrefValue>? ReadValues(string path, List<string> problems)
+    {
+        JsonDocument doc;
         try
         {
-            var file = JsonSerializer.Deserialize<PrefsFile>(File.ReadAllBytes(Path), json)
-                       ?? throw new JsonException("the file holds no preferences");
-            FromFile(file);
+            var info = new FileInfo(path);
+            if (info.Length > MaxFileBytes)
+            {
+                problems.Add($"the file is {info.Length} bytes, more than a store ever holds");
+                return null;
+            }
+            doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions { MaxDepth = 8 });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            values.Clear();
-            SetAside(e.Message);
+            problems.Add(e.Message);
+            return null;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add("the file holds no preferences");
+                return null;
+            }
+            var read = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+            foreach (var section in doc.RootElement.EnumerateObject())
+            {
+                var kind = section.Name switch
+                {
+                    "ints" => PrefKind.Int,
+                    "floats" => PrefKind.Float,
+                    "strings" => PrefKind.String,
+                    _ => (PrefKind?)null,
+                };
+                if (kind == null)
+                {
+                    problems.Add($"unknown section '{section.Name}'");
+                    continue;
+                }
+                if (section.Value.ValueKind == JsonValueKind.Null) continue; // a section written as null reads as empty
+                if (section.Value.ValueKind != JsonValueKind.Object)
+                {
+                    problems.Add($"'{section.Name}' is not a list of values");
+                    continue;
+                }
+                foreach (var entry in section.Value.EnumerateObject())
+                {
+                    if (ReadValue(kind.Value, entry.Value) is { } value) read[entry.Name] = value;
+                    else problems.Add($"{section.Name}.{entry.Name} is not {KindName(kind.Value)}");
+                }
+            }
+            return read;
         }
     }
 
-    private void SetAside(string reason)
+    private static PrefValue? ReadValue(PrefKind kind, JsonElement e)
     {
+        switch (kind)
+        {
+            case PrefKind.Int:
+                return e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var i) ? new PrefValue(PrefKind.Int, i, 0, null) : null;
+            case PrefKind.Float:
+                if (e.ValueKind == JsonValueKind.Number && e.TryGetSingle(out var f)) return new PrefValue(PrefKind.Float, 0, f, null);
+                if (e.ValueKind == JsonValueKind.String && float.TryParse(e.GetString(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out f)
+                    && !float.IsFinite(f))
+                    return new PrefValue(PrefKind.Float, 0, f, null); // Infinity and NaN are written as names
+                return null;
+            default:
+                return e.ValueKind switch
+                {
+                    JsonValueKind.String => new PrefValue(PrefKind.String, 0, 0, e.GetString() ?? ""),
+                    JsonValueKind.Null => new PrefValue(PrefKind.String, 0, 0, ""),
+                    _ => null,
+                };
+        }
+    }
+
+    private static string KindName(PrefKind kind) => kind switch
+    {
+        PrefKind.Int => "a whole number",
+        PrefKind.Float => "a number",
+        _ => "text",
+    };
+
+    /// <summary>Copies a file that read cleanly beside it, to fall back to when it is found damaged later.</summary>
+    private void KeepLastGood()
+    {
+        try { File.Copy(Path, LastGoodPath, overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+        {
+            Log.Info($"No last good copy of the preferences kept: {e.Message}");
+        }
+    }
+
+    private string? SetAside()
+    {
+        if (!File.Exists(Path)) return null;
         var aside = $"{Path}.corrupt-{Clock.Now:yyyyMMdd-HHmmss}";
         for (int i = 1; File.Exists(aside); i++) aside = $"{Path}.corrupt-{Clock.Now:yyyyMMdd-HHmmss}-{i}";
         try
         {
             File.Move(Path, aside);
-            Log.Error($"Preferences in {Path} could not be read ({reason}); kept as {aside}, starting with empty preferences.");
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences in {Path} could not be read ({reason}) nor set aside ({e.Message}); starting with empty preferences.");
+            Log.Error($"Damaged preferences in {Path} could not be set aside: {e.Message}");
+            return null;
         }
     }
 
@@ -103,14 +219,6 @@ public class FilePrefsStore : PrefsStore
             }
         }
         return file;
-    }
-
-    private void FromFile(PrefsFile file)
-    {
-        // A section written as null reads as empty.
-        foreach (var (k, v) in file.Ints ?? new()) values[k] = new PrefValue(PrefKind.Int, v, 0, null);
-        foreach (var (k, v) in file.Floats ?? new()) values[k] = new PrefValue(PrefKind.Float, 0, v, null);
-        foreach (var (k, v) in file.Strings ?? new()) values[k] = new PrefValue(PrefKind.String, 0, 0, v ?? "");
     }
 
     private static void TryDelete(string path)

@@ -4,13 +4,18 @@ namespace Orbin.Engine;
 
 /// <summary>
 /// The folder where the player's data lives: $XDG_DATA_HOME/orbin, else ~/.local/share/orbin (the platform's
-/// local application data folder off Linux). Tests point it at a temporary folder.
+/// local application data folder off Linux); without a usable home, a temporary folder of the user's own, with a
+/// warning. Tests point it at a temporary folder.
 /// </summary>
 public static class GameStorage
 {
     private static string? folder;
 
-    static GameStorage() => StaticState.Register(() => folder = null);
+    static GameStorage() => StaticState.Register(() =>
+    {
+        folder = null;
+        Warning = null;
+    });
 
     /// <summary>Set to null to go back to the default folder.</summary>
     [AllowNull]
@@ -30,17 +35,44 @@ public static class GameStorage
     /// </summary>
     public static void Open()
     {
+        // Only the player may read or change a folder under the shared temporary one.
+        if (Warning != null && !OperatingSystem.IsWindows())
+        {
+            try { Directory.CreateDirectory(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
         Log.OpenFile(LogPath);
+        if (Warning != null) Log.Error(Warning);
         Prefs.Store = new FilePrefsStore(PrefsPath);
     }
 
+    /// <summary>Why the data lives in a temporary folder, when it does; said in the log at <see cref="Open"/>.</summary>
+    public static string? Warning { get; private set; }
+
     public static string DefaultFolder()
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var home = OperatingSystem.IsLinux()
+            ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        var folder = ChooseFolder(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), home, OperatingSystem.IsLinux(), out var warning);
+        Warning = warning;
+        return folder;
+    }
+
+    /// <summary>
+    /// The data folder for the given XDG_DATA_HOME and home folder. Never a relative one, which would put saves
+    /// wherever the game was started from: without a usable home it is a temporary folder, with a warning.
+    /// </summary>
+    public static string ChooseFolder(string? xdgDataHome, string? home, bool linux, out string? warning)
+    {
+        warning = null;
         // A relative value is invalid by the XDG rules and is ignored.
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "orbin");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(home)) return Path.Combine(home, ".local", "share", "orbin");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "orbin");
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, "orbin");
+        if (!string.IsNullOrEmpty(home) && Path.IsPathRooted(home) && Directory.Exists(home))
+            return linux ? Path.Combine(home, ".local", "share", "orbin") : Path.Combine(home, "orbin");
+        var temp = Path.Combine(Path.GetTempPath(), "orbin-" + Environment.UserName);
+        warning = $"No usable home folder ('{home}') and no XDG_DATA_HOME: progress is kept in {temp}, which the system may clear. " +
+                  "Set XDG_DATA_HOME to a folder of your own to keep it.";
+        return temp;
     }
 }

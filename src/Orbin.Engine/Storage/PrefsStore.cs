@@ -5,7 +5,18 @@ public class PrefsStore
 {
     protected readonly Dictionary<string, PrefValue> values = new(StringComparer.Ordinal);
 
+    protected readonly List<string> repairs = new();
+
     public IReadOnlyDictionary<string, PrefValue> Values => values;
+
+    /// <summary>What had to be repaired in the stored values since the store was opened, for the player to be told once.</summary>
+    public IReadOnlyList<string> Repairs => repairs;
+
+    /// <summary>Whether the player has been told about <see cref="Repairs"/>.</summary>
+    public bool RepairsShown { get; set; }
+
+    /// <summary>Records a stored value that was out of its range and has been put right.</summary>
+    public void NoteRepair(string what) => repairs.Add(what);
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : defaultValue;

@@ -5,7 +5,7 @@ namespace Orbin.Animation;
 
 /// <summary>
 /// Turns the end of a one-shot effect into a callback: with a particle effect on the object it fires once the
-/// effect has nearly played out; otherwise the effect's own animation calls <see cref="EndCallBack"/>.
+/// effect has nearly played out; otherwise the effect's own animation calls <see cref="EndCallback"/>.
 /// </summary>
 public sealed class AnimationCallback : Component
 {
@@ -13,16 +13,16 @@ public sealed class AnimationCallback : Component
     private IParticleTiming? ps;
 
     /// <summary>Share of the particles' lifetime to wait after emission ends.</summary>
-    public float kCallBackTime = 0.1f;
+    public float kCallbackTime = 0.1f;
 
-    public void SetEndCallBack(Action? callBack) => cBack = callBack;
+    public void SetEndCallback(Action? callBack) => cBack = callBack;
 
-    public void EndCallBack() => cBack?.Invoke();
+    public void EndCallback() => cBack?.Invoke();
 
     protected override void Start()
     {
         ps = GetComponent<IParticleTiming>();
-        if (ps != null) StartCoroutine(WaitForEnd(ps.Duration + ps.MaxStartLifetime * kCallBackTime));
+        if (ps != null) StartCoroutine(WaitForEnd(ps.Duration + ps.MaxStartLifetime * kCallbackTime));
     }
 
     private IEnumerator WaitForEnd(float seconds)

@@ -39,7 +39,7 @@ public sealed class Creator : Component
         var instance = Place(template, parent, position);
         var renderer = instance.GetComponent<Renderer>();
         if (renderer != null) renderer.SortingOrder = sortingOrder;
-        instance.GetComponent<AnimationCallback>()?.SetEndCallBack(() =>
+        instance.GetComponent<AnimationCallback>()?.SetEndCallback(() =>
         {
             if (destroy) Destroy(instance);
             completeCallback?.Invoke();

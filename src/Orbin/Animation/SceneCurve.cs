@@ -43,7 +43,7 @@ public sealed class SceneCurve : Component
     /// Moves <paramref name="gObject"/> from the first to the last handle; the curve's points are taken in
     /// <paramref name="relativeTo"/>'s local space.
     /// </summary>
-    public void MoveAlongPath(GameObject gObject, Transform? relativeTo, float time, float delay, EaseAnim easeAnim, Action? completeCallBack)
+    public void MoveAlongPath(GameObject gObject, Transform? relativeTo, float time, float delay, EaseAnim easeAnim, Action? completeCallback)
     {
         var path = curve;
         SimpleTween.Value(gObject, 0, path.Length, time)
@@ -55,7 +55,7 @@ public sealed class SceneCurve : Component
                 var point = path.GetPosition(dist);
                 gObject.Transform.Position = relativeTo.IsAlive() ? relativeTo.TransformPoint(point) : point;
             })
-            .AddCompleteCallBack(completeCallBack);
+            .AddCompleteCallback(completeCallback);
     }
 
     public void AddPoint(int i) => Edited(() => curve.AddPoint(i));

@@ -25,9 +25,9 @@ public sealed class SimpleTweenObject
     internal float tweenTime;
     internal float currTime;
     internal float delay;
-    internal Action? completeCallBack;
-    internal Action<float>? UpdateCallBack;
-    internal Action<Vector3>? UpdateCallBackV3;
+    internal Action? completeCallback;
+    internal Action<float>? UpdateCallback;
+    internal Action<Vector3>? UpdateCallbackV3;
     internal Func<float, float, float, float> EaseFunc = Easing.EaseLinear;
     internal float minValue;
     internal float maxValue;
@@ -79,9 +79,9 @@ public sealed class SimpleTweenObject
         timeLeft = false;
         currTime = 0;
         delay = 0;
-        completeCallBack = null;
-        UpdateCallBack = null;
-        UpdateCallBackV3 = null;
+        completeCallback = null;
+        UpdateCallback = null;
+        UpdateCallbackV3 = null;
         stt = kind;
         cancelCondition = CancelCondition.AsIs;
     }
@@ -101,19 +101,19 @@ public sealed class SimpleTweenObject
 
     public SimpleTweenObject SetOnUpdate(Action<float>? callBack)
     {
-        UpdateCallBack = callBack;
+        UpdateCallback = callBack;
         return this;
     }
 
     public SimpleTweenObject SetOnUpdate(Action<Vector3>? callBack)
     {
-        UpdateCallBackV3 = callBack;
+        UpdateCallbackV3 = callBack;
         return this;
     }
 
-    public SimpleTweenObject AddCompleteCallBack(Action? callBack)
+    public SimpleTweenObject AddCompleteCallback(Action? callBack)
     {
-        if (callBack != null) completeCallBack += callBack;
+        if (callBack != null) completeCallback += callBack;
         return this;
     }
 
@@ -170,7 +170,7 @@ public sealed class SimpleTweenObject
         var runId = id;
         if (timeLeft)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             // A cancelled record is already free while its callback runs; if the callback reused it for a new
             // tween, that tween is not ours to end.
             if (id != runId) return;
@@ -179,7 +179,7 @@ public sealed class SimpleTweenObject
         }
         else if (isCanceled && onComplete)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
         }
     }
 
@@ -189,7 +189,7 @@ public sealed class SimpleTweenObject
         if (stt == TweenKind.FloatTween)
         {
             currValue = running ? startValue + EaseFunc(currTime, dValue, tweenTime) : endValue;
-            UpdateCallBack?.Invoke(currValue);
+            UpdateCallback?.Invoke(currValue);
             return;
         }
 
@@ -200,7 +200,7 @@ public sealed class SimpleTweenObject
                 EaseFunc(currTime, dPosition.Z, tweenTime))
             : endPosition;
         if (stt == TweenKind.Vector3TweenMove && targetObject.IsAlive()) targetObject.Transform.Position = currPosition;
-        UpdateCallBackV3?.Invoke(currPosition);
+        UpdateCallbackV3?.Invoke(currPosition);
     }
 
     private void ApplyCancelCondition()

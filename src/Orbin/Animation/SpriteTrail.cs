@@ -76,7 +76,7 @@ public sealed class SpriteTrail : Component
         SimpleTween.Value(ghost, 0.7f, 0, maxLifeTime)
             .SetEase(EaseAnim.EaseOutCubic)
             .SetOnUpdate((float v) => sr.Color = sourceColor.WithAlpha(sourceColor.A * v))
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 timeStack.Add(ghost);
                 tempStack.Remove(ghost);

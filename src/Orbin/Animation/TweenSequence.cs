@@ -9,7 +9,7 @@ public sealed class TweenSequence
     private readonly List<Action<Action>> seqL = new();
     private readonly List<Action> callBackL = new();
     private Action? fullComplete;
-    private Action? complCallBack;
+    private Action? complCallback;
     private bool breakSeq;
     private readonly Action markComplete;
     private readonly Action finish;
@@ -30,7 +30,7 @@ public sealed class TweenSequence
     public void Clear() => seqL.Clear();
 
     /// <summary>Sets (replaces) the completion callback.</summary>
-    public void OnComplete(Action? callBack) => complCallBack = callBack;
+    public void OnComplete(Action? callBack) => complCallback = callBack;
 
     public void Start()
     {
@@ -40,7 +40,7 @@ public sealed class TweenSequence
         if (seqL.Count == 0)
         {
             fullComplete();
-            complCallBack?.Invoke();
+            complCallback?.Invoke();
             return;
         }
         BuildChain();
@@ -88,6 +88,6 @@ public sealed class TweenSequence
     private void Finish()
     {
         fullComplete?.Invoke();
-        complCallBack?.Invoke();
+        complCallback?.Invoke();
     }
 }

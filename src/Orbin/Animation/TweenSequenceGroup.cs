@@ -4,11 +4,11 @@ namespace Orbin.Animation;
 public sealed class TweenSequenceGroup
 {
     private readonly List<TweenSequence> tSqL = new();
-    private Action? complCallBack;
+    private Action? complCallback;
 
     public void Add(TweenSequence seq) => tSqL.Add(seq);
 
-    public void OnComplete(Action? callBack) => complCallBack = callBack;
+    public void OnComplete(Action? callBack) => complCallback = callBack;
 
     public void Start()
     {
@@ -18,7 +18,7 @@ public sealed class TweenSequenceGroup
             var next = tSqL[i + 1];
             tSqL[i].OnComplete(next.Start);
         }
-        tSqL[^1].OnComplete(() => complCallBack?.Invoke());
+        tSqL[^1].OnComplete(() => complCallback?.Invoke());
         tSqL[0].Start();
     }
 }

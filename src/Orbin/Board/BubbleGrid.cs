@@ -250,7 +250,7 @@ public partial class BubbleGrid
     public void SetOverlayObject(GridCell cell, int id) => SetOverlayObject(cell, ObjectsSet?.GetOverlayObject(id));
 
     /// <summary>Slides the board over 0.7 s so that at most eleven rows stand above the first empty row.</summary>
-    public void MoveToVisible(Action? completeCallBack)
+    public void MoveToVisible(Action? completeCallback)
     {
         int r = GetFirstEmptyRowNumber();
         if (r == -1) r = Rows.Count - 1;
@@ -259,11 +259,11 @@ public partial class BubbleGrid
         var first = k < Rows.Count ? Rows[k][0] : null;
         float h = first.IsAlive() ? first.Transform.Position.Y : yStart;
         SimpleTween.Move(parent.GameObject, pos, new Vector3(pos.X, pos.Y + (yStart - h), pos.Z), 0.7f)
-            .AddCompleteCallBack(completeCallBack);
+            .AddCompleteCallback(completeCallback);
     }
 
     /// <summary>Slides the board by one row pitch, never past the top or the bottom row.</summary>
-    public void MoveStep(bool up, float time, Action? completeCallBack)
+    public void MoveStep(bool up, float time, Action? completeCallback)
     {
         SimpleTween.Cancel(parent.GameObject, true, CancelCondition.SetEndValue);
         float step;
@@ -281,10 +281,10 @@ public partial class BubbleGrid
         }
         var pos = parent.Position;
         SimpleTween.Move(parent.GameObject, pos, pos + new Vector3(0, step, 0), time)
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 Log.Info("move " + (up ? "up" : "down"));
-                completeCallBack?.Invoke();
+                completeCallback?.Invoke();
             });
     }
 

@@ -68,11 +68,11 @@ public class CellsGroup
     /// Pops the cells' objects, in group order one after another when <paramref name="sequenced"/>, else all at once.
     /// The labels show <paramref name="privateScore"/>; the shot's total is added by the shooter.
     /// </summary>
-    public void ShootCollect(int privateScore, bool sequenced, Action? completeCallBack)
+    public void ShootCollect(int privateScore, bool sequenced, Action? completeCallback)
     {
         if (cells.Count == 0)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         var snapshot = cells.ToArray();
@@ -83,7 +83,7 @@ public class CellsGroup
                 seq.Add(next => CollectOne(c, next, privateScore));
             seq.Add(next =>
             {
-                completeCallBack?.Invoke();
+                completeCallback?.Invoke();
                 next();
             });
             seq.Start();
@@ -92,7 +92,7 @@ public class CellsGroup
         var par = new ParallelTween();
         foreach (var c in snapshot)
             par.Add(next => CollectOne(c, next, privateScore));
-        par.Start(completeCallBack);
+        par.Start(completeCallback);
     }
 
     private static void CollectOne(GridCell c, Action next, int privateScore)
@@ -106,11 +106,11 @@ public class CellsGroup
     }
 
     /// <summary>Drops the cells' objects together; the completion runs once every one has fallen out of view.</summary>
-    public void FallDownCollect(int privateScore, Action? completeCallBack)
+    public void FallDownCollect(int privateScore, Action? completeCallback)
     {
         if (cells.Count == 0)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         var par = new ParallelTween();
@@ -122,7 +122,7 @@ public class CellsGroup
                 else c.CollectFalledDown(next, true, true, privateScore);
             });
         }
-        par.Start(completeCallBack);
+        par.Start(completeCallback);
     }
 
     public override string ToString() => string.Concat(cells);

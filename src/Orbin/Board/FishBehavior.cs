@@ -19,25 +19,25 @@ public class FishBehavior : ObjectBehavior
 
     public int hits;
 
-    public override void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore) =>
-        SwimAway(completeCallBack);
+    public override void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore) =>
+        SwimAway(completeCallback);
 
-    public override void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore) =>
-        SwimAway(completeCallBack);
+    public override void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore) =>
+        SwimAway(completeCallback);
 
-    public override void ShootHit(Action? completeCallBack) => hits++;
+    public override void ShootHit(Action? completeCallback) => hits++;
 
-    private void SwimAway(Action? completeCallBack)
+    private void SwimAway(Action? completeCallback)
     {
         var overlay = GetComponent<OverlayObject>();
         if (overlay?.OOData == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         collectSequence = new TweenSequence();
         float s = Transform.LocalScale.X;
-        if (overlay.sRenderer.IsAlive() && overlay.OOData.GuiImage is { } swimPicture) overlay.sRenderer.Sprite = swimPicture;
+        if (overlay.spriteRenderer.IsAlive() && overlay.OOData.GuiImage is { } swimPicture) overlay.spriteRenderer.Sprite = swimPicture;
 
         collectSequence.Add(next => Pulse(s, s * PulseScale, next));
         collectSequence.Add(next => Pulse(s * PulseScale, s, next));
@@ -55,7 +55,7 @@ public class FishBehavior : ObjectBehavior
         });
         collectSequence.Add(next =>
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             DestroyImmediate(GameObject);
             next();
         });
@@ -69,6 +69,6 @@ public class FishBehavior : ObjectBehavior
             {
                 if (GameObject.IsAlive()) Transform.LocalScale = new Vector3(v, v, v);
             })
-            .AddCompleteCallBack(next);
+            .AddCompleteCallback(next);
     }
 }

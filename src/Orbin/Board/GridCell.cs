@@ -128,29 +128,29 @@ public class GridCell : Component, ICustomMessageTarget
         return a.ID == b.ID;
     }
 
-    public void ShootHit(Action? completeCallBack)
+    public void ShootHit(Action? completeCallback)
     {
         var mo = Mainobject;
         if (mo == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
-        mo.ShootHit(completeCallBack);
+        mo.ShootHit(completeCallback);
         // A broken bubble finishes its own destruction; the cell lets go at once.
         if (Mainobject != null && Mainobject.Protection < 1) Mainobject = null;
         Overlay?.ShootHit(null);
     }
 
-    public void CollectShootAreaObject(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    public void CollectShootAreaObject(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
         var mo = Mainobject;
         if (mo == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
-        mo.ShootAreaCollect(completeCallBack, showPrivateScore, addPrivateScore, decProtection, privateScore);
+        mo.ShootAreaCollect(completeCallback, showPrivateScore, addPrivateScore, decProtection, privateScore);
         Mainobject = null;
         if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 
@@ -162,17 +162,17 @@ public class GridCell : Component, ICustomMessageTarget
         }
     }
 
-    public void CollectFalledDown(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    public void CollectFalledDown(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
     {
         var mo = Mainobject;
         if (mo == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         // Falling objects go to the layer the aim's rays do not see.
         mo.GameObject.Layer = 2;
-        mo.FallDownCollect(completeCallBack, showPrivateScore, addPrivateScore, privateScore);
+        mo.FallDownCollect(completeCallback, showPrivateScore, addPrivateScore, privateScore);
         Mainobject = null;
         if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 

@@ -26,21 +26,21 @@ public class GridObject : Component
     public int Row;
     public int Column;
     public GridCell? ParentCell;
-    public SpriteRenderer? sRenderer;
+    public SpriteRenderer? spriteRenderer;
     public BaseObjectData? baseObjectData;
 
     protected TweenSequence? collectSequence;
     protected TweenSequence? hitDestroySeq;
 
-    public virtual void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    public virtual void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
     }
 
-    public virtual void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    public virtual void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
     {
     }
 
-    public virtual void ShootHit(Action? completeCallBack)
+    public virtual void ShootHit(Action? completeCallback)
     {
     }
 
@@ -61,11 +61,11 @@ public class GridObject : Component
         PlayClip(SoundMasterController.Instance?.bounceClip);
         Column = column;
         ParentCell = parentCell;
-        sRenderer = GetComponent<SpriteRenderer>();
+        spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
     /// <summary>Drops the object under physics; the completion runs once it has fallen to <see cref="FallOutHeight"/>.</summary>
-    public void FallDown(Action? completeCallBack)
+    public void FallDown(Action? completeCallback)
     {
         var rb = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;
@@ -75,17 +75,17 @@ public class GridObject : Component
         // Solid, so falling objects bounce off the walls.
         var coll = GetComponent<Collider2D>();
         if (coll != null) coll.IsTrigger = false;
-        StartCoroutine(WaitFallOut(completeCallBack));
+        StartCoroutine(WaitFallOut(completeCallback));
     }
 
-    private IEnumerator WaitFallOut(Action? completeCallBack)
+    private IEnumerator WaitFallOut(Action? completeCallback)
     {
         var endOfFrame = new WaitForEndOfFrame();
         while (true)
         {
             yield return endOfFrame;
             if (Transform.Position.Y > FallOutHeight) continue;
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             Destroy(GameObject);
             yield break;
         }
@@ -129,7 +129,7 @@ public class GridObject : Component
 
     public void SetAlpha(float alpha)
     {
-        if (sRenderer.IsAlive()) sRenderer.Color = sRenderer.Color.WithAlpha(alpha);
+        if (spriteRenderer.IsAlive()) spriteRenderer.Color = spriteRenderer.Color.WithAlpha(alpha);
     }
 
     public bool ReferenceEquals(GridObject? other) => ReferenceEquals(this, other);

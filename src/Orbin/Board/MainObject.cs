@@ -57,17 +57,17 @@ public class MainObject : GridObject
 
     public override void SetToFront(bool set)
     {
-        if (sRenderer.IsAlive()) sRenderer.SortingOrder = set ? SortingOrder.MainToFront : SortingOrder.Main;
+        if (spriteRenderer.IsAlive()) spriteRenderer.SortingOrder = set ? SortingOrder.MainToFront : SortingOrder.Main;
     }
 
-    public override void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    public override void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
         SetToFront(true);
         var data = MOData;
         collectSequence = new TweenSequence();
         collectSequence.Add(next =>
         {
-            SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(() =>
+            SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallback(() =>
             {
                 if (data?.CollectAnimTemplate is { } anim && GameObject.IsAlive()) SpawnCollectEffect(anim);
                 next();
@@ -87,14 +87,14 @@ public class MainObject : GridObject
                 if (showPrivateScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
                 if (addPrivateScore) AddPlayerScore(privateScore);
             }
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             Destroy(GameObject);
             next();
         });
         collectSequence.Start();
     }
 
-    public override void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    public override void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
     {
         SetToFront(true);
         // A root object, so later slides of the board leave it alone.
@@ -113,29 +113,29 @@ public class MainObject : GridObject
                 if (showPrivateScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
                 if (addPrivateScore) AddPlayerScore(privateScore);
             }
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
         });
     }
 
-    public override void ShootHit(Action? completeCallBack)
+    public override void ShootHit(Action? completeCallback)
     {
         var data = MOData;
         if (data == null || !data.isDestroyable)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         hits++;
         var pictures = data.ProtectionStateImages;
-        if (pictures.Length > 0 && sRenderer.IsAlive())
-            sRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
+        if (pictures.Length > 0 && spriteRenderer.IsAlive())
+            spriteRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
         if (data.HitAnimTemplate is { } hitAnim)
             Creator.InstantiateAnimTemplateAtPosition(hitAnim, ParentCell.IsAlive() ? ParentCell.Transform : null, Transform.Position, SortingOrder.MainExplode, true, null);
         if (Protection > 0) return;
 
         hitDestroySeq = new TweenSequence();
         SetToFront(true);
-        hitDestroySeq.Add(next => SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallBack(next));
+        hitDestroySeq.Add(next => SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallback(next));
         hitDestroySeq.Add(next =>
         {
             PlayClip(data.PrivateClip);
@@ -143,7 +143,7 @@ public class MainObject : GridObject
         });
         hitDestroySeq.Add(next =>
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             Destroy(GameObject);
             next();
         });

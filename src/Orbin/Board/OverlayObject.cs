@@ -47,21 +47,21 @@ public class OverlayObject : GridObject
 
     public override void SetToFront(bool set)
     {
-        if (sRenderer.IsAlive()) sRenderer.SortingOrder = set ? SortingOrder.OverToFront : SortingOrder.Over;
+        if (spriteRenderer.IsAlive()) spriteRenderer.SortingOrder = set ? SortingOrder.OverToFront : SortingOrder.Over;
     }
 
-    public override void ShootAreaCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
+    public override void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
         var behavior = GetComponent<ObjectBehavior>();
         if (behavior != null)
         {
-            behavior.ShootAreaCollect(completeCallBack, showPrivateScore, addPrivateScore, decProtection, privateScore);
+            behavior.ShootAreaCollect(completeCallback, showPrivateScore, addPrivateScore, decProtection, privateScore);
             return;
         }
         Log.Info("collect " + this);
         collectSequence = new TweenSequence();
         SetToFront(true);
-        collectSequence.Add(next => SimpleTween.Value(GameObject, 0f, 1f, MainObject.CollectTime).AddCompleteCallBack(next));
+        collectSequence.Add(next => SimpleTween.Value(GameObject, 0f, 1f, MainObject.CollectTime).AddCompleteCallback(next));
         collectSequence.Add(next =>
         {
             PlayClip(SoundMasterController.Instance?.bonus2Clip);
@@ -70,26 +70,26 @@ public class OverlayObject : GridObject
         });
         collectSequence.Add(next =>
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             DestroyImmediate(GameObject);
             next();
         });
         collectSequence.Start();
     }
 
-    public override void FallDownCollect(Action? completeCallBack, bool showPrivateScore, bool addPrivateScore, int privateScore)
+    public override void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
     {
         var behavior = GetComponent<ObjectBehavior>();
         if (behavior != null)
         {
-            behavior.FallDownCollect(completeCallBack, showPrivateScore, addPrivateScore, privateScore);
+            behavior.FallDownCollect(completeCallback, showPrivateScore, addPrivateScore, privateScore);
             return;
         }
-        FallDown(completeCallBack);
+        FallDown(completeCallback);
         SetToFront(true);
     }
 
-    public override void ShootHit(Action? completeCallBack) => completeCallBack?.Invoke();
+    public override void ShootHit(Action? completeCallback) => completeCallback?.Invoke();
 
     public bool Equals(OverlayObject? other) => other != null && ID == other.ID;
 

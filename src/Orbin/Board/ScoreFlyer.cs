@@ -41,7 +41,7 @@ public class ScoreFlyer : Component
             {
                 if (rect.IsAlive()) rect.AnchoredPosition = p + new Vector2(0f, val);
             })
-            .AddCompleteCallBack(() => Destroy(GameObject));
+            .AddCompleteCallback(() => Destroy(GameObject));
     }
 
     protected override void OnDestroy() => SimpleTween.Cancel(GameObject, false);

@@ -1,5 +1,4 @@
 using Orbin.Board;
-using Orbin.Data;
 using Orbin.Engine;
 
 namespace Orbin.Boosters;
@@ -25,6 +24,3 @@ public class BoosterFunc : Component
         return new CellsGroup();
     }
 }
-
-/// <summary>The regular bubble a booster bubble stands in for: its kind and how it is drawn.</summary>
-public readonly record struct SetAsideBubble(MainObjectData? Data, Sprite? Sprite, SpriteRenderer? Renderer);

@@ -28,6 +28,13 @@ internal sealed class CatalogueChecker
         // A hand-written file may say null where a list belongs.
         set.BackGroundNames ??= [];
         set.emptyObject ??= set.CreateEmptyObject();
+        foreach (var (count, list) in new[] { (set.BackGroundNames.Length, "backGrounds"), (set.mainObjects?.Count ?? 0, "mainObjects"),
+                     (set.overlayObjects?.Count ?? 0, "overlayObjects"), (set.boosterObjects?.Count ?? 0, "boosterObjects") })
+        {
+            if (DataLimits.TooLong(count, DataLimits.MaxKinds, "entries") is not { } tooLong) continue;
+            loader.Report(file, list, tooLong + "; the catalogue cannot be used");
+            return false;
+        }
         CheckKinds(set.mainObjects, "mainObjects", GameObjectsSet.FirstMainId);
         CheckKinds(set.overlayObjects, "overlayObjects", GameObjectsSet.FirstOverlayId);
         CheckKinds(set.boosterObjects, "boosterObjects", GameObjectsSet.FirstBoosterId);
@@ -78,12 +85,12 @@ internal sealed class CatalogueChecker
     private void Picture(string field, string? name)
     {
         if (checkPictures && !string.IsNullOrEmpty(name) && !loader.HasPicture(name))
-            loader.Report(file, field, $"picture '{name}' is not in sprites");
+            loader.Report(file, field, $"picture '{ContentFile.Printable(name)}' is not in sprites");
     }
 
     private void Sound(string field, string? name)
     {
         if (checkSounds && !string.IsNullOrEmpty(name) && !loader.HasSound(name))
-            loader.Report(file, field, $"sound '{name}' is not in sounds");
+            loader.Report(file, field, $"sound '{ContentFile.Printable(name)}' is not in sounds");
     }
 }

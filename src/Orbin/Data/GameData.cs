@@ -11,6 +11,7 @@ public static class GameData
     private static GameDataLoader? loader;
     private static bool levelsRead;
     private static GameConstructSet? levels;
+    private static int? listCount;
 
     static GameData() => StaticState.Register(Reload);
 
@@ -31,6 +32,9 @@ public static class GameData
         }
     }
 
+    /// <summary>How many levels the list names, read without their layouts; 0 when the list cannot be used.</summary>
+    public static int LevelListCount => levelsRead ? levels?.LevelCount ?? 0 : listCount ??= Loader.CountLevels();
+
     /// <summary>Every fault found in the data read so far.</summary>
     public static IReadOnlyList<DataError> Errors => Loader.Errors;
 
@@ -48,5 +52,6 @@ public static class GameData
         loader = null;
         levels = null;
         levelsRead = false;
+        listCount = null;
     }
 }

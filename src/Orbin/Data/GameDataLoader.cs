@@ -32,6 +32,13 @@ public sealed class GameDataLoader
 
     public string LevelPath(string fileName) => Path.Combine(Root, LevelsFolder, fileName);
 
+    /// <summary>Entries in the level list, without reading the layouts; 0 when the list cannot be used.</summary>
+    public int CountLevels()
+    {
+        var data = Read<LevelListFile>(LevelListPath);
+        return data?.levelSets is { Count: > 0 and <= DataLimits.MaxLevels } list ? list.Count : 0;
+    }
+
     /// <summary>The catalogue content/NAME.json, read once per loader; none (with the error logged) when unusable.</summary>
     public GameObjectsSet? LoadCatalogue(string name = DefaultCatalogueName)
     {
@@ -55,18 +62,17 @@ public sealed class GameDataLoader
             Report(file, "levelSets", "the list holds no levels");
             return null;
         }
+        if (DataLimits.TooLong(data.levelSets.Count, DataLimits.MaxLevels, "levels") is { } tooLong)
+        {
+            Report(file, "levelSets", tooLong);
+            return null;
+        }
         var set = new GameConstructSet { Name = Path.GetFileNameWithoutExtension(path), gift = data.gift ?? new GiftConstruct() };
         for (int i = 0; i < data.levelSets.Count; i++)
         {
             var name = data.levelSets[i];
-            if (string.IsNullOrWhiteSpace(name))
-            {
-                Report(file, $"levelSets[{i}]", "no file name");
-                set.levelSets!.Add(null);
-                continue;
-            }
-            var layout = LoadLevel(name);
-            if (layout == null) Log.Info($"Level {i + 1} ({name}) cannot be played; its slot stays empty.");
+            var layout = LoadLevel(name, file, $"levelSets[{i}]");
+            if (layout == null) Log.Info($"Level {i + 1} ({ContentFile.Printable(name ?? "")}) cannot be played; its slot stays empty.");
             set.levelSets!.Add(layout);
         }
         set.MarkClean();
@@ -74,7 +80,17 @@ public sealed class GameDataLoader
     }
 
     /// <summary>One layout from content/levels; none when the file cannot be read.</summary>
-    public LevelConstructSet? LoadLevel(string fileName) => LoadLevelFile(LevelPath(fileName));
+    public LevelConstructSet? LoadLevel(string fileName) => LoadLevel(fileName, LevelsFolder, "");
+
+    private LevelConstructSet? LoadLevel(string? fileName, string listedIn, string field)
+    {
+        if (ContentFile.Resolve(Path.Combine(Root, LevelsFolder), fileName, out var problem) is not { } path)
+        {
+            Report(listedIn, field, $"'{ContentFile.Printable(fileName ?? "")}' is not a layout file name: {problem}");
+            return null;
+        }
+        return new LevelReader(this, path).Read();
+    }
 
     /// <summary>A layout file wherever it lies, read with this loader's catalogues: the player's own levels.</summary>
     public LevelConstructSet? LoadLevelFile(string path) => new LevelReader(this, path).Read();
@@ -116,19 +132,19 @@ public sealed class GameDataLoader
 
     /// <summary>A catalogue is named by its file stem in the content folder, never by a path.</summary>
     internal static bool IsCatalogueName(string name) =>
-        name.Length > 0 && name.IndexOfAny(['/', '\\', '.']) < 0;
+        name.Length > 0 && name.Length <= 100 && name.IndexOfAny(['/', '\\', '.', ':']) < 0 && !name.Any(char.IsControl);
 
     internal T? Read<T>(string path) where T : class
     {
         var file = Display(path);
-        if (!File.Exists(path))
-        {
-            Report(file, "", "file not found");
-            return null;
-        }
         try
         {
-            var text = File.ReadAllText(path);
+            var text = ContentFile.ReadText(path, DataLimits.MaxFileBytes, out var problem);
+            if (text == null)
+            {
+                Report(file, "", problem);
+                return null;
+            }
             if (string.IsNullOrWhiteSpace(text))
             {
                 Report(file, "", "the file is empty");
@@ -142,9 +158,9 @@ public sealed class GameDataLoader
         {
             Report(file, e.Path ?? "", Describe(e), e.LineNumber + 1);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            Report(file, "", "cannot be read: " + e.Message);
+            Report(file, "", "cannot be read as a record: " + e.Message);
         }
         return null;
     }
@@ -164,10 +180,12 @@ public sealed class GameDataLoader
         return rel.StartsWith("..", StringComparison.Ordinal) ? Path.GetFileName(path) : rel.Replace('\\', '/');
     }
 
-    internal bool HasPicture(string name) => File.Exists(Path.Combine(Root, "sprites", name + ".png"));
+    internal bool HasPicture(string name) => HasFile("sprites", name + ".png");
 
-    internal bool HasSound(string name) =>
-        File.Exists(Path.Combine(Root, "sounds", name + ".wav")) || File.Exists(Path.Combine(Root, "sounds", name + ".ogg"));
+    internal bool HasSound(string name) => HasFile("sounds", name + ".wav") || HasFile("sounds", name + ".ogg");
+
+    private bool HasFile(string folder, string name) =>
+        ContentFile.Resolve(Path.Combine(Root, folder), name, out _) is { } path && File.Exists(path);
 
     internal bool HasFolder(string name) => Directory.Exists(Path.Combine(Root, name));
 
@@ -217,7 +235,8 @@ public sealed class GameDataLoader
             File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Options) + "\n");
             File.Move(tmp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Past a file-size limit the system answers "too large", which comes as an argument error.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             Report(Display(path), "", "cannot be written: " + e.Message);
             // File.Delete does nothing when the file is absent; it only fails where the write failed too.

@@ -69,8 +69,8 @@ public class GameObjectsSet : BaseScriptable
     {
         IEnumerable<string?> names = [GridCellTemplateName, ShootBubbleTemplateName];
         names = names
-            .Concat(MainObjects.SelectMany(k => new[] { k.GuiTargetTemplateName, k.IddleAnimTemplateName, k.HitAnimTemplateName, k.ScoreFlyerTemplateName, k.CollectAnimTemplateName }))
-            .Concat(OverlayObjects.SelectMany(k => new[] { k.BehaviorTemplateName, k.GuiTargetTemplateName, k.IddleAnimTemplateName, k.HitAnimTemplateName, k.CollectAnimTemplateName }))
+            .Concat(MainObjects.SelectMany(k => new[] { k.GuiTargetTemplateName, k.IdleAnimTemplateName, k.HitAnimTemplateName, k.ScoreFlyerTemplateName, k.CollectAnimTemplateName }))
+            .Concat(OverlayObjects.SelectMany(k => new[] { k.BehaviorTemplateName, k.GuiTargetTemplateName, k.IdleAnimTemplateName, k.HitAnimTemplateName, k.CollectAnimTemplateName }))
             .Concat(BoosterObjects.Select(k => k.ObjectTemplateName));
         return names.OfType<string>().Where(n => n.Length > 0).Distinct();
     }

@@ -36,6 +36,29 @@ internal sealed class LevelReader
             Error(data.vertSize < 1 ? "vertSize" : "horSize", "the layout needs at least one row and one column");
             return null;
         }
+        if (data.vertSize > DataLimits.MaxRows || data.horSize > DataLimits.MaxColumns)
+        {
+            Error(data.vertSize > DataLimits.MaxRows ? "vertSize" : "horSize",
+                $"{data.vertSize} x {data.horSize} is larger than the {DataLimits.MaxRows} rows and {DataLimits.MaxColumns} columns a board can have");
+            return null;
+        }
+        if (TooLong(data.legend?.Count, DataLimits.MaxLegendKeys, "legend", "keys")
+            || TooLong(data.rows?.Count, DataLimits.MaxRows, "rows", "rows")
+            || TooLong(data.featuredCells?.Count, DataLimits.MaxRows * DataLimits.MaxColumns, "featuredCells", "cells")
+            || TooLong(data.overlays?.Count, DataLimits.MaxRows * DataLimits.MaxColumns, "overlays", "cells")
+            || TooLong(data.levelMission?.Targets.Count, DataLimits.MaxTargets, "levelMission.targets", "targets"))
+            return null;
+        // Without a mission the level would be lost before the first shot, and a life with it.
+        if (data.levelMission == null)
+        {
+            Error("levelMission", "no mission; the level cannot be played");
+            return null;
+        }
+        if (data.levelMission.MovesConstrain <= 0 && data.levelMission.TimeConstrain <= 0)
+        {
+            Error("levelMission.movesConstrain", "a level without a time budget needs a shot budget above 0, or it is lost at once");
+            return null;
+        }
         if (data.rows != null && data.legend == null)
         {
             Error("legend", "rows need a legend of ids");
@@ -52,9 +75,9 @@ internal sealed class LevelReader
         layout = new LevelConstructSet { Name = Path.GetFileNameWithoutExtension(path), Matchset = catalogue };
         layout.VertSize = data.vertSize;
         layout.HorSize = data.horSize;
-        layout.DistX = data.distX;
-        layout.DistY = data.distY;
-        layout.Scale = data.scale;
+        layout.DistX = Ranged("distX", data.distX, 0, 1, 0.15f);
+        layout.DistY = Ranged("distY", data.distY, 0, 1, 0.15f);
+        layout.Scale = Ranged("scale", data.scale, 0.05f, 4, 1f);
         layout.backGroundNumber = data.backGroundNumber;
         layout.featuredCells = new();
         layout.overlays = new();
@@ -169,23 +192,49 @@ internal sealed class LevelReader
             Error("levelMission.movesConstrain", "negative; 0 is used");
             mission.SetMovesCount(0);
         }
+        else if (mission.MovesConstrain > DataLimits.MaxMoves)
+        {
+            Error("levelMission.movesConstrain", $"{mission.MovesConstrain} is more than {DataLimits.MaxMoves}; {DataLimits.MaxMoves} is used");
+            mission.SetMovesCount(DataLimits.MaxMoves);
+        }
         if (mission.TimeConstrain < 0)
         {
             Error("levelMission.timeConstrain", "negative; 0 is used");
             mission.SetTime(0);
         }
-        if (mission.TimeConstrain == 0 && mission.MovesConstrain == 0)
-            Error("levelMission.movesConstrain", "a level without a time budget needs a shot budget above 0, or it is lost at once");
+        else if (mission.TimeConstrain > DataLimits.MaxSeconds)
+        {
+            Error("levelMission.timeConstrain", $"{mission.TimeConstrain} s is more than {DataLimits.MaxSeconds}; {DataLimits.MaxSeconds} is used");
+            mission.SetTime(DataLimits.MaxSeconds);
+        }
+        if (mission.Description == null || mission.Description.Length > DataLimits.MaxDescription)
+        {
+            if (mission.Description != null) Error("levelMission.description", $"longer than {DataLimits.MaxDescription} characters; cut there");
+            mission.SetDescription(mission.Description?[..DataLimits.MaxDescription]);
+        }
+        if (mission.Targets.DropEmpty() > 0) Error("levelMission.targets", "empty entries (null) are left out");
 
+        // A count already reported as wrong is not reported again against the fish on the board.
+        var badCounts = new HashSet<int>();
         foreach (var target in mission.Targets.ObjectsList.ToList())
         {
             var field = $"levelMission.targets id {target.ID}";
+            if (target.Count > DataLimits.MaxTargetCount)
+            {
+                Error(field, $"count {target.Count} is more than {DataLimits.MaxTargetCount}; {DataLimits.MaxTargetCount} is used");
+                target.SetCount(DataLimits.MaxTargetCount);
+                badCounts.Add(target.ID);
+            }
             if (catalogue != null && (target.ID == GameObjectsSet.EmptyId || catalogue.GetRefObject(target.ID) == null))
             {
                 Error(field, UnknownId(target.ID) + "; the target is left out");
                 mission.Targets.CleanById(target.ID);
             }
-            else if (target.Count <= 0) Error(field, $"count {target.Count}; a target needs a count above 0");
+            else if (target.Count <= 0)
+            {
+                Error(field, $"count {target.Count}; a target needs a count above 0");
+                badCounts.Add(target.ID);
+            }
         }
         // Only the first target takes part in play; one that is not on the board makes the level won at once.
         if (mission.GetLevelType() == LevelType.FishLevel)
@@ -194,9 +243,23 @@ internal sealed class LevelReader
             int placed = layout.featuredCells!.Concat(layout.overlays!).Count(c => c.ID == target.ID);
             if (placed == 0)
                 Error("levelMission.targets", $"kind {target.ID} is not placed in the layout; the level would be won at once");
-            else if (placed != target.Count)
+            else if (placed != target.Count && !badCounts.Contains(target.ID))
                 Error("levelMission.targets", $"asks for {target.Count} of kind {target.ID}, but the layout holds {placed}");
         }
+    }
+
+    private bool TooLong(int? count, int max, string field, string what)
+    {
+        if (count is not int n || DataLimits.TooLong(n, max, what) is not { } tooLong) return false;
+        Error(field, tooLong + "; the level cannot be played");
+        return true;
+    }
+
+    private float Ranged(string field, float value, float min, float max, float fallback)
+    {
+        if (float.IsFinite(value) && value >= min && value <= max) return value;
+        Error(field, $"{value} is outside {min} to {max}; {fallback} is used");
+        return fallback;
     }
 
     private void Error(string field, string message) => loader.Report(file, field, message);

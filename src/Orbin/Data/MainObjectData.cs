@@ -7,7 +7,7 @@ namespace Orbin.Data;
 public class MainObjectData : BaseObjectData
 {
     [JsonPropertyName("guiTargetTemplate")] public string? GuiTargetTemplateName;
-    [JsonPropertyName("iddleAnimTemplate")] public string? IddleAnimTemplateName;
+    [JsonPropertyName("iddleAnimTemplate")] public string? IdleAnimTemplateName;
     [JsonPropertyName("hitAnimTemplate")] public string? HitAnimTemplateName;
     [JsonPropertyName("scoreFlyerTemplate")] public string? ScoreFlyerTemplateName;
     [JsonPropertyName("collectAnimTemplate")] public string? CollectAnimTemplateName;
@@ -21,7 +21,7 @@ public class MainObjectData : BaseObjectData
     public Match match;
 
     [JsonIgnore] public Template? GuiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
-    [JsonIgnore] public Template? IdleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
+    [JsonIgnore] public Template? IdleAnimTemplate => AssetRefs.Template(IdleAnimTemplateName);
     [JsonIgnore] public Template? HitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
     [JsonIgnore] public Template? ScoreFlyerTemplate => AssetRefs.Template(ScoreFlyerTemplateName);
     [JsonIgnore] public Template? CollectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);

@@ -35,6 +35,9 @@ public class ObjectSetCollection
         else (list ??= new()).Add(new ObjectsSetData(id, count));
     }
 
+    /// <summary>Drops entries a hand-written file left empty (null); answers how many.</summary>
+    public int DropEmpty() => list?.RemoveAll(e => e == null) ?? 0;
+
     public void CleanById(int id)
     {
         var e = Find(id);

@@ -8,7 +8,7 @@ public class OverlayObjectData : BaseObjectData
 {
     [JsonPropertyName("behaviorTemplate")] public string? BehaviorTemplateName;
     [JsonPropertyName("guiTargetTemplate")] public string? GuiTargetTemplateName;
-    [JsonPropertyName("iddleAnimTemplate")] public string? IddleAnimTemplateName;
+    [JsonPropertyName("iddleAnimTemplate")] public string? IdleAnimTemplateName;
     [JsonPropertyName("hitAnimTemplate")] public string? HitAnimTemplateName;
     public bool withScore;
     [JsonPropertyName("collectAnimTemplate")] public string? CollectAnimTemplateName;
@@ -16,7 +16,7 @@ public class OverlayObjectData : BaseObjectData
 
     [JsonIgnore] public Template? BehaviorTemplate => AssetRefs.Template(BehaviorTemplateName);
     [JsonIgnore] public Template? GuiTargetTemplate => AssetRefs.Template(GuiTargetTemplateName);
-    [JsonIgnore] public Template? IdleAnimTemplate => AssetRefs.Template(IddleAnimTemplateName);
+    [JsonIgnore] public Template? IdleAnimTemplate => AssetRefs.Template(IdleAnimTemplateName);
     [JsonIgnore] public Template? HitAnimTemplate => AssetRefs.Template(HitAnimTemplateName);
     [JsonIgnore] public Template? CollectAnimTemplate => AssetRefs.Template(CollectAnimTemplateName);
 

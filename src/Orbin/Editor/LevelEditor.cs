@@ -91,11 +91,12 @@ public sealed class LevelEditor
 
     public void SetColumns(int columns) => Change(() => Layout.HorSize = Math.Clamp(columns, MinColumns, MaxColumns));
 
-    public void SetShots(int shots) => Change(() => Layout.levelMission!.SetMovesCount(shots));
+    // Numbers stay within what the loader accepts, so a saved level always loads back.
+    public void SetShots(int shots) => Change(() => Layout.levelMission!.SetMovesCount(Math.Min(shots, DataLimits.MaxMoves)));
 
-    public void SetSeconds(int seconds) => Change(() => Layout.levelMission!.SetTime(seconds));
+    public void SetSeconds(int seconds) => Change(() => Layout.levelMission!.SetTime(Math.Min(seconds, DataLimits.MaxSeconds)));
 
-    public void SetFishCount(int count) => Change(() => Layout.levelMission!.SetTargetCount(TargetKind, Math.Max(1, count)));
+    public void SetFishCount(int count) => Change(() => Layout.levelMission!.SetTargetCount(TargetKind, Math.Clamp(count, 1, DataLimits.MaxTargetCount)));
 
     public void NextBackground() => Change(Layout.IncBackGround);
 

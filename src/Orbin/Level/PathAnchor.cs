@@ -55,7 +55,7 @@ public class PathAnchor : Component
         pF = new PathFinder();
         Transform.LocalScale = gCell.Transform.LossyScale;
         SimpleTween.Move(GameObject, Transform.Position, gCell.Transform.Position, EntryTime)
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 moving = false;
                 canUpdate = true;
@@ -96,12 +96,12 @@ public class PathAnchor : Component
         SimpleMoveAlongPath(0, EaseAnim.EaseLinear, null);
     }
 
-    public void SimpleMoveAlongPath(float delay, EaseAnim easeAnim, Action? completeCallBack)
+    public void SimpleMoveAlongPath(float delay, EaseAnim easeAnim, Action? completeCallback)
     {
         var walk = path;
         if (walk == null || walk.Count == 0)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         int n = walk.Count;
@@ -122,10 +122,10 @@ public class PathAnchor : Component
                 Transform.LocalPosition = new Vector3(p, 0);
                 if (seg < n) anchored = walk[seg].gCell;
             })
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 moving = false;
-                completeCallBack?.Invoke();
+                completeCallback?.Invoke();
             });
         tweenID = tween.ID;
     }

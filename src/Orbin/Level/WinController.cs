@@ -148,7 +148,7 @@ public class WinController
         if (movesRest == 0 && movesText.IsAlive()) SimpleTween.Cancel(movesText.GameObject, false);
     }
 
-    public void CheckResult(bool raiseLooseEvent, bool raiseWinEvent)
+    public void CheckResult(bool raiseLossEvent, bool raiseWinEvent)
     {
         GameResult = GameResult.None;
         CheckTargetsOnBoard();
@@ -164,7 +164,7 @@ public class WinController
         if ((UseTimer && Timer!.IsTimePassed) || (!UseTimer && movesRest <= 0))
         {
             GameResult = GameResult.Loss;
-            if (raiseLooseEvent) LevelLostEvent?.Invoke();
+            if (raiseLossEvent) LevelLostEvent?.Invoke();
         }
     }
 

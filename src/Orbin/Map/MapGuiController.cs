@@ -16,6 +16,9 @@ public sealed class MapGuiController : Component
 
     public static MapGuiController? Instance { get; private set; }
 
+    public const string RepairedCaption = "Progress repaired";
+    public const string RepairedText = "Part of your saved progress could not be read. Everything that could be kept was kept.";
+
     public Text? coinsText;
     public Text? livesText;
     public GameObject? infiniteIcon;
@@ -41,6 +44,15 @@ public sealed class MapGuiController : Component
         subscribed.ChangeLifeEvent += RefreshLives;
         SetTimerText(Two(restMinutes) + ":" + Two(restSeconds));
         Refresh();
+        TellOfRepairs();
+    }
+
+    /// <summary>Once a run: the player hears that the save was mended rather than finding odd counts.</summary>
+    private static void TellOfRepairs()
+    {
+        var store = Prefs.Store;
+        if (store.Repairs.Count == 0 || store.RepairsShown || GuiController.Instance == null) return;
+        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(RepairedCaption, RepairedText, null) != null;
     }
 
     protected override void OnDestroy()

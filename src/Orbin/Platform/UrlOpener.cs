@@ -14,8 +14,13 @@ public static class UrlOpener
     /// <summary>Starts the system opener for a checked address; tests put a recorder here.</summary>
     public static Action<string> Launcher { get; set; } = Launch;
 
+    /// <summary>
+    /// Whether the address, once trimmed, is an absolute http or https address. The address parser forgives leading
+    /// and trailing spaces itself, so the check and the opener both get the trimmed form, never the one with spaces.
+    /// </summary>
     public static bool IsOpenable(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        address?.Trim() is { Length: > 0 } trimmed
+        && Uri.TryCreate(trimmed, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && !string.IsNullOrEmpty(uri.Host);
 
@@ -27,14 +32,15 @@ public static class UrlOpener
             Log.Error($"Not opened: '{address}' is not a web address.");
             return false;
         }
+        var trimmed = address!.Trim();
         try
         {
-            Launcher(address!);
+            Launcher(trimmed);
             return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Error($"Could not open {address}: {e.Message}");
+            Log.Error($"Could not open {trimmed}: {e.Message}");
             return false;
         }
     }

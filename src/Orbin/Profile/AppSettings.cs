@@ -37,6 +37,18 @@ public sealed class AppSettings
     public static AppSettings Load(string contentRoot)
     {
         var loader = new GameDataLoader(contentRoot);
-        return loader.Read<AppSettings>(Path.Combine(contentRoot, FileName)) ?? new AppSettings();
+        var settings = loader.Read<AppSettings>(Path.Combine(contentRoot, FileName)) ?? new AppSettings();
+        // A hand-written file may say null where a section or a text belongs; the defaults stand in, with a word.
+        if (settings.ads == null)
+        {
+            loader.Report(FileName, "ads", "null instead of a section; ads stay on without identifiers");
+            settings.ads = new AdSettings();
+        }
+        settings.packageId ??= "";
+        settings.storePageUrl ??= "";
+        settings.supportUrl ??= "";
+        settings.ads.videoGameId ??= "";
+        settings.ads.interstitialAdUnitId ??= "";
+        return settings;
     }
 }

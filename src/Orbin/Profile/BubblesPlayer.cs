@@ -34,15 +34,25 @@ public sealed class BubblesPlayer
     public readonly string saveTopPassedLevelKey = savePrefix + "toppassedlevel";
     public readonly string saveFbCoinsKey = savePrefix + "coinsfb";
     public readonly string saveInfLifeTimeStampEnd = savePrefix + "inflifetsend";
+
+    /// <summary>Seconds of infinite life granted at the last start; the period never ends later than that from now, and 0 once spent.</summary>
+    public readonly string saveInfLifeGranted = savePrefix + "inflifegranted";
     public readonly int facebookCoins = 100;
     public readonly int maxLifeCount = 5;
 
     private BubblesPlayer()
     {
         instance = this;
-        if (Prefs.HasKey(saveCoinsKey)) Coins = Prefs.GetInt(saveCoinsKey);
-        if (Prefs.HasKey(saveLifeKey)) Life = Prefs.GetInt(saveLifeKey);
-        if (Prefs.HasKey(saveTopPassedLevelKey)) TopPassedLevel = Prefs.GetInt(saveTopPassedLevelKey);
+        Coins = ReadClamped(saveCoinsKey, defCoinsCount, 0, int.MaxValue);
+        Life = ReadClamped(saveLifeKey, defaultLivesCount, 0, maxLifeCount);
+        TopPassedLevel = ReadClamped(saveTopPassedLevelKey, -1, -1, DataLimits.MaxLevels - 1);
+        // Progress past the levels there are cannot have been played; kept in the store in case the list grows.
+        int levels = GameData.LevelListCount;
+        if (levels > 0 && TopPassedLevel >= levels)
+        {
+            Log.Info($"Top passed level {TopPassedLevel + 1} is past the {levels} levels; level {levels} is taken.");
+            TopPassedLevel = levels - 1;
+        }
         levelScores = GetPassedLevelsScores();
         levelsStars = GetPassedLevelsStars();
         Log.Info("CurrentLevel: " + CurrentLevel);
@@ -156,9 +166,24 @@ public sealed class BubblesPlayer
     public static string LevelStarsKey(int level) => level.ToString(CultureInfo.InvariantCulture) + savePrefix + "levelstars";
     public static string LevelScoresKey(int level) => level.ToString(CultureInfo.InvariantCulture) + savePrefix + "levelscores";
 
-    public int GetLevelScore(int level) => Prefs.GetInt(LevelScoresKey(level), 0);
+    public int GetLevelScore(int level) => Math.Max(0, Prefs.GetInt(LevelScoresKey(level), 0));
 
-    public int GetLevelStars(int level) => Prefs.GetInt(LevelStarsKey(level), 0);
+    public int GetLevelStars(int level) => Math.Clamp(Prefs.GetInt(LevelStarsKey(level), 0), 0, maxStarsCount);
+
+    /// <summary>A stored count put into its range; one that was out of it is written back corrected and noted as a repair.</summary>
+    private static int ReadClamped(string key, int absent, int min, int max)
+    {
+        if (!Prefs.HasKey(key)) return absent;
+        int stored = Prefs.GetInt(key, absent);
+        int value = Math.Clamp(stored, min, max);
+        if (value != stored)
+        {
+            Log.Error($"Stored {key} {stored} is out of range ({min} to {max}); {value} is used.");
+            Prefs.SetInt(key, value);
+            Prefs.Store.NoteRepair($"{key} was {stored}");
+        }
+        return value;
+    }
 
     public List<int> GetPassedLevelsScores() => ReadPassed(GetLevelScore);
 
@@ -219,10 +244,11 @@ public sealed class BubblesPlayer
     public void StartInfiniteLife(int hours)
     {
         SetLivesCount(maxLifeCount);
-        var now = Clock.Now;
+        var now = FairClock.Now;
         var from = TryReadEnd(out var end) && end > now ? end : now;
         var newEnd = DateText.Plus(from, Math.Max(0, hours) * 3600.0);
         Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(newEnd));
+        Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds((newEnd - now).TotalSeconds));
         Log.Info("End inf life: " + DateText.Write(newEnd));
         OnStartInfiniteLifeEvent();
     }
@@ -230,26 +256,49 @@ public sealed class BubblesPlayer
     /// <summary>Ends the period at once.</summary>
     public void CleanInfiniteLife()
     {
-        Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(Clock.Now));
+        Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(FairClock.Now));
+        Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds(0));
         OnEndInfiniteLifeEvent();
     }
 
     /// <summary>Tells the listeners the period has run out (the infinite-life timer calls it).</summary>
     public void EndInfiniteLife() => OnEndInfiniteLifeEvent();
 
-    public bool HasInfiniteLife() => TryReadEnd(out var end) && Clock.Now < end;
+    public bool HasInfiniteLife() => TryReadEnd(out var end) && FairClock.Now < end;
 
     /// <summary>Time left of the period, negative once it is over; zero when none was ever started or it is unreadable.</summary>
-    public TimeSpan GetInfLifeTimeRest() => TryReadEnd(out var end) ? end - Clock.Now : TimeSpan.Zero;
+    public TimeSpan GetInfLifeTimeRest() => TryReadEnd(out var end) ? end - FairClock.Now : TimeSpan.Zero;
 
+    /// <summary>
+    /// The stored end, never later than now plus what was granted (a clock set back cannot stretch it), and
+    /// spent for good once it has passed (a clock set back afterwards cannot bring it back).
+    /// </summary>
     private bool TryReadEnd(out DateTime end)
     {
         end = default;
         if (!Prefs.HasKey(saveInfLifeTimeStampEnd)) return false;
         var text = Prefs.GetString(saveInfLifeTimeStampEnd);
-        if (DateText.TryRead(text, out end)) return true;
-        Log.Info("Unreadable end of infinite life: " + text);
-        return false;
+        if (!DateText.TryRead(text, out end))
+        {
+            Log.Info("Unreadable end of infinite life: " + text);
+            return false;
+        }
+        var now = FairClock.Now;
+        // A save from before the grant was kept: what is left now is what was granted.
+        if (!DateText.TryReadSeconds(Prefs.GetString(saveInfLifeGranted), out var granted))
+        {
+            granted = Math.Max(0, (end - now).TotalSeconds);
+            Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds(granted));
+        }
+        var latest = DateText.Plus(now, granted);
+        if (end > latest)
+        {
+            Log.Info($"Infinite life ended {DateText.Write(end)}, later than granted; it ends {DateText.Write(latest)}.");
+            end = latest;
+            Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(end));
+        }
+        if (end <= now && granted > 0) Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds(0));
+        return true;
     }
 
     // ---- coins

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orbin.Engine;
 
 namespace Orbin.Profile;
 
@@ -20,7 +19,7 @@ internal static class DateText
     {
         if (string.IsNullOrWhiteSpace(text))
         {
-            moment = Clock.Now;
+            moment = FairClock.Now;
             return true;
         }
         if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out moment)

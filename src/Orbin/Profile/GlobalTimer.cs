@@ -81,7 +81,7 @@ public sealed class GlobalTimer
     public void Update()
     {
         if (cancel) return;
-        currentDT = Clock.Now;
+        currentDT = FairClock.Now;
         bool firstTick = false;
         if (!startTickCreated)
         {
@@ -150,7 +150,7 @@ public sealed class GlobalTimer
     {
         if (DateText.TryRead(text, out var moment)) return moment;
         Log.Info("Unreadable date and time: " + text + "; taken as now");
-        return Clock.Now;
+        return FairClock.Now;
     }
 
     public static double GetTimeSpanSeconds(DateTime dtStart, DateTime dtEnd) => (dtEnd - dtStart).TotalSeconds;

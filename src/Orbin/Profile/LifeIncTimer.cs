@@ -41,6 +41,8 @@ public sealed class LifeIncTimer : Component
     {
         // The board reads the profile afresh; follow the new one even if a scene forgot to call InitStart.
         if (player != null && BubblesPlayer.Current is { } current && current != player) InitStart();
+        // Watched every frame, timer running or not, so a jump of the clock is seen when it happens.
+        _ = FairClock.Now;
         countdown.Update();
     }
 

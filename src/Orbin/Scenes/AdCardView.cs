@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.Platform;
 using Orbin.Scenes.Windows;
 using Orbin.UI;
 
@@ -93,13 +92,4 @@ public sealed class AdCardView : Component
         Destroy(GameObject);
         ended?.Invoke(finished);
     }
-}
-
-/// <summary>House ads shown as <see cref="AdCardView"/> cards.</summary>
-public sealed class AdCardViewScreen : IAdCardScreen
-{
-    public bool IsShowing => AdCardView.IsShowing;
-
-    public bool Open(Sprite? card, float closableAfter, float playTime, Action<bool> ended) =>
-        AdCardView.Open(card, closableAfter, playTime, ended) != null;
 }

@@ -33,7 +33,7 @@ public static partial class MapScene
         HeaderButton("CoinShop", header, "ui_plus", new Vector2(318, y), 76, gui.CoinShop_Click);
 
         Picture("Heart", header, "ui_heart", new Vector2(462, y), 116);
-        gui.livesText = HeaderLabel("Lifes", header, new Vector2(462, y + 4), new Vector2(110, 90));
+        gui.livesText = HeaderLabel("Lives", header, new Vector2(462, y + 4), new Vector2(110, 90));
         var infinite = Picture("InfiniteIcon", header, "ui_infinity", new Vector2(462, y + 2), 76);
         infinite.GameObject.SetActive(false);
         gui.infiniteIcon = infinite.GameObject;

@@ -70,14 +70,14 @@ public sealed partial class BubblesShooter
     }
 
     /// <summary>Fills the empty slots; the action runs once both are full again, or at once when nothing can be done.</summary>
-    public void SetNextBubble(Action? completeCallBack)
+    public void SetNextBubble(Action? completeCallback)
     {
         if (debug) Log.Info("SetNextBubble");
         var template = Grid?.ObjectsSet?.ShootBubbleTemplate;
         if (template == null)
         {
             if (debug) Log.Info("no shoot bubble template");
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         var candidates = shootBubblesOnBoartAtStart;
@@ -88,7 +88,7 @@ public sealed partial class BubblesShooter
         }
         if (candidates == null || candidates.Count == 0)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
 
@@ -128,7 +128,7 @@ public sealed partial class BubblesShooter
         }
         seq.Add(next =>
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             next();
         });
         seq.Start();
@@ -179,7 +179,7 @@ public sealed partial class BubblesShooter
     }
 
     /// <summary>Moves an object along a path at its length over <paramref name="time"/>; the action runs on arrival.</summary>
-    public void MoveAlongPath(GameObject? gObject, PolyLine path, float time, float delay, EaseAnim easeAnim, Action? completeCallBack)
+    public void MoveAlongPath(GameObject? gObject, PolyLine path, float time, float delay, EaseAnim easeAnim, Action? completeCallback)
     {
         var tween = SimpleTween.Value(gObject, 0f, path.Length, time)
             .SetDelay(delay)
@@ -188,19 +188,19 @@ public sealed partial class BubblesShooter
             {
                 if (gObject.IsAlive()) gObject.Transform.Position = new Vector3(path.GetPolyLinePosition(v), 0);
             })
-            .AddCompleteCallBack(completeCallBack);
+            .AddCompleteCallback(completeCallback);
         Started(tween);
     }
 
     /// <summary>Exchanges the two waiting bubbles along the swap arc; needs both slots filled.</summary>
-    public void Swap(Action? completeCallBack)
+    public void Swap(Action? completeCallback)
     {
         var leaving = LoadedBubble;
         var entering = NextBubble;
         // A slot is empty while the queue is still filling: swapping then would lose a bubble mid-hop.
         if (leaving == null || entering == null || swapPath == null || swapPathReverse == null)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         LoadedBubble = entering;
@@ -208,7 +208,7 @@ public sealed partial class BubblesShooter
         var par = new ParallelTween();
         par.Add(next => MoveAlongPath(leaving.GameObject, swapPath, swapPath.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));
         par.Add(next => MoveAlongPath(entering.GameObject, swapPathReverse, swapPathReverse.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));
-        par.Start(completeCallBack);
+        par.Start(completeCallback);
     }
 
     public void ShowSwapPath()

@@ -351,13 +351,13 @@ public sealed partial class BubblesShooter : Component
     }
 
     /// <summary>Flies the bubble in the shooting slot to the free cell along the traced path; the action runs once it has landed.</summary>
-    public void Shoot(Action? completeCallBack)
+    public void Shoot(Action? completeCallback)
     {
         var flying = LoadedBubble;
         var free = FreeTargetCell;
         if (flying == null || free == null || mRS == null || mRS.LastRayIndex < 0)
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         LoadedBubble = null;
@@ -375,28 +375,28 @@ public sealed partial class BubblesShooter : Component
             {
                 if (go.IsAlive()) go.Transform.Position = new Vector3(GetMultiLinePosition(v, points, lengths, points.Length - 1), 0);
             })
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 if (flying.IsAlive()) flying.ApplyShootBubbleToGrid(HitTargetCell, FreeTargetCell, ShootCellsArea);
                 SetNextBubble(null);
                 if (debug) Log.Info("shoot area: " + ShootCellsArea + " ; " + ShootAreaLength);
-                completeCallBack?.Invoke();
+                completeCallback?.Invoke();
             });
         Started(flight);
     }
 
     /// <summary>Pops and scores the group the shot joined (two cells or more besides the shot bubble); otherwise the streak ends.</summary>
-    public void ShootCollect(Action? completeCallBack)
+    public void ShootCollect(Action? completeCallback)
     {
         var area = ShootCellsArea;
         if (area == null || area.Length < 2)
         {
             GoodShoots = 0;
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         int score = ShootScore;
-        area.ShootCollect(BubbleScore, true, completeCallBack);
+        area.ShootCollect(BubbleScore, true, completeCallback);
         PlayPopSound();
         BubblesPlayer.Instance.AddScore(score);
         GoodShoots++;

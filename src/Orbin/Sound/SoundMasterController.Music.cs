@@ -69,7 +69,7 @@ public sealed partial class SoundMasterController
             {
                 if (run == fadeRun && channel.IsAlive()) channel.Volume = v;
             })
-            .AddCompleteCallBack(End);
+            .AddCompleteCallback(End);
     }
 
     /// <summary>Cancels this object's tweens; the running fade's ending runs at once when asked, else never.</summary>

@@ -56,21 +56,21 @@ public sealed class GuiController : Component
 
     // ---- windows
 
-    public PopUpsController? ShowPopup(Template? template, Transform? parent, Action? closeCallBack) =>
-        ShowPopup(template, parent, null, closeCallBack);
+    public PopUpsController? ShowPopup(Template? template, Transform? parent, Action? closeCallback) =>
+        ShowPopup(template, parent, null, closeCallback);
 
-    public PopUpsController? ShowPopup(Template? template, Transform? parent, Action? openCallBack, Action? closeCallBack) =>
-        template == null ? null : Show(CreateWindow(template, parent), openCallBack, closeCallBack);
+    public PopUpsController? ShowPopup(Template? template, Transform? parent, Action? openCallback, Action? closeCallback) =>
+        template == null ? null : Show(CreateWindow(template, parent), openCallback, closeCallback);
 
-    public PopUpsController? ShowPopup(Template? template, Transform? parent, Vector3 position, Action? openCallBack, Action? closeCallBack) =>
-        template == null ? null : Show(CreateWindow(template, parent, position), openCallBack, closeCallBack);
+    public PopUpsController? ShowPopup(Template? template, Transform? parent, Vector3 position, Action? openCallback, Action? closeCallback) =>
+        template == null ? null : Show(CreateWindow(template, parent, position), openCallback, closeCallback);
 
-    private PopUpsController? Show(PopUpsController? controller, Action? openCallBack, Action? closeCallBack)
+    private PopUpsController? Show(PopUpsController? controller, Action? openCallback, Action? closeCallback)
     {
         if (controller == null) return null;
         controller.PopUpInit(
-            w => { PopUpOpenH(w); openCallBack?.Invoke(); },
-            w => { PopUpCloseH(w); closeCallBack?.Invoke(); });
+            w => { PopUpOpenH(w); openCallback?.Invoke(); },
+            w => { PopUpCloseH(w); closeCallback?.Invoke(); });
         controller.ShowWindow();
         return controller;
     }
@@ -145,28 +145,28 @@ public sealed class GuiController : Component
     public void ShowBoosterMulticolorShop() => ShowPopup(boosterMulticolorShop, popup, null);
     public void ShowBoosterFireBallShop() => ShowPopup(boosterFireBallShop, popup, null);
     public void ShowBoosterEyeBallShop() => ShowPopup(boosterEyeShop, popup, null);
-    public void ShowMission(Action? closeCallBack) => ShowPopup(missionWindow, popup, closeCallBack);
+    public void ShowMission(Action? closeCallback) => ShowPopup(missionWindow, popup, closeCallback);
 
     // ---- message boxes
 
-    public WarningMessageController? ShowMessageWithCloseButton(string caption, string message, Action? cancelCallBack) =>
-        CreateMessage(messageBox, caption, message, null, cancelCallBack, null);
+    public WarningMessageController? ShowMessageWithCloseButton(string caption, string message, Action? cancelCallback) =>
+        CreateMessage(messageBox, caption, message, null, cancelCallback, null);
 
-    public WarningMessageController? ShowMessageWithYesCloseButton(string caption, string message, Action? yesCallBack, Action? cancelCallBack) =>
-        CreateMessage(messageBox, caption, message, yesCallBack, cancelCallBack, null);
+    public WarningMessageController? ShowMessageWithYesCloseButton(string caption, string message, Action? yesCallback, Action? cancelCallback) =>
+        CreateMessage(messageBox, caption, message, yesCallback, cancelCallback, null);
 
-    public WarningMessageController? ShowMessageWithYesNoButton(string caption, string message, Action? yesCallBack, Action? noCallBack) =>
-        CreateMessage(messageBox, caption, message, yesCallBack, null, noCallBack);
+    public WarningMessageController? ShowMessageWithYesNoButton(string caption, string message, Action? yesCallback, Action? noCallback) =>
+        CreateMessage(messageBox, caption, message, yesCallback, null, noCallback);
 
-    public WarningMessageController? ShowMessageWithYesNoCloseButton(string caption, string message, Action? yesCallBack, Action? cancelCallBack, Action? noCallBack) =>
-        CreateMessage(messageBox, caption, message, yesCallBack, cancelCallBack, noCallBack);
+    public WarningMessageController? ShowMessageWithYesNoCloseButton(string caption, string message, Action? yesCallback, Action? cancelCallback, Action? noCallback) =>
+        CreateMessage(messageBox, caption, message, yesCallback, cancelCallback, noCallback);
 
-    public WarningMessageController? ShowMessageAbout(string caption, string message, Action? yesCallBack, Action? cancelCallBack, Action? noCallBack) =>
-        CreateMessage(aboutBox, caption, message, yesCallBack, cancelCallBack, noCallBack);
+    public WarningMessageController? ShowMessageAbout(string caption, string message, Action? yesCallback, Action? cancelCallback, Action? noCallback) =>
+        CreateMessage(aboutBox, caption, message, yesCallback, cancelCallback, noCallback);
 
     /// <summary>A message box showing exactly the buttons whose callbacks are given; the answer's callback runs after it closed.</summary>
     public WarningMessageController? CreateMessage(Template? template, string caption, string message,
-        Action? yesCallBack, Action? cancelCallBack, Action? noCallBack)
+        Action? yesCallback, Action? cancelCallback, Action? noCallback)
     {
         if (CreateWindow(template, popup) is not WarningMessageController box)
         {
@@ -177,29 +177,29 @@ public sealed class GuiController : Component
         box.PopUpInit(PopUpOpenH, w =>
         {
             PopUpCloseH(w);
-            var answerCallBack = box.Answer switch
+            var answerCallback = box.Answer switch
             {
-                MessageAnswer.Yes => yesCallBack,
-                MessageAnswer.Cancel => cancelCallBack,
-                MessageAnswer.No => noCallBack,
+                MessageAnswer.Yes => yesCallback,
+                MessageAnswer.Cancel => cancelCallback,
+                MessageAnswer.No => noCallback,
                 _ => null,
             };
-            answerCallBack?.Invoke();
+            answerCallback?.Invoke();
         });
-        box.SetMessage(caption, message, yesCallBack != null, cancelCallBack != null, noCallBack != null);
+        box.SetMessage(caption, message, yesCallback != null, cancelCallback != null, noCallback != null);
         box.ShowWindow();
         return box;
     }
 
-    /// <summary>A message without buttons that runs <paramref name="completeCallBack"/> after <paramref name="showTime"/> seconds of game time and closes.</summary>
-    public void ShowMessage(string caption, string message, float showTime, Action? completeCallBack) =>
-        StartCoroutine(TimedMessage(caption, message, showTime, completeCallBack));
+    /// <summary>A message without buttons that runs <paramref name="completeCallback"/> after <paramref name="showTime"/> seconds of game time and closes.</summary>
+    public void ShowMessage(string caption, string message, float showTime, Action? completeCallback) =>
+        StartCoroutine(TimedMessage(caption, message, showTime, completeCallback));
 
-    private IEnumerator TimedMessage(string caption, string message, float showTime, Action? completeCallBack)
+    private IEnumerator TimedMessage(string caption, string message, float showTime, Action? completeCallback)
     {
         var box = CreateMessage(messageBox, caption, message, null, null, null);
         yield return new WaitForSeconds(showTime);
-        completeCallBack?.Invoke();
+        completeCallback?.Invoke();
         if (box.IsAlive()) box.CloseWindow();
     }
 
@@ -208,7 +208,7 @@ public sealed class GuiController : Component
     {
         var box = CreateMessage(timeLeftMessage, caption, message, null, null, null);
         if (box == null) return;
-        SimpleTween.Value(box.GameObject, 0f, 1f, showTime).AddCompleteCallBack(() =>
+        SimpleTween.Value(box.GameObject, 0f, 1f, showTime).AddCompleteCallback(() =>
         {
             if (box.IsAlive()) box.CloseWindow();
         });

@@ -28,11 +28,11 @@ public sealed class GuiFader : Component
 
     private WindowOptions Options => winOptions ?? new WindowOptions();
 
-    public void FadeIn(float tweenDelay, Action? completeCallBack)
+    public void FadeIn(float tweenDelay, Action? completeCallback)
     {
         if (!backGround.IsAlive() && !guiPanel.IsAlive())
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         Initialize();
@@ -42,26 +42,26 @@ public sealed class GuiFader : Component
         if (backGround.IsAlive()) backGround.GameObject.SetActive(true);
         switch (o.inAnim)
         {
-            case WinAnimType.Move: MoveIn(tweenDelay, (o.inMoveAnim ?? new MoveAnim()).time, completeCallBack); break;
-            case WinAnimType.Scale: ScaleIn(tweenDelay, (o.inScaleAnim ?? new ScaleAnim()).time, completeCallBack); break;
-            default: AlphaFadeIn(tweenDelay, (o.inFadeAnim ?? new FadeAnim()).time, completeCallBack); break;
+            case WinAnimType.Move: MoveIn(tweenDelay, (o.inMoveAnim ?? new MoveAnim()).time, completeCallback); break;
+            case WinAnimType.Scale: ScaleIn(tweenDelay, (o.inScaleAnim ?? new ScaleAnim()).time, completeCallback); break;
+            default: AlphaFadeIn(tweenDelay, (o.inFadeAnim ?? new FadeAnim()).time, completeCallback); break;
         }
     }
 
-    public void FadeOut(float tweenDelay, Action? completeCallBack)
+    public void FadeOut(float tweenDelay, Action? completeCallback)
     {
         if (!backGround.IsAlive() && !guiPanel.IsAlive())
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         Initialize();
         var o = Options;
         switch (o.outAnim)
         {
-            case WinAnimType.Move: MoveOut(tweenDelay, (o.outMoveAnim ?? new MoveAnim()).time, completeCallBack); break;
-            case WinAnimType.Scale: ScaleOut(tweenDelay, (o.outScaleAnim ?? new ScaleAnim()).time, completeCallBack); break;
-            default: AlphaFadeOut(tweenDelay, (o.outFadeAnim ?? new FadeAnim()).time, completeCallBack); break;
+            case WinAnimType.Move: MoveOut(tweenDelay, (o.outMoveAnim ?? new MoveAnim()).time, completeCallback); break;
+            case WinAnimType.Scale: ScaleOut(tweenDelay, (o.outScaleAnim ?? new ScaleAnim()).time, completeCallback); break;
+            default: AlphaFadeOut(tweenDelay, (o.outFadeAnim ?? new FadeAnim()).time, completeCallback); break;
         }
     }
 
@@ -76,36 +76,36 @@ public sealed class GuiFader : Component
     /// <summary>Puts every faded element back to the alpha and active state it was recorded with.</summary>
     public void SetInitState() => fObjectR?.SetInitState();
 
-    public void AlphaFadeIn(float tweenDelay, float time, Action? completeCallBack)
+    public void AlphaFadeIn(float tweenDelay, float time, Action? completeCallback)
     {
         Initialize();
         var rec = fObjectR!;
         rec.SetAlphaK(0);
         SimpleTween.Value(GameObject, 0f, 1f, time).SetDelay(tweenDelay).SetEase(EaseAnim.EaseInCirc)
             .SetOnUpdate((float v) => rec.SetAlphaK(v))
-            .AddCompleteCallBack(() => EndIn(completeCallBack));
+            .AddCompleteCallback(() => EndIn(completeCallback));
     }
 
-    public void AlphaFadeOut(float tweenDelay, float time, Action? completeCallBack)
+    public void AlphaFadeOut(float tweenDelay, float time, Action? completeCallback)
     {
         Initialize();
         var rec = fObjectR!;
         rec.SetActive(true);
         SimpleTween.Value(GameObject, 1f, 0f, time).SetDelay(tweenDelay).SetEase(EaseAnim.EaseInCirc)
             .SetOnUpdate((float v) => rec.SetAlphaK(v))
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 if (!this.IsAlive()) return;
                 rec.SetActive(false);
-                EndOut(completeCallBack);
+                EndOut(completeCallback);
             });
     }
 
-    public void MoveIn(float tweenDelay, float time, Action? completeCallBack)
+    public void MoveIn(float tweenDelay, float time, Action? completeCallback)
     {
         if (!guiPanel.IsAlive())
         {
-            EndIn(completeCallBack);
+            EndIn(completeCallback);
             return;
         }
         var panel = guiPanel;
@@ -118,14 +118,14 @@ public sealed class GuiFader : Component
             Position.CustomPosition => move.useMask && guiMask.IsAlive() ? guiMask.Position : move.customPosition,
             _ => TableTarget(panel, move.toPosition) ?? from,
         };
-        MovePanel(panel, from, to, time, () => EndIn(completeCallBack));
+        MovePanel(panel, from, to, time, () => EndIn(completeCallback));
     }
 
-    public void MoveOut(float tweenDelay, float time, Action? completeCallBack)
+    public void MoveOut(float tweenDelay, float time, Action? completeCallback)
     {
         if (!guiPanel.IsAlive())
         {
-            EndOut(completeCallBack);
+            EndOut(completeCallback);
             return;
         }
         var panel = guiPanel;
@@ -142,15 +142,15 @@ public sealed class GuiFader : Component
         MovePanel(panel, from, to, time, () =>
         {
             HidePanelAndBackground();
-            EndOut(completeCallBack);
+            EndOut(completeCallback);
         });
     }
 
-    public void ScaleIn(float tweenDelay, float time, Action? completeCallBack)
+    public void ScaleIn(float tweenDelay, float time, Action? completeCallback)
     {
         if (!guiPanel.IsAlive())
         {
-            EndIn(completeCallBack);
+            EndIn(completeCallback);
             return;
         }
         var panel = guiPanel;
@@ -186,14 +186,14 @@ public sealed class GuiFader : Component
                 }
                 panel.Position = pos;
             })
-            .AddCompleteCallBack(() => EndIn(completeCallBack));
+            .AddCompleteCallback(() => EndIn(completeCallback));
     }
 
-    public void ScaleOut(float tweenDelay, float time, Action? completeCallBack)
+    public void ScaleOut(float tweenDelay, float time, Action? completeCallback)
     {
         if (!guiPanel.IsAlive())
         {
-            EndOut(completeCallBack);
+            EndOut(completeCallback);
             return;
         }
         var panel = guiPanel;
@@ -218,11 +218,11 @@ public sealed class GuiFader : Component
                 panel.Position = pos;
                 panel.LocalScale = v;
             })
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 if (!this.IsAlive()) return;
                 HidePanelAndBackground();
-                EndOut(completeCallBack);
+                EndOut(completeCallback);
             });
     }
 
@@ -235,7 +235,7 @@ public sealed class GuiFader : Component
             {
                 if (panel.IsAlive()) panel.Position = v;
             })
-            .AddCompleteCallBack(end);
+            .AddCompleteCallback(end);
     }
 
     private Vector3? TableTarget(RectTransform panel, Position position)
@@ -267,18 +267,18 @@ public sealed class GuiFader : Component
         if (backGround.IsAlive()) backGround.GameObject.SetActive(false);
     }
 
-    private void EndIn(Action? completeCallBack)
+    private void EndIn(Action? completeCallback)
     {
         // A cancelled tween can still end in the frame it runs out; a destroyed window opens nothing.
         if (!this.IsAlive()) return;
-        completeCallBack?.Invoke();
+        completeCallback?.Invoke();
         completeCallback_in.Invoke();
     }
 
-    private void EndOut(Action? completeCallBack)
+    private void EndOut(Action? completeCallback)
     {
         if (!this.IsAlive()) return;
-        completeCallBack?.Invoke();
+        completeCallback?.Invoke();
         completeCallback_out.Invoke();
     }
 }

@@ -54,7 +54,7 @@ public sealed class GuiSlider : Component
     }
 
     /// <summary>Moves every panel one slot left over <paramref name="time"/>; ignored while a move runs.</summary>
-    public void MoveLeft(float time, Action? completeCallBack)
+    public void MoveLeft(float time, Action? completeCallback)
     {
         if (moving) return;
         moving = true;
@@ -64,7 +64,7 @@ public sealed class GuiSlider : Component
         {
             // Nothing to wait for: a parallel run without steps would never end.
             moving = false;
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             return;
         }
         var pt = new ParallelTween();
@@ -76,7 +76,7 @@ public sealed class GuiSlider : Component
         pt.Start(() =>
         {
             moving = false;
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
         });
     }
 

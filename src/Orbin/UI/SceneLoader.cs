@@ -21,7 +21,7 @@ public sealed class SceneLoader : Component
 
     public SimpleSlider? simpleSlider;
     public GuiFader? LoadGroup;
-    public Action? LoadingCallBack;
+    public Action? LoadingCallback;
     public bool showLoader;
     public float loadProgress;
     public bool animate = true;
@@ -51,9 +51,9 @@ public sealed class SceneLoader : Component
 
     public void LoadScene(int sceneIndex) => AsyncLoadBeaty(sceneIndex);
 
-    public void LoadScene(int sceneIndex, Action? LoadingCallBack)
+    public void LoadScene(int sceneIndex, Action? LoadingCallback)
     {
-        this.LoadingCallBack = LoadingCallBack;
+        this.LoadingCallback = LoadingCallback;
         AsyncLoadBeaty(sceneIndex);
     }
 
@@ -106,7 +106,7 @@ public sealed class SceneLoader : Component
         load.Completed += () =>
         {
             EndOverlay();
-            LoadingCallBack?.Invoke();
+            LoadingCallback?.Invoke();
         };
         float noted = Time.GameTime;
 

@@ -9,7 +9,7 @@ public sealed class ScrollPanelController : Component
 {
     public const float FoldTime = 0.2f;
 
-    public void OpenScrollPanel(Action? completeCallBack)
+    public void OpenScrollPanel(Action? completeCallback)
     {
         Transform.LocalScale = new Vector3(0, 1, 1);
         if (GameObject.RectTransform == null) return;
@@ -17,24 +17,24 @@ public sealed class ScrollPanelController : Component
         SimpleTween.Cancel(GameObject, true);
         SimpleTween.Value(GameObject, 0f, 1f, FoldTime).SetEase(EaseAnim.EaseInCubic)
             .SetOnUpdate((float v) => SetWidthScale(v))
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 if (this.IsAlive()) SetControlActivity(true);
-                completeCallBack?.Invoke();
+                completeCallback?.Invoke();
             });
     }
 
-    public void CloseScrollPanel(bool destroy, Action? completeCallBack)
+    public void CloseScrollPanel(bool destroy, Action? completeCallback)
     {
         if (GameObject.RectTransform == null) return;
         SetControlActivity(false);
         SimpleTween.Cancel(GameObject, true);
         SimpleTween.Value(GameObject, 1f, 0f, FoldTime).SetEase(EaseAnim.EaseInCubic)
             .SetOnUpdate((float v) => SetWidthScale(v))
-            .AddCompleteCallBack(() =>
+            .AddCompleteCallback(() =>
             {
                 if (destroy && GameObject.IsAlive()) DestroyImmediate(GameObject);
-                completeCallBack?.Invoke();
+                completeCallback?.Invoke();
             });
     }
 

@@ -20,7 +20,7 @@ public sealed class Slide
     }
 
     /// <summary>Slides one slot to the left; from the leftmost slot the panel jumps to the far right and slides in from there.</summary>
-    public void MoveLeft(float time, Action? completeCallBack)
+    public void MoveLeft(float time, Action? completeCallback)
     {
         float startX = positions[position].X;
         float y = positions[position].Y;
@@ -38,7 +38,7 @@ public sealed class Slide
             {
                 if (panel.IsAlive()) panel.AnchoredPosition = new Vector2(x, y);
             })
-            .AddCompleteCallBack(completeCallBack);
+            .AddCompleteCallback(completeCallback);
     }
 
     /// <summary>The same step at once.</summary>

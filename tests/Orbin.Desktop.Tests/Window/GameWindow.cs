@@ -33,11 +33,11 @@ public sealed partial class GameWindow : IDisposable
 
     /// <summary>
     /// Starts the game in a window of this size and returns once its first frame is on screen and it has the input.
-    /// Skips the test when there is no display or no xdotool.
+    /// Skips the test when there is no display or no xdotool (fails on CI).
     /// </summary>
     public static GameWindow Open(DisplayServer shared, int width, int height, params string[] args)
     {
-        Skip.IfNot(XDoTool.IsInstalled, "xdotool is not installed");
+        WindowNeeds.Require(XDoTool.IsInstalled, "xdotool is not installed");
         var own = new DisplayServer();
         var display = own.Display;
         if (!own.IsPrivate)
@@ -46,7 +46,7 @@ public sealed partial class GameWindow : IDisposable
             own = null;
             display = shared.Display;
         }
-        Skip.If(display == null, shared.SkipReason);
+        WindowNeeds.Require(display != null, shared.SkipReason);
         var window = new GameWindow(own, display!, width, height, args);
         try
         {

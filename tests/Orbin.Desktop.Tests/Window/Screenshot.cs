@@ -10,12 +10,12 @@ public sealed class Screenshot
     private readonly ImageResult image;
 
     /// <summary>
-    /// Runs the game until it has written the screenshot and reads it back; skips the test without a display and fails,
+    /// Runs the game until it has written the screenshot and reads it back; skips the test without a display (fails on CI) and fails,
     /// with the game's output, when it did not write one.
     /// </summary>
     public static Screenshot Take(DisplayServer display, string path, IEnumerable<string> args, IDictionary<string, string?>? environment = null)
     {
-        Skip.If(display.Display == null, display.SkipReason);
+        WindowNeeds.Require(display.Display != null, display.SkipReason);
         var (exitCode, output) = GameProcess.Run(display.Display!, ["--screenshot", path, .. args], environment);
         Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
         Assert.True(File.Exists(path), $"no screenshot written:\n{output}");

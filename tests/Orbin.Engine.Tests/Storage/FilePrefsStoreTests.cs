@@ -66,14 +66,16 @@ public sealed class FilePrefsStoreTests : IDisposable
         Assert.Equal("2026-12-23 04:00:00 \"quoted\" ü", reopened.GetString("lifeinc_startTick"));
         Assert.False(reopened.HasKey("gone"));
         Assert.Equal(PrefKind.Float, reopened.Values["ob_volume"].Kind);
-        Assert.Single(Directory.GetFiles(folder));
+        Assert.Empty(reopened.Repairs);
+        // The file that read cleanly is kept beside it as the last good copy, and nothing else is left.
+        Assert.Equal(["prefs.json", "prefs.json.last-good"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Equal(File.ReadAllText(PrefsPath), File.ReadAllText(reopened.LastGoodPath));
     }
 
     [Theory]
     [InlineData("{ \"ints\": { \"obbubbles_coins\": 12")]  // cut off
     [InlineData("\u0000\u0000\u0000")]                      // zeroed by a crash
     [InlineData("[1, 2, 3]")]                              // not a store
-    [InlineData("{ \"ints\": { \"coins\": \"many\" } }")]  // wrong kind
     [InlineData("null")]
     public void A_broken_file_is_set_aside_reported_once_and_replaced_by_an_empty_store(string content)
     {
@@ -83,6 +85,7 @@ public sealed class FilePrefsStoreTests : IDisposable
         var store = new FilePrefsStore(PrefsPath);
 
         Assert.Empty(store.Values);
+        Assert.Single(store.Repairs);
         var aside = Path.Combine(folder, "prefs.json.corrupt-20261223-040506");
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.False(File.Exists(PrefsPath));
@@ -90,6 +93,66 @@ public sealed class FilePrefsStoreTests : IDisposable
 
         store.SetInt("obbubbles_coins", 5);
         Assert.Equal(5, new FilePrefsStore(PrefsPath).GetInt("obbubbles_coins"));
+    }
+
+    private const string Saved = """{ "ints": { "obbubbles_life": 3, "obbubbles_coins": 740, "obbubbles_toppassedlevel": 11 }, "strings": { "ob_soundon": "1" } }""";
+
+    // (case, value replaced in the saved file, what replaces it, the key that cannot be read)
+    public static TheoryData<string, string, string, string> OneBadValue => new()
+    {
+        { "lives as text", "\"obbubbles_life\": 3", "\"obbubbles_life\": \"3\"", "obbubbles_life" },
+        { "coins as a fraction", "740", "740.5", "obbubbles_coins" },
+        { "coins past a whole number", "740", "99999999999", "obbubbles_coins" },
+        { "level as a list", "11", "[11]", "obbubbles_toppassedlevel" },
+        { "text as a number", "\"1\"", "1", "ob_soundon" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadValue))]
+    public void One_bad_value_is_taken_from_the_last_good_copy_and_the_rest_is_kept(string _, string find, string replace, string broken)
+    {
+        File.WriteAllText(PrefsPath, Saved);
+        Assert.Empty(new FilePrefsStore(PrefsPath).Repairs); // a clean start keeps the last good copy
+        File.WriteAllText(PrefsPath, Saved.Replace(find, replace));
+        Log.ClearRecent();
+
+        var store = new FilePrefsStore(PrefsPath);
+
+        Assert.Equal(3, store.GetInt("obbubbles_life"));
+        Assert.Equal(740, store.GetInt("obbubbles_coins"));
+        Assert.Equal(11, store.GetInt("obbubbles_toppassedlevel"));
+        Assert.Equal("1", store.GetString("ob_soundon"));
+        Assert.Contains(broken, Assert.Single(store.Repairs));
+        Assert.Single(Log.Recent, l => l.StartsWith("[error]") && l.Contains(broken) && l.Contains("1 values taken from the last good copy"));
+        // The file is healed at once: the next start reads it cleanly and has nothing to tell.
+        Assert.Empty(new FilePrefsStore(PrefsPath).Repairs);
+    }
+
+    [Fact]
+    public void Without_a_last_good_copy_only_the_bad_value_is_lost()
+    {
+        File.WriteAllText(PrefsPath, Saved.Replace("\"obbubbles_life\": 3", "\"obbubbles_life\": \"3\""));
+
+        var store = new FilePrefsStore(PrefsPath);
+
+        Assert.False(store.HasKey("obbubbles_life"));
+        Assert.Equal(740, store.GetInt("obbubbles_coins"));
+        Assert.Single(store.Repairs);
+        Assert.Single(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_store_at_all_falls_back_to_the_last_good_copy()
+    {
+        File.WriteAllText(PrefsPath, Saved);
+        _ = new FilePrefsStore(PrefsPath);
+        File.WriteAllText(PrefsPath, "\u0000\u0000\u0000");
+
+        var store = new FilePrefsStore(PrefsPath);
+
+        Assert.Equal(740, store.GetInt("obbubbles_coins"));
+        Assert.Single(store.Repairs);
+        Assert.Equal(740, new FilePrefsStore(PrefsPath).GetInt("obbubbles_coins"));
     }
 
     [Theory]
@@ -110,7 +173,7 @@ public sealed class FilePrefsStoreTests : IDisposable
         Assert.Equal(100, onDisk.GetInt("obbubbles_coins"));
         Assert.Equal("1", onDisk.GetString("ob_soundon"));
         Assert.Single(Log.Recent, l => l.StartsWith("[error]") && l.Contains("could not be saved"));
-        Assert.Single(Directory.GetFiles(folder));
+        Assert.DoesNotContain(Directory.GetFiles(folder), f => f.EndsWith(".tmp"));
 
         store.BreakAfterBytes = -1;
         store.SetInt("obbubbles_coins", 41);
@@ -146,6 +209,32 @@ public sealed class FilePrefsStoreTests : IDisposable
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", old);
+        }
+    }
+
+    // (XDG_DATA_HOME, home folder, where the data goes: under the test folder, or the temporary one)
+    [Theory]
+    [InlineData("{0}", "", "{0}/orbin")]
+    [InlineData("relative/dir", "{0}", "{0}/.local/share/orbin")]
+    [InlineData(null, "{0}", "{0}/.local/share/orbin")]
+    [InlineData(null, "", "temp")]
+    [InlineData(null, null, "temp")]
+    [InlineData("", "relative", "temp")]
+    [InlineData(null, "/nonexistent-home-of-nobody", "temp")]
+    public void Saves_never_go_beside_the_caller_but_to_a_temporary_folder_with_a_warning(string? xdg, string? home, string expected)
+    {
+        var chosen = GameStorage.ChooseFolder(xdg?.Replace("{0}", folder), home?.Replace("{0}", folder), linux: true, out var warning);
+
+        Assert.True(Path.IsPathRooted(chosen));
+        if (expected == "temp")
+        {
+            Assert.StartsWith(Path.GetTempPath(), chosen);
+            Assert.Contains("No usable home folder", warning);
+        }
+        else
+        {
+            Assert.Equal(expected.Replace("{0}", folder), chosen);
+            Assert.Null(warning);
         }
     }
 

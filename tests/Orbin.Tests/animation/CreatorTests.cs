@@ -56,7 +56,7 @@ public class CreatorTests
         go = Creator.InstantiateAnimTemplateAtPosition(Effect(true), parent.Transform, Vector3.One, 23, destroy, () => log.Add(go.IsAlive()))!;
         Assert.Equal(23, go.GetComponent<SpriteRenderer>()!.SortingOrder);
 
-        go.GetComponent<AnimationCallback>()!.EndCallBack();
+        go.GetComponent<AnimationCallback>()!.EndCallback();
         Assert.Equal([true], log);
         host.Step();
         Assert.Equal(!destroy, go.IsAlive());

@@ -41,8 +41,10 @@ public class ParallelTweenTests
     [Fact]
     public void Without_steps_the_completion_never_comes()
     {
+        var host = new Orbin.Engine.HeadlessHost();
         var joined = false;
         new ParallelTween().Start(() => joined = true);
+        host.StepSeconds(1f);
         Assert.False(joined);
     }
 }

@@ -14,7 +14,7 @@ public class SimpleTweenTests
     private SimpleTweenObject LoggedValue(float start, float end, float time) =>
         SimpleTween.Value(owner, start, end, time)
             .SetOnUpdate((float v) => log.Add($"{Time.FrameCount}:{v}"))
-            .AddCompleteCallBack(() => log.Add($"{Time.FrameCount}:done"));
+            .AddCompleteCallback(() => log.Add($"{Time.FrameCount}:done"));
 
     [Fact]
     public void Last_update_carries_the_end_value_just_before_the_completion()
@@ -65,7 +65,7 @@ public class SimpleTweenTests
     public void A_moved_object_that_is_destroyed_stops_being_placed_but_the_tween_completes()
     {
         var done = 0;
-        SimpleTween.Move(owner, Vector3.Zero, Vector3.One, 0.5f).AddCompleteCallBack(() => done++);
+        SimpleTween.Move(owner, Vector3.Zero, Vector3.One, 0.5f).AddCompleteCallback(() => done++);
         host.Step();
         EngineObject.DestroyImmediate(owner);
         host.Step(2);
@@ -218,7 +218,7 @@ public class SimpleTweenTests
     public void A_tween_made_in_a_completion_callback_gets_another_record_and_waits_a_frame()
     {
         SimpleTweenObject? next = null;
-        var first = SimpleTween.Value(owner, 0, 1, 0.25f).AddCompleteCallBack(() =>
+        var first = SimpleTween.Value(owner, 0, 1, 0.25f).AddCompleteCallback(() =>
             next = SimpleTween.Value(owner, 0, 1, 0.25f).SetOnUpdate((float v) => log.Add($"{Time.FrameCount}:{v}")));
         host.Step();
         Assert.NotSame(first, next);
@@ -231,8 +231,8 @@ public class SimpleTweenTests
     public void A_cancelled_record_reused_by_its_own_completion_keeps_the_new_tween()
     {
         SimpleTweenObject? next = null;
-        var first = SimpleTween.Value(owner, 0, 1, 0.25f).AddCompleteCallBack(() =>
-            next = SimpleTween.Value(owner, 0, 1, 0.5f).AddCompleteCallBack(() => log.Add("next done")));
+        var first = SimpleTween.Value(owner, 0, 1, 0.25f).AddCompleteCallback(() =>
+            next = SimpleTween.Value(owner, 0, 1, 0.5f).AddCompleteCallback(() => log.Add("next done")));
         first.Cancel(true);
         host.Step();
         Assert.Same(first, next);

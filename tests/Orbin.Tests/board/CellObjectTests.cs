@@ -19,7 +19,7 @@ public class CellObjectTests
         var coll = mo.GetComponent<CircleCollider2D>()!;
         Assert.True(coll.IsTrigger);
         Assert.Equal(grid.BubleRadius, coll.Radius);
-        Assert.Equal(SortingOrder.Main, mo.sRenderer!.SortingOrder);
+        Assert.Equal(SortingOrder.Main, mo.spriteRenderer!.SortingOrder);
         Assert.Equal(Pos(At(grid, 3, 1)), mo.Transform.Position);
         Assert.Same(At(grid, 3, 1).Transform, mo.Transform.Parent);
         Assert.Equal((3, 1), (mo.Row, mo.Column));
@@ -43,7 +43,7 @@ public class CellObjectTests
         for (int hit = 1; hit <= 3; hit++)
         {
             stone.ShootHit(() => completions++);
-            shown.Add(stone.sRenderer!.Sprite);
+            shown.Add(stone.spriteRenderer!.Sprite);
             protection.Add(stone.Protection);
         }
 
@@ -73,12 +73,12 @@ public class CellObjectTests
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ".", "b");
         var mo = At(grid, 3, 0).Mainobject!;
-        var picture = mo.sRenderer!.Sprite;
+        var picture = mo.spriteRenderer!.Sprite;
         int completions = 0;
         At(grid, 3, 0).ShootHit(() => completions++);
         Assert.Equal(0, mo.Hits);
         Assert.Equal(1, mo.Protection);
-        Assert.Same(picture, mo.sRenderer.Sprite);
+        Assert.Same(picture, mo.spriteRenderer.Sprite);
         Assert.Equal(1, completions);
         Assert.Same(mo, At(grid, 3, 0).Mainobject);
     }
@@ -90,13 +90,13 @@ public class CellObjectTests
         var grid = f.Build(".", ".", ".", "r");
         var cell = At(grid, 3, 0);
         var mo = cell.Mainobject!;
-        var picture = mo.sRenderer!.Sprite;
+        var picture = mo.spriteRenderer!.Sprite;
         mo.SetToFront(true);
         grid.SetMainObject(cell, Blue);
         Assert.Same(mo, cell.Mainobject);
         Assert.Equal(Blue, mo.ID);
-        Assert.Same(picture, mo.sRenderer.Sprite);
-        Assert.Equal(SortingOrder.Main, mo.sRenderer.SortingOrder);
+        Assert.Same(picture, mo.spriteRenderer.Sprite);
+        Assert.Equal(SortingOrder.Main, mo.spriteRenderer.SortingOrder);
     }
 
     [Fact]
@@ -121,12 +121,12 @@ public class CellObjectTests
         var plain = new OverlayObjectData { id = 123 };
         grid.SetOverlayObject(cell, plain);
         var ov = cell.Overlay!;
-        Assert.Equal(SortingOrder.Over, ov.sRenderer!.SortingOrder);
+        Assert.Equal(SortingOrder.Over, ov.spriteRenderer!.SortingOrder);
         Assert.Null(ov.GetComponent<ObjectBehavior>());
         int done = 0;
 
         ov.ShootAreaCollect(() => done++, true, true, true, 50);
-        Assert.Equal(SortingOrder.OverToFront, ov.sRenderer.SortingOrder);
+        Assert.Equal(SortingOrder.OverToFront, ov.spriteRenderer.SortingOrder);
         f.StepUntil(() => done > 0, 0.5f);
 
         Assert.False(ov.IsAlive());
@@ -140,9 +140,9 @@ public class CellObjectTests
         var grid = f.Build(".", ".", ".", "rf");
         var ov = At(grid, 3, 0).Overlay!;
         var fish = ov.GetComponent<FishBehavior>()!;
-        Assert.Same(f.Catalogue.GetOverlayObject(Fish)!.ObjectImage, ov.sRenderer!.Sprite);
+        Assert.Same(f.Catalogue.GetOverlayObject(Fish)!.ObjectImage, ov.spriteRenderer!.Sprite);
         Assert.True(fish.pathToLeft!.Length > 10f && fish.pathToRight!.Length > 10f);
-        Assert.Equal(SortingOrder.Over, ov.sRenderer.SortingOrder);
+        Assert.Equal(SortingOrder.Over, ov.spriteRenderer.SortingOrder);
     }
 
     [Fact]

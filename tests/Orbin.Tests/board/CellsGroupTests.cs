@@ -181,7 +181,7 @@ public class CellsGroupTests
         group.FallDownCollect(10, () => completed = true);
 
         Assert.Null(fish.GetComponent<Rigidbody2D>());
-        Assert.Same(f.Catalogue.GetOverlayObject(Fish)!.GuiImage, fish.sRenderer!.Sprite);
+        Assert.Same(f.Catalogue.GetOverlayObject(Fish)!.GuiImage, fish.spriteRenderer!.Sprite);
         f.Host.StepSeconds(0.2f);
         Assert.True(fish.Transform.LocalScale.X > 1.1f);   // pulsing first
         Assert.Equal(start, fish.Transform.Position);

@@ -7,6 +7,8 @@ public class LevelFileErrorTests
 {
     public LevelFileErrorTests() => _ = new HeadlessHost();
 
+    private const string MissionText = "\"levelMission\": { \"description\": \"Free 1 fish\", \"targets\": { \"list\": [ { \"id\": 100000, \"count\": 1 } ] }, \"movesConstrain\": 20 },";
+
     private const string Good = """
         {
           "vertSize": 15,
@@ -53,10 +55,24 @@ public class LevelFileErrorTests
         { "bubble as overlay", "\"rows\"", "\"overlays\": [ { \"id\": 10, \"row\": 5, \"column\": 0 } ], \"rows\"", "overlays[0]: 10 is not an overlay kind", true },
         { "stored empty kind", "\"rows\"", "\"featuredCells\": [ { \"id\": 0, \"row\": 5, \"column\": 0 } ], \"rows\"", "featuredCells[0]: id 0 is the empty kind", true },
         { "taken twice", "\"rows\"", "\"featuredCells\": [ { \"id\": 12, \"row\": 2, \"column\": 0 } ], \"rows\"", "featuredCells[0]: cell (2, 0) already holds a bubble from rows[2] column 0", true },
-        { "no shot budget", "\"movesConstrain\": 20", "\"movesConstrain\": 0", "levelMission.movesConstrain: a level without a time budget needs a shot budget above 0", true },
+        { "no shot budget", "\"movesConstrain\": 20", "\"movesConstrain\": 0", "levelMission.movesConstrain: a level without a time budget needs a shot budget above 0", false },
+        { "no shot limit written", ", \"movesConstrain\": 20", "", "levelMission.movesConstrain: a level without a time budget needs a shot budget above 0", false },
+        { "null mission", MissionText, "\"levelMission\": null,", "levelMission: no mission; the level cannot be played", false },
+        { "no mission", MissionText, "", "levelMission: no mission; the level cannot be played", false },
+        { "null target", "[ { \"id\": 100000", "[ null, { \"id\": 100000", "levelMission.targets: empty entries (null) are left out", true },
+        { "a million rows", "\"vertSize\": 15", "\"vertSize\": 1000000", "vertSize: 1000000 x 11 is larger than the 100 rows and 20 columns a board can have", false },
+        { "a hundred thousand columns", "\"horSize\": 11", "\"horSize\": 100000", "horSize: 15 x 100000 is larger than", false },
+        { "largest whole numbers", "\"vertSize\": 15,\n  \"horSize\": 11", "\"vertSize\": 2147483647,\n  \"horSize\": 2147483647", "vertSize: 2147483647 x 2147483647 is larger than", false },
+        { "too many targets", "[ { \"id\": 100000, \"count\": 1 } ]", "[" + string.Join(",", Enumerable.Repeat("{ \"id\": 100000, \"count\": 1 }", 17)) + "]", "levelMission.targets: holds 17 targets, more than the 16 the game takes", false },
+        { "endless shots", "\"movesConstrain\": 20", "\"movesConstrain\": 2147483647", "levelMission.movesConstrain: 2147483647 is more than 9999; 9999 is used", true },
+        { "endless time", "\"movesConstrain\": 20", "\"movesConstrain\": 20, \"timeConstrain\": 2147483647", "levelMission.timeConstrain: 2147483647 s is more than 86400; 86400 is used", true },
+        { "endless target", "\"count\": 1", "\"count\": 2147483647", "count 2147483647 is more than 9999; 9999 is used", true },
+        { "huge scale", "\"vertSize\": 15,", "\"vertSize\": 15, \"scale\": 1e30,", "scale: 1E+30 is outside 0.05 to 4; 1 is used", true },
+        { "NUL in the catalogue name", "\"vertSize\": 15,", "\"vertSize\": 15, \"mSet\": \"cata\\u0000logue\",", "is not a catalogue name", false },
         { "negative time", "\"movesConstrain\": 20", "\"movesConstrain\": 20, \"timeConstrain\": -5", "levelMission.timeConstrain: negative; 0 is used", true },
         { "unknown target", "\"id\": 100000", "\"id\": 100007", "levelMission.targets id 100007: id 100007 is not a bubble or overlay kind of catalogue 'catalogue'; the target is left out", true },
         { "target not placed", "b b+f", "b b", "levelMission.targets: kind 100000 is not placed in the layout", true },
+        { "more fish asked for than placed", "\"count\": 1", "\"count\": 3", "levelMission.targets: asks for 3 of kind 100000, but the layout holds 1", true },
         { "background past the end", "\"vertSize\": 15,", "\"vertSize\": 15, \"backGroundNumber\": 9,", "backGroundNumber: 9 is not a background (0 to 3)", true },
     };
 
@@ -109,6 +125,47 @@ public class LevelFileErrorTests
         Assert.Equal(3, levels.LevelCount);
         Assert.Null(levels.GetLevelConstructSet(1));
         Assert.Equal("level_003", levels.GetLevelConstructSet(2)!.Name);
+    }
+
+    // (name in the level list, what the content folder holds under it, expected error)
+    public static TheoryData<string, string, string> BadNames => new()
+    {
+        { "../../../../etc/passwd", "", "'../../../../etc/passwd' is not a layout file name: a content name has no empty, '.' or '..' parts" },
+        { "/dev/zero", "", "'/dev/zero' is not a layout file name: a content name is relative" },
+        { "/dev/urandom", "", "is not a layout file name: a content name is relative" },
+        { "/dev/stdin", "", "is not a layout file name: a content name is relative" },
+        { "level\u0000.json", "", "'level\\u0000.json' is not a layout file name: the name holds a control character" },
+        { "link.json", "link to /dev/zero", "the name is a link that leads out of its folder" },
+        { "link.json", "link to /etc/passwd", "the name is a link that leads out of its folder" },
+        { "pipe.json", "pipe", "levels/pipe.json: the file is empty" },
+        { "folder.json", "folder", "levels/folder.json: a folder, not a file" },
+        { "big.json", "2 MB file", "levels/big.json: the file is larger than the 1 MB a content file may have" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadNames))]
+    public void A_level_name_is_only_ever_a_regular_file_of_the_levels_folder(string name, string holds, string error)
+    {
+        using var content = new TempContent();
+        content.WriteLevelList(["level_001.json", name.Replace("\0", "\\u0000"), "level_003.json"]);
+        var at = content.PathOf(Path.Combine("levels", name));
+        switch (holds)
+        {
+            case "link to /dev/zero": File.CreateSymbolicLink(at, "/dev/zero"); break;
+            case "link to /etc/passwd": File.CreateSymbolicLink(at, "/etc/passwd"); break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", at)) mkfifo.WaitForExit();
+                break;
+            case "folder": Directory.CreateDirectory(at); break;
+            case "2 MB file": File.WriteAllText(at, "{" + new string(' ', 2 << 20) + "}"); break;
+        }
+        var loader = content.Loader();
+
+        var levels = loader.LoadLevels()!;
+
+        Assert.Contains(error, Assert.Single(loader.Errors).ToString());
+        Assert.Null(levels.GetLevelConstructSet(1));
+        Assert.NotNull(levels.GetLevelConstructSet(2));
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class GameLoopTests
         Assert.True(game.Button(1).Interactable);
         Assert.All(game.Map.mapLevelButtons.Skip(1), b => Assert.False(b.Interactable));
         Assert.True(game.OnScreen(game.Button(1).GameObject));
-        Assert.Equal("5", game.Label("Lifes").Value);
+        Assert.Equal("5", game.Label("Lives").Value);
 
         var mission = game.OpenLevel(1);
         Assert.Equal(0, BubblesPlayer.CurrentLevel);
@@ -53,7 +53,7 @@ public sealed class GameLoopTests
         Assert.Same(game.Button(2), game.Map.ActiveButton);
         Assert.True(game.OnScreen(game.Button(2).GameObject));
         Assert.All(game.Map.mapLevelButtons.Skip(2), b => Assert.False(b.Interactable));
-        Assert.Equal("4", game.Label("Lifes").Value);
+        Assert.Equal("4", game.Label("Lives").Value);
         Assert.Equal("500", game.Label("Coins").Value);
         Assert.Same(ads, Ads.instance);
         Assert.Single(EngineObject.FindObjectsOfType<Ads>());

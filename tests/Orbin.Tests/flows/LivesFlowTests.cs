@@ -16,7 +16,7 @@ public sealed class LivesFlowTests
     public void With_the_last_life_lost_the_player_waits_on_the_map_for_the_refill_that_began_before_the_level()
     {
         using var game = new FlowWorld(ads: false, beforeStart: LastLife);
-        Assert.Equal("1", game.Label("Lifes").Value);
+        Assert.Equal("1", game.Label("Lives").Value);
         Assert.Equal("15:00", game.Label("Timer").Value);
 
         game.Play(game.OpenLevel(1));
@@ -29,7 +29,7 @@ public sealed class LivesFlowTests
 
         game.Press(loss, "RetryButton");
         game.WaitForLoad(GameInfo.MapScene);
-        Assert.Equal("0", game.Label("Lifes").Value);
+        Assert.Equal("0", game.Label("Lives").Value);
         Assert.Equal("05:00", game.Label("Timer").Value);
 
         game.Press(game.Button(1).GameObject);
@@ -44,7 +44,7 @@ public sealed class LivesFlowTests
 
         game.Clock.Advance(TimeSpan.FromMinutes(5));
         game.Host.StepSeconds(1.5f);
-        Assert.Equal("1", game.Label("Lifes").Value);
+        Assert.Equal("1", game.Label("Lives").Value);
         Assert.Equal(1, Prefs.GetInt(BubblesPlayer.savePrefix + "life"));
 
         game.Play(game.OpenLevel(1));
@@ -62,13 +62,13 @@ public sealed class LivesFlowTests
 
         // Quit at the loss window; the next start finds no life and a fresh refill period.
         using var second = first.Restart(ads: false);
-        Assert.Equal("0", second.Label("Lifes").Value);
+        Assert.Equal("0", second.Label("Lives").Value);
         Assert.Equal("15:00", second.Label("Timer").Value);
         second.Clock.Advance(TimeSpan.FromMinutes(15));
         second.Host.StepSeconds(1.5f);
-        Assert.Equal("1", second.Label("Lifes").Value);
+        Assert.Equal("1", second.Label("Lives").Value);
 
         using var third = second.Restart(ads: false);
-        Assert.Equal("1", third.Label("Lifes").Value);
+        Assert.Equal("1", third.Label("Lives").Value);
     }
 }

@@ -40,7 +40,7 @@ public sealed class MapFlowTests
         Assert.Equal(0f, world.Scroll.VerticalNormalizedPosition, 3);
         Assert.True(world.OnScreen(first.GameObject));
         Assert.Equal("500", world.Label("Coins").Value);
-        Assert.Equal("5", world.Label("Lifes").Value);
+        Assert.Equal("5", world.Label("Lives").Value);
         Assert.Null(GameObject.Find("InfiniteIcon"));
     }
 

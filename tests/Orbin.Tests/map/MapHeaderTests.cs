@@ -32,11 +32,11 @@ public sealed class MapHeaderTests
     {
         var world = new MapWorld().Lives(3).Open();
         RunFor(world, 1);
-        Assert.Equal("3", world.Label("Lifes").Value);
+        Assert.Equal("3", world.Label("Lives").Value);
         Assert.Equal("14:59", world.Label("Timer").Value);
 
         RunFor(world, 14 * 60 + 59);
-        Assert.Equal("4", world.Label("Lifes").Value);
+        Assert.Equal("4", world.Label("Lives").Value);
         // The next period starts from the tick after the life came.
         RunFor(world, 2);
         Assert.Equal("14:59", world.Label("Timer").Value);
@@ -52,7 +52,7 @@ public sealed class MapHeaderTests
 
         Assert.Equal("01:58:59", world.Label("Timer").Value);
         Assert.NotNull(GameObject.Find("InfiniteIcon"));
-        Assert.Null(GameObject.Find("Lifes"));
+        Assert.Null(GameObject.Find("Lives"));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class MapHeaderTests
         RunFor(world, 3601);
 
         Assert.Null(GameObject.Find("InfiniteIcon"));
-        Assert.Equal("5", world.Label("Lifes").Value);
+        Assert.Equal("5", world.Label("Lives").Value);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class MapHeaderTests
         BubblesPlayer.Instance.AddLives(-2);
         world.Host.Step();
         Assert.Equal("750", world.Label("Coins").Value);
-        Assert.Equal("3", world.Label("Lifes").Value);
+        Assert.Equal("3", world.Label("Lives").Value);
     }
 
     [Theory]

@@ -16,4 +16,26 @@ public class AdSettingsTests
         Assert.False(string.IsNullOrWhiteSpace(app.ads.interstitialAdUnitId));
         Assert.NotEqual("", app.StorePage);
     }
+
+    [Theory]
+    [InlineData("""{ "packageId": "a.b", "ads": null }""", "app.json: ads: null instead of a section")]
+    [InlineData("""{ "packageId": null, "storePageUrl": null, "ads": { "videoGameId": null } }""", null)]
+    public void Nulls_in_the_settings_stand_for_the_defaults(string json, string? message)
+    {
+        _ = new HeadlessHost();
+        var root = Directory.CreateTempSubdirectory("orbin-app-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, AppSettings.FileName), json);
+            Log.ClearRecent();
+
+            var app = AppSettings.Load(root);
+
+            Assert.True(app.ads.enabled);
+            Assert.Equal("", app.ads.videoGameId);
+            Assert.Equal("", app.StorePage);
+            if (message != null) Assert.Contains(Log.Recent, l => l.Contains(message));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
 }

@@ -1,3 +1,4 @@
+using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Profile;
 
@@ -320,13 +321,47 @@ public class BubblesPlayerTests
         }
     }
 
-    [Fact]
-    public void Stored_values_are_taken_as_they_are()
+    // (stored key, stored value, value the profile takes)
+    public static TheoryData<string, int, int> OutOfRange => new()
     {
-        Prefs.SetInt("obbubbles_life", 9);
-        Prefs.SetInt("obbubbles_coins", -3);
-        Assert.Equal(9, P.Life);
-        Assert.Equal(-3, P.Coins);
+        { "obbubbles_life", 9627, 5 },
+        { "obbubbles_life", -1, 0 },
+        { "obbubbles_life", int.MinValue, 0 },
+        { "obbubbles_coins", -1, 0 },
+        { "obbubbles_coins", int.MinValue, 0 },
+        { "obbubbles_toppassedlevel", -7, -1 },
+        { "obbubbles_toppassedlevel", int.MaxValue, DataLimits.MaxLevels - 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_stored_count_out_of_its_range_is_brought_into_it_written_back_and_noted(string key, int stored, int taken)
+    {
+        Prefs.SetInt(key, stored);
+
+        var p = P;
+        int value = key.EndsWith("life") ? p.Life : key.EndsWith("coins") ? p.Coins : Prefs.GetInt(key);
+
+        Assert.Equal(taken, value);
+        Assert.Equal(taken, Prefs.GetInt(key));
+        Assert.Single(Prefs.Store.Repairs);
+    }
+
+    [Fact]
+    public void A_top_level_past_the_list_starts_at_once_at_the_last_level_and_stays_stored()
+    {
+        Prefs.SetInt("obbubbles_toppassedlevel", 30_000_000);
+        Prefs.SetInt(BubblesPlayer.LevelStarsKey(2), 7);
+
+        var p = P;
+
+        int levels = GameData.LevelListCount;
+        Assert.True(levels > 3);
+        Assert.Equal(levels - 1, p.TopPassedLevel);
+        Assert.Equal(levels, p.LevelsStarsStore.Count);
+        Assert.Equal(BubblesPlayer.maxStarsCount, p.LevelsStarsStore[2]);
+        // The list may grow with a later version; only a count beyond any list is written back.
+        Assert.Equal(DataLimits.MaxLevels - 1, Prefs.GetInt("obbubbles_toppassedlevel"));
     }
 
     [Fact]

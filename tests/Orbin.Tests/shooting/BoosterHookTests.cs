@@ -101,9 +101,12 @@ public class BoosterHookTests
     [InlineData(true)]
     public void A_booster_shot_is_used_up_and_the_set_aside_bubble_returns_or_goes(bool usesUpHidden)
     {
-        var (f, a, b) = Field();
+        var f = ShootingField.OnBoard(".", ".", "r r r r r . r r r r r");
+        var a = StandIn("StandInA", usesUpHidden: false);
+        var b = StandIn("StandInB", usesUpHidden: true);
+        f.Shooter.InitStart(10, 40, new[] { a, b }, f.Grid);
+        f.Host.StepSeconds(0.5f);
         var booster = usesUpHidden ? b : a;
-        f.AddTurnLoop();
         var regular = BubblesShooter.LoadedBubble!;
         var next = BubblesShooter.NextBubble!;
         booster.ActivateBooster();

@@ -86,9 +86,7 @@ public class QueueTests
     [InlineData(false)]
     public void A_tap_on_either_waiting_bubble_swaps_and_a_second_tap_swaps_back(bool tapNext)
     {
-        var f = new ShootingField(".", ".", "r b");
-        f.Start();
-        f.AddTurnLoop();
+        var f = ShootingField.OnBoard(".", ".", "r b");
         var shooting = BubblesShooter.LoadedBubble!;
         var next = BubblesShooter.NextBubble!;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Profile;
 using Orbin.Scenes;
 using Orbin.Shooting;
 using Orbin.Tests.Board;
@@ -15,22 +17,50 @@ namespace Orbin.Tests.Shooting;
 /// </summary>
 internal sealed class ShootingField : GameWorld
 {
+    private readonly BubbleGrid? ownGrid;
+
     public const int Red = BoardFixture.Red, Orange = BoardFixture.Orange, Yellow = BoardFixture.Yellow, Green = BoardFixture.Green,
         Blue = BoardFixture.Blue, Purple = BoardFixture.Purple, Stone = BoardFixture.Stone, Blocker = BoardFixture.Blocker;
 
-    public ShootingField(params string[] rows)
+    public ShootingField(params string[] rows) : this(rows, onBoard: false) { }
+
+    private ShootingField(string[] rows, bool onBoard)
     {
         BoardTemplates.Register();
         ShootingTemplates.Register();
         Parts = BoardSceneParts.Build();
         Catalogue = new GameDataLoader().LoadCatalogue() ?? throw new InvalidOperationException("catalogue missing");
-        Grid = new BubbleGrid(Layout(rows), Parts.GridContainer, 0, GameMode.Play);
-        Grid.AddEmptyRow();
+        if (!onBoard)
+        {
+            ownGrid = new BubbleGrid(Layout(rows), Parts.GridContainer, 0, GameMode.Play);
+            ownGrid.AddEmptyRow();
+            return;
+        }
+        var level = Layout(rows);
+        var mission = new MissionConstruct();
+        mission.SetMovesCount(99);
+        level.levelMission = mission;
+        BubblesPlayer.CurrentLevel = 0;
+        Board = new GameObject("GameBoard").AddComponent<GameBoard>();
+        Board.gcSet = new GameConstructSet { levelSets = [level] };
+        Board.GridContainer = Parts.GridContainer;
+        StepUntil(() => Idle && Board.WController != null);
+        Host.StepSeconds(0.5f);
     }
+
+    /// <summary>
+    /// The field played by the real game board from the start of its level: its turn loop aims while the finger is
+    /// down, shoots when it lifts, pops, drops what hangs loose, tops up the rows and gives the input back.
+    /// </summary>
+    public static ShootingField OnBoard(params string[] rows) => new(rows, onBoard: true);
 
     public BoardSceneParts Parts { get; }
     public GameObjectsSet Catalogue { get; }
-    public BubbleGrid Grid { get; }
+    public GameBoard? Board { get; }
+    public BubbleGrid Grid => Board?.grid ?? ownGrid!;
+
+    /// <summary>The board takes a shot: both waiting bubbles are in place and the input is on.</summary>
+    public bool Idle => GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null && BubblesShooter.NextBubble != null;
     public BubblesShooter Shooter => Parts.Shooter;
 
     public LevelConstructSet Layout(string[] rows)
@@ -51,9 +81,6 @@ internal sealed class ShootingField : GameWorld
         Shooter.InitStart(10, 40);
         Host.StepSeconds(0.5f);
     }
-
-    /// <summary>Adds the stand-in turn loop that shoots when the finger lifts.</summary>
-    public ShotLoop AddTurnLoop() => new GameObject("TurnLoop").AddComponent<ShotLoop>();
 
     public GridCell Cell(int row, int column) => Grid.Rows[row][column]!;
 

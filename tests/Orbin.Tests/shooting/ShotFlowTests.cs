@@ -13,17 +13,13 @@ public class ShotFlowTests
     // Stones cannot be shot, so every queue bubble is red.
     private static ShootingField RedOnly(params string[] rows)
     {
-        var f = new ShootingField(rows);
-        f.Start();
-        f.AddTurnLoop();
-        return f;
+        return ShootingField.OnBoard(rows);
     }
 
     private static void Fire(ShootingField f, float x, float y)
     {
         f.Host.Drag(f.Screen(0f, -4f), f.Screen(x, y));
-        var loop = EngineObject.FindObjectOfType<ShotLoop>()!;
-        f.StepUntil(() => !loop.Busy && BubblesShooter.LoadedBubble != null && BubblesShooter.NextBubble != null);
+        f.StepUntil(() => f.Idle);
         f.Host.StepSeconds(0.2f);
     }
 

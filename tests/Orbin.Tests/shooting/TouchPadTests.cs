@@ -73,9 +73,7 @@ public class TouchPadTests
     [Fact]
     public void A_second_finger_is_ignored()
     {
-        var f = new ShootingField(".", ".", "r r r r r r r r r r r");
-        f.Start();
-        f.AddTurnLoop();
+        var f = ShootingField.OnBoard(".", ".", "r r r r r r r r r r r");
         var shooting = BubblesShooter.LoadedBubble;
         var next = BubblesShooter.NextBubble!;
         f.Press(-2f, 0f);

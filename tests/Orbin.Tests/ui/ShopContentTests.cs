@@ -44,6 +44,36 @@ public class ShopContentTests
         finally { Directory.Delete(root, recursive: true); }
     }
 
+    private const string Offer = "{ \"name\": \"x\", \"kProductID\": \"v\", \"objectTemplate\": \"ShopCard\", \"shopType\": \"Coins\", \"PurchaseEvent\": [ { \"action\": \"AddCoins\", \"amount\": 5 } ] }";
+
+    // (case, file text, offers still listed, the message the file gets)
+    public static TheoryData<string, string, int, string> Unusable => new()
+    {
+        { "null offer", "{ \"videoProducts\": [ null, " + Offer + " ] }", 1, "shop.json: videoProducts[0]: empty entry (null); left out" },
+        { "null rewards", "{ \"videoProducts\": [ " + Offer.Replace("[ { \"action\": \"AddCoins\", \"amount\": 5 } ]", "null") + " ] }", 1, "videoProducts[0].PurchaseEvent: null instead of a list; grants nothing" },
+        { "null reward", "{ \"videoProducts\": [ " + Offer.Replace("[ {", "[ null, {") + " ] }", 1, "videoProducts[0].PurchaseEvent: empty entries (null) are left out" },
+        { "300,000 offers", "{ \"boosterProducts\": [" + string.Join(",", Enumerable.Repeat("{}", 300_000)) + "] }", 0, "boosterProducts: holds 300000 offers, more than the 100 the game takes" },
+        { "8 MB of spaces", new string(' ', 8 << 20) + "{}", 0, "shop.json: the file is larger than the 1 MB a content file may have" },
+        { "no offers", "{}", 0, "shop.json: no offers; the shops are empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unusable))]
+    public void An_unusable_offers_file_is_said_so_and_the_shop_opens_with_what_is_usable(string _, string json, int listed, string message)
+    {
+        new PopupWorld();
+        var root = Directory.CreateTempSubdirectory("orbin-shop-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(root, ShopCatalogue.FileName), json);
+            var shop = ShopCatalogue.Load(root);
+            Assert.Equal(listed, shop.BoosterProducts.Length + shop.VideoProducts.Length);
+            Assert.Contains(shop.Errors, e => e.ToString().Contains(message));
+            Assert.All(shop.VideoProducts, v => Assert.All(v.PurchaseEvent, Assert.NotNull));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
     [Fact]
     public void A_missing_offers_file_gives_empty_shops()
     {

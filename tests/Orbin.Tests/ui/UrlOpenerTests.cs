@@ -15,13 +15,18 @@ public class UrlOpenerTests
     [InlineData("https://", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
-    public void Only_web_addresses_are_opened_and_each_goes_out_unchanged_as_one_argument(string? address, bool opened)
+    [InlineData("   https://orbin.example/support", true)]
+    [InlineData("\thttps://orbin.example/support \n", true)]
+    [InlineData("   ", false)]
+    [InlineData("  javascript:alert(1)", false)]
+    [InlineData(" file:///etc/passwd", false)]
+    public void Only_web_addresses_are_opened_and_each_goes_out_trimmed_as_one_argument(string? address, bool opened)
     {
         _ = new PopupWorld();
         var seen = new List<string>();
         UrlOpener.Launcher = seen.Add;
         Assert.Equal(opened, UrlOpener.Open(address));
-        Assert.Equal(opened ? new[] { address! } : [], seen);
+        Assert.Equal(opened ? new[] { address!.Trim() } : [], seen);
     }
 
     [Fact]

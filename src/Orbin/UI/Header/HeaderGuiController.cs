@@ -123,8 +123,8 @@ public sealed class HeaderGuiController : Component
             if (slots[i].IsAlive()) slots[i]!.Sprite = starCount > i ? starFull : starEmpty;
     }
 
-    /// <summary>Pops the missing full stars one after another, lowest first, then runs <paramref name="completeCallBack"/>.</summary>
-    public void SetStars(int starCount, Action? completeCallBack)
+    /// <summary>Pops the missing full stars one after another, lowest first, then runs <paramref name="completeCallback"/>.</summary>
+    public void SetStars(int starCount, Action? completeCallback)
     {
         var slots = Slots();
         for (int i = 0; i < slots.Length; i++)
@@ -152,7 +152,7 @@ public sealed class HeaderGuiController : Component
         }
         seq.Add(next =>
         {
-            completeCallBack?.Invoke();
+            completeCallback?.Invoke();
             next();
         });
         seq.Start();
@@ -166,7 +166,7 @@ public sealed class HeaderGuiController : Component
         return star;
     }
 
-    public void AnimateNewStar(GameObject star, Action? completeCallBack)
+    public void AnimateNewStar(GameObject star, Action? completeCallback)
     {
         SimpleTween.Value(star, 0f, 1f, StarPopTime)
             .SetEase(EaseAnim.EaseOutBounce)
@@ -174,7 +174,7 @@ public sealed class HeaderGuiController : Component
             {
                 if (star.IsAlive()) star.Transform.LocalScale = new Vector3(v, v, v);
             })
-            .AddCompleteCallBack(completeCallBack);
+            .AddCompleteCallback(completeCallback);
     }
 
     /// <summary>Counts the score label up (or down) to the profile's score and fills the strip towards the level's average.</summary>

@@ -142,7 +142,7 @@ public sealed class VictoryWindowController : PopUpsController
             curve.MoveAlongPath(star.GameObject, slot.Transform, curve.Length / speed, 0, EaseAnim.EaseInOutSine, next);
             return;
         }
-        SimpleTween.Move(star.GameObject, star.Transform.Position, slot.Transform.Position, StraightFlyTime).AddCompleteCallBack(next);
+        SimpleTween.Move(star.GameObject, star.Transform.Position, slot.Transform.Position, StraightFlyTime).AddCompleteCallback(next);
     }
 
     private static void ShowFull(Image? star, bool shown)

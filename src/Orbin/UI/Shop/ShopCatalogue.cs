@@ -13,9 +13,9 @@ public sealed class ShopCatalogue
 
     private readonly List<DataError> errors = new();
 
-    public ShopThingDataInGame[] BoosterProducts { get; private init; } = [];
+    public ShopThingDataInGame[] BoosterProducts { get; private set; } = [];
 
-    public ShopThingDataVideo[] VideoProducts { get; private init; } = [];
+    public ShopThingDataVideo[] VideoProducts { get; private set; } = [];
 
     public IReadOnlyList<DataError> Errors => errors;
 
@@ -24,37 +24,60 @@ public sealed class ShopCatalogue
         var loader = new GameDataLoader(contentRoot);
         var path = Path.Combine(loader.Root, FileName);
         var file = loader.Read<ShopFile>(path);
-        var catalogue = new ShopCatalogue
-        {
-            BoosterProducts = file?.boosterProducts?.ToArray() ?? [],
-            VideoProducts = file?.videoProducts?.ToArray() ?? [],
-        };
+        var catalogue = new ShopCatalogue();
         catalogue.errors.AddRange(loader.Errors);
-        if (file != null) catalogue.Check(FileName);
+        if (file == null) return catalogue;
+        catalogue.BoosterProducts = catalogue.Offers(file.boosterProducts, "boosterProducts", catalogue.CheckBooster);
+        catalogue.VideoProducts = catalogue.Offers(file.videoProducts, "videoProducts", catalogue.CheckVideo);
+        if (catalogue.BoosterProducts.Length == 0 && catalogue.VideoProducts.Length == 0)
+            catalogue.Report(FileName, "", "no offers; the shops are empty");
         return catalogue;
     }
 
-    private void Check(string file)
+    /// <summary>The offers of one list that can be shown; empty entries are left out, a list beyond the bound is refused.</summary>
+    private T[] Offers<T>(List<T?>? list, string name, Action<string, T> check) where T : ShopThingData
     {
-        for (int i = 0; i < BoosterProducts.Length; i++)
+        if (list == null) return [];
+        if (DataLimits.TooLong(list.Count, DataLimits.MaxOffers, "offers") is { } tooLong)
         {
-            var p = BoosterProducts[i];
-            var at = $"boosterProducts[{i}]";
-            if (p == null) { Report(file, at, "empty entry"); continue; }
-            CheckCommon(file, at, p);
-            if (p.shopType == InGameShopType.None) Report(file, at + ".shopType", "names no booster shop");
+            Report(FileName, name, tooLong + "; none of them is listed");
+            return [];
         }
-        for (int i = 0; i < VideoProducts.Length; i++)
+        var offers = new List<T>(list.Count);
+        for (int i = 0; i < list.Count; i++)
         {
-            var p = VideoProducts[i];
-            var at = $"videoProducts[{i}]";
-            if (p == null) { Report(file, at, "empty entry"); continue; }
-            CheckCommon(file, at, p);
-            if (p.shopType == RealShopType.None) Report(file, at + ".shopType", "names no shop");
-            if (p.PurchaseEvent.Count == 0) Report(file, at + ".PurchaseEvent", "grants nothing");
-            for (int r = 0; r < p.PurchaseEvent.Count; r++)
-                if (p.PurchaseEvent[r] is not { amount: > 0 }) Report(file, $"{at}.PurchaseEvent[{r}].amount", "must be above 0");
+            var at = $"{name}[{i}]";
+            if (list[i] is not { } p) { Report(FileName, at, "empty entry (null); left out"); continue; }
+            check(at, p);
+            offers.Add(p);
         }
+        return offers.ToArray();
+    }
+
+    private void CheckBooster(string at, ShopThingDataInGame p)
+    {
+        CheckCommon(FileName, at, p);
+        if (p.shopType == InGameShopType.None) Report(FileName, at + ".shopType", "names no booster shop");
+    }
+
+    private void CheckVideo(string at, ShopThingDataVideo p)
+    {
+        CheckCommon(FileName, at, p);
+        if (p.shopType == RealShopType.None) Report(FileName, at + ".shopType", "names no shop");
+        if (p.PurchaseEvent == null)
+        {
+            Report(FileName, at + ".PurchaseEvent", "null instead of a list; grants nothing");
+            p.PurchaseEvent = new();
+        }
+        if (DataLimits.TooLong(p.PurchaseEvent.Count, DataLimits.MaxRewards, "rewards") is { } tooLong)
+        {
+            Report(FileName, at + ".PurchaseEvent", tooLong + "; grants nothing");
+            p.PurchaseEvent.Clear();
+        }
+        if (p.PurchaseEvent.RemoveAll(r => r == null) > 0) Report(FileName, at + ".PurchaseEvent", "empty entries (null) are left out");
+        if (p.PurchaseEvent.Count == 0) Report(FileName, at + ".PurchaseEvent", "grants nothing");
+        for (int r = 0; r < p.PurchaseEvent.Count; r++)
+            if (p.PurchaseEvent[r].amount <= 0) Report(FileName, $"{at}.PurchaseEvent[{r}].amount", "must be above 0");
     }
 
     private void CheckCommon(string file, string at, ShopThingData p)

@@ -3,7 +3,7 @@ using static Orbin.Tests.Board.BoardFixture;
 
 namespace Orbin.Tests.Board;
 
-public class NeighBornsTests
+public class CellNeighboursTests
 {
     private static string Name(GridCell? c) => c == null ? "-" : $"{c.Row},{c.Column}";
 

@@ -2,60 +2,6 @@ using System.Collections;
 
 namespace Orbin.Engine;
 
-/// <summary>A running routine; yield it from another routine to wait for it.</summary>
-public sealed class Coroutine
-{
-    internal Coroutine(Component owner, IEnumerator routine)
-    {
-        Owner = owner;
-        Stack.Push(routine);
-    }
-
-    internal Component Owner { get; }
-    internal Stack<IEnumerator> Stack { get; } = new();
-    internal object? Waiting { get; set; }
-    internal int YieldFrame { get; set; }
-    internal float WaitUntilTime { get; set; }
-    internal bool Realtime { get; set; }
-
-    public bool IsDone { get; internal set; }
-}
-
-/// <summary>Base of waits that decide themselves when the routine goes on.</summary>
-public abstract class CustomYieldInstruction
-{
-    public abstract bool KeepWaiting { get; }
-}
-
-/// <summary>Waits the given seconds of game time (frozen while the time scale is 0).</summary>
-public sealed class WaitForSeconds(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}
-
-/// <summary>Waits the given seconds of unscaled time.</summary>
-public sealed class WaitForSecondsRealtime(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}
-
-/// <summary>Resumes after LateUpdate of the current frame, before destroys.</summary>
-public sealed class WaitForEndOfFrame
-{
-}
-
-public sealed class WaitUntil(Func<bool> condition) : CustomYieldInstruction
-{
-    public override bool KeepWaiting => !condition();
-}
-
-public sealed class WaitWhile(Func<bool> condition) : CustomYieldInstruction
-{
-    public override bool KeepWaiting => condition();
-}
-
-internal enum CoroutinePhase { Normal, EndOfFrame }
-
 /// <summary>Schedules every routine of one engine.</summary>
 public sealed class CoroutineRunner
 {

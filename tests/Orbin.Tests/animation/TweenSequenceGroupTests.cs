@@ -2,7 +2,7 @@ using Orbin.Animation;
 
 namespace Orbin.Tests.Animation;
 
-public class TweenSeqGruopTests
+public class TweenSequenceGroupTests
 {
     [Fact]
     public void Runs_sequences_in_order_and_then_its_own_completion()
@@ -34,10 +34,12 @@ public class TweenSeqGruopTests
     [Fact]
     public void An_empty_group_does_nothing()
     {
+        var host = new Orbin.Engine.HeadlessHost();
         var called = false;
         var group = new TweenSequenceGroup();
         group.OnComplete(() => called = true);
         group.Start();
+        host.StepSeconds(1f);
         Assert.False(called);
     }
 }

@@ -3,7 +3,7 @@ using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
 
-public class AnimCallBackTests
+public class AnimationCallbackTests
 {
     private sealed class Burst : Component, IParticleTiming
     {
@@ -19,7 +19,7 @@ public class AnimCallBackTests
         var effect = new GameObject("effect");
         effect.AddComponent<Burst>();
         var calls = 0;
-        effect.AddComponent<AnimationCallback>().SetEndCallBack(() => calls++);
+        effect.AddComponent<AnimationCallback>().SetEndCallback(() => calls++);
 
         host.Step(); // starts at 0.05 s
         Time.TimeScale = 0;
@@ -39,10 +39,10 @@ public class AnimCallBackTests
         var effect = new GameObject("effect");
         var calls = 0;
         var anim = effect.AddComponent<AnimationCallback>();
-        anim.SetEndCallBack(() => calls++);
+        anim.SetEndCallback(() => calls++);
         host.Step(100);
         Assert.Equal(0, calls);
-        anim.EndCallBack();
+        anim.EndCallback();
         Assert.Equal(1, calls);
     }
 }

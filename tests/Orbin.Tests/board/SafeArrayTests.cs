@@ -2,7 +2,7 @@ using Orbin.Board;
 
 namespace Orbin.Tests.Board;
 
-public class GenIndTests
+public class SafeArrayTests
 {
     private sealed class Item(int v)
     {

@@ -3,7 +3,7 @@ using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
 
-public class TweenSeqTests
+public class TweenSequenceTests
 {
     private readonly HeadlessHost host = new(frameTime: 0.25f);
     private readonly List<string> log = new();
@@ -18,7 +18,7 @@ public class TweenSeqTests
     private Action<Action> Tweened(string name, float seconds) => next =>
     {
         log.Add(name);
-        SimpleTween.Value(null, 0, 1, seconds).AddCompleteCallBack(() =>
+        SimpleTween.Value(null, 0, 1, seconds).AddCompleteCallback(() =>
         {
             log.Add(name + " end");
             next();
@@ -139,6 +139,7 @@ public class TweenSeqTests
     {
         var seq = Seq();
         seq.StartCycle();
+        host.Step(8);
         Assert.Empty(log);
         Assert.False(seq.IsComplete);
     }

@@ -4,7 +4,7 @@ using Orbin.Engine;
 
 namespace Orbin.Tests.Animation;
 
-public class CRCurveTests
+public class CatmullRomCurveTests
 {
     private static CatmullRomCurve Corner() => new([new Vector3(0, 0, 0), new Vector3(0, 3, 0), new Vector3(4, 3, 0)]);
 

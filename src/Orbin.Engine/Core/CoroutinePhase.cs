@@ -1,0 +1,3 @@
+namespace Orbin.Engine;
+
+internal enum CoroutinePhase { Normal, EndOfFrame }
