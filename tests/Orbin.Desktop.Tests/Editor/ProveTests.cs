@@ -53,6 +53,21 @@ public sealed class ProveTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(new[] { "--edit", "999" }, "--edit: there is no level 999 (the game has ")]
+    [InlineData(new[] { "--edit", "1", "--content", "no/such/folder" }, "--content: no folder 'no/such/folder'")]
+    public void An_editor_launch_that_cannot_open_says_why_and_opens_no_window(string[] args, string message)
+    {
+        var run = Process.Start(new ProcessStartInfo(GameProcess.DotnetPath(), [Path.Combine(AppContext.BaseDirectory, "Orbin.Desktop.dll"), .. args])
+        { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false, Environment = { ["XDG_DATA_HOME"] = folder, ["DISPLAY"] = "" } })!;
+        var error = run.StandardError.ReadToEnd();
+        run.StandardOutput.ReadToEnd();
+        run.WaitForExit();
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, error);
+    }
+
     [Fact]
     public void A_proof_line_is_one_play_per_seed_and_a_broken_file_is_an_error_line_not_a_crash()
     {
