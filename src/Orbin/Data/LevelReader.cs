@@ -91,6 +91,9 @@ internal sealed class LevelReader
         layout.levelMission = data.levelMission;
         layout.Enable();
         CheckMission(layout.levelMission!);
+        // The queue deals only colours standing on the board: without one there is nothing to shoot.
+        if (catalogue != null && !layout.featuredCells.Any(c => catalogue.GetMainObject(c.ID) is { canUseAsShootBubbles: true }))
+            Error(data.rows != null ? "rows" : "featuredCells", "no bubble the queue can deal is placed; there would be nothing to shoot");
         layout.MarkClean();
         return layout;
     }

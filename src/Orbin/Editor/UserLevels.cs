@@ -75,7 +75,9 @@ public static class UserLevels
         var taken = Files().ToHashSet(StringComparer.Ordinal);
         int n = 1;
         while (taken.Contains(Name(n) + ".json")) n++;
-        var layout = new LevelConstructSet { Name = Name(n), Matchset = GameData.Catalogue };
+        // The shipped levels' legend, so a new level is written in rows like them.
+        var legend = GameData.Levels?.levelSets?.FirstOrDefault(l => l?.CellLegend != null)?.CellLegend;
+        var layout = new LevelConstructSet { Name = Name(n), Matchset = GameData.Catalogue, CellLegend = legend };
         layout.VertSize = Math.Clamp(rows, LevelEditor.MinRows, LevelEditor.MaxRows);
         layout.HorSize = Math.Clamp(columns, LevelEditor.MinColumns, LevelEditor.MaxColumns);
         layout.levelMission!.SetMovesCount(NewLevelShots);

@@ -239,6 +239,12 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Equal((8, 9), (editor.Layout.VertSize, editor.Layout.HorSize));
         Assert.Empty(editor.Layout.featuredCells!);
         Assert.Equal(UserLevels.PathOf("user_002"), EditorSession.SavePath);
+        Assert.Equal(["rows: no bubble the queue can deal is placed; there would be nothing to shoot"], editor.Checks);
+
+        editor.Paint(2, 2, Red);
+        Assert.Empty(editor.Checks);
+        Assert.True(UserLevels.Save(editor, EditorSession.SavePath, out _));
+        Assert.Contains("\"rows\"", File.ReadAllText(EditorSession.SavePath));
     }
 
     [Fact]
