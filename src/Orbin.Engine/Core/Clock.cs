@@ -1,24 +1,5 @@
 namespace Orbin.Engine;
 
-/// <summary>Source of the local date and time.</summary>
-public interface IClock
-{
-    DateTime Now { get; }
-}
-
-public sealed class SystemClock : IClock
-{
-    public DateTime Now => DateTime.Now;
-}
-
-/// <summary>A clock that stands still until told to move; tests use it.</summary>
-public sealed class FakeClock(DateTime start) : IClock
-{
-    public DateTime Now { get; set; } = start;
-
-    public void Advance(TimeSpan span) => Now += span;
-}
-
 /// <summary>Local date and time for game code; never read DateTime.Now directly.</summary>
 public static class Clock
 {

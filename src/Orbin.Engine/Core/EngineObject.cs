@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Orbin.Engine;
 
 /// <summary>
@@ -59,10 +57,4 @@ public abstract class EngineObject
     public static List<T> FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>();
 
     public override string ToString() => $"{Name} ({GetType().Name})";
-}
-
-public static class ObjectPresence
-{
-    /// <summary>Present: not null and not destroyed. Use this for every presence test of an engine object.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this EngineObject? obj) => obj is not null && !obj.IsDestroyed;
 }

@@ -1,0 +1,3 @@
+namespace Orbin.Engine;
+
+public enum DrawKind { Sprite, Sliced, Filled, Text, Solid }

@@ -1,0 +1,3 @@
+namespace Orbin.Engine;
+
+public enum DrawSpace { World, Canvas }
