@@ -89,11 +89,17 @@ public sealed class EditorController : Component
             started = true;
             Changed();
         }
-        if (EditorSession.Proof is { } proof && proof.Summary() != EditorSession.ProofStatus)
+        if (EditorSession.Proof is { } proof)
         {
-            EditorSession.ProofStatus = proof.Summary();
-            RefreshLabels();
-            if (proof.Ended)
+            // Read before the summary, so the summary that is kept is the final one.
+            bool ended = proof.Ended;
+            var summary = proof.Summary();
+            if (summary != EditorSession.ProofStatus)
+            {
+                EditorSession.ProofStatus = summary;
+                RefreshLabels();
+            }
+            if (ended)
             {
                 proof.Dispose();
                 EditorSession.Proof = null;

@@ -71,23 +71,26 @@ public sealed class LevelProof : IDisposable
             return null;
         }
         var p = proof.process;
-        p.EnableRaisingEvents = true;
         p.OutputDataReceived += (_, e) => proof.Line(e.Data);
         p.ErrorDataReceived += (_, e) =>
         {
             if (!string.IsNullOrWhiteSpace(e.Data)) lock (proof.errors) proof.errors.Add(e.Data);
         };
-        p.Exited += (_, _) => proof.Finish();
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
+        // Last: a process that has already ended raises Exited as soon as events are switched on.
+        p.Exited += (_, _) => proof.Finish();
+        p.EnableRaisingEvents = true;
         return proof;
     }
 
     /// <summary>What the panel shows: progress while the bot plays, then won and lost, shots and the difficulty.</summary>
     public string Summary()
     {
+        // Ended first: every result line is in before the end is marked.
+        bool ended = Ended;
         var done = Results;
-        if (!Ended) return $"Proving: {done.Count}/{Seeds} seeds played";
+        if (!ended) return $"Proving: {done.Count}/{Seeds} seeds played";
         if (done.Count == 0) return "Prove failed: " + (Error ?? "no result");
         int won = done.Count(r => r.Won);
         var wins = done.Where(r => r.Won).ToList();
@@ -128,8 +131,15 @@ public sealed class LevelProof : IDisposable
 
     private void Finish()
     {
-        // The last lines may still be on their way: wait for the reader to drain them.
-        process?.WaitForExit();
+        try
+        {
+            // The last lines may still be on their way: wait for the reader to drain them.
+            process?.WaitForExit();
+        }
+        catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException)
+        {
+            // Disposed meanwhile: the editor closed and nobody waits for the results.
+        }
         lock (errors) Error = errors.LastOrDefault();
         Delete();
         ended = true;

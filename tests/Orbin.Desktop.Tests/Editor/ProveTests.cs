@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orbin.Data;
 using Orbin.Desktop.Tests.Window;
 using Orbin.Editor;
 using Orbin.Engine;
@@ -46,6 +47,32 @@ public sealed class ProveTests : IDisposable
             Assert.Matches(@"^Proved: won [45]/5, [\d.]+ shots on average, difficulty [\d.]+ easy$", EditorSession.ProofStatus);
             Assert.Equal(30, controller.Editor.Layout.levelMission!.MovesConstrain);
             Assert.DoesNotContain(Directory.GetFiles(Path.GetTempPath(), "orbin-proof-*.json"), f => File.GetLastWriteTimeUtc(f) > DateTime.UtcNow.AddMinutes(-1));
+        }
+        finally
+        {
+            LevelProof.Start = null;
+        }
+    }
+
+    [Fact]
+    public void A_bot_that_gives_no_result_or_cannot_start_is_told_on_the_panel()
+    {
+        Log.ToConsole = false;
+        _ = new HeadlessHost();
+        GameStorage.Folder = folder;
+        var layout = GameData.Levels!.GetLevelConstructSet(0)!;
+        try
+        {
+            LevelProof.Start = _ => new ProcessStartInfo(GameProcess.DotnetPath(), ["no-such-assembly.dll"]);
+            var proof = LevelProof.Begin(layout, GameData.Loader, out var error)!;
+            var waited = Stopwatch.StartNew();
+            while (!proof.Ended && waited.Elapsed < GameProcess.Patience) Thread.Sleep(10);
+            Assert.StartsWith("Prove failed: ", proof.Summary());
+            proof.Dispose();
+
+            LevelProof.Start = _ => new ProcessStartInfo(Path.Combine(folder, "no-such-program"));
+            Assert.Null(LevelProof.Begin(layout, GameData.Loader, out error));
+            Assert.StartsWith("the bot did not start", error);
         }
         finally
         {
