@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Orbin.Data;
 using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Engine.Desktop;
@@ -12,20 +13,23 @@ public static class Program
     public static int Main(string[] args)
     {
         FileSizeLimit.IgnoreSignal();
-        var options = LaunchOptions.Parse(args, out var error);
-        if (options == null)
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
-            Console.Error.WriteLine($"{GameInfo.Title}: {error}");
-            Console.Error.WriteLine(LaunchOptions.Usage);
-            return 2;
-        }
+            if (e.ExceptionObject is Exception ex) CrashReport.Write(ex);
+        };
+        return LaunchOptions.Parse(args, LevelCount, Run).Invoke();
+    }
 
-        if (options.Content != null && !Directory.Exists(options.Content))
-        {
-            Console.Error.WriteLine($"{GameInfo.Title}: --content: no folder '{options.Content}'");
-            return 2;
-        }
+    /// <summary>Levels of the shipped content, or of the folder --content names.</summary>
+    private static int LevelCount(string? content)
+    {
+        if (content != null) ContentPaths.Root = Path.GetFullPath(content);
+        return GameData.Levels?.LevelCount ?? 0;
+    }
 
+    private static int Run(LaunchOptions options)
+    {
+        Log.InfoToConsole = options.Verbose;
         if (options.Content != null) ContentPaths.Root = Path.GetFullPath(options.Content);
         // A proof runs headless and never opens the player's data.
         if (options.Prove != null) return ProofRun.Run(options.Prove, options.Seeds, Console.Out);
@@ -34,14 +38,18 @@ public static class Program
         var engine = Engine.World.CreateFresh();
         // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
         GameStorage.Open();
-        Log.Info($"{GameInfo.Title} starting; data in {GameStorage.Folder}");
+        int seed = options.Seed ?? unchecked((int)DateTime.UtcNow.Ticks);
+        GameRandom.Seed(seed);
+        CrashReport.Seed = seed;
+        Log.Info($"{GameInfo.Title} {CrashReport.Version} starting; data in {GameStorage.Folder}, log in {GameStorage.LogPath}");
+        Log.Info($"Play random seed {seed} (replay with --seed {seed})");
         GameEntry.RegisterScenes();
         int scene = StartScene(options);
         if (options.Edit is { } edit && !options.TestScene)
         {
             if (GameEntry.OpenEditor(edit, inContent: options.Content != null, out var why) is not { } editScene)
             {
-                Console.Error.WriteLine($"{GameInfo.Title}: --edit: {why}");
+                Console.Error.WriteLine($"{GameInfo.Title}: --edit {edit}: {why}");
                 Log.CloseFile();
                 return 2;
             }
@@ -51,14 +59,14 @@ public static class Program
         var host = new HostOptions
         {
             Title = GameInfo.Title,
-            Width = options.Width,
-            Height = options.Height,
+            Size = options.Size,
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames,
         };
+        DesktopGame? game = null;
         try
         {
-            using var game = new DesktopGame(engine, host, () =>
+            game = new DesktopGame(engine, host, () =>
             {
                 engine.Scenes.LoadSceneNow(scene);
                 if (options.Aim is { } aim) HoldPointer(engine, aim);
@@ -67,14 +75,21 @@ public static class Program
             game.Run();
             return game.ExitCode;
         }
-        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        catch (Exception e) when (game?.Started != true
+                                  && e is NoSuitableGraphicsDeviceException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
             // No display or no OpenGL: nothing to show, so say why instead of a stack trace.
             Log.Error($"{GameInfo.Title} cannot open its window: {e.Message}");
             return 1;
         }
+        catch (Exception e)
+        {
+            CrashReport.Write(e);
+            return 70;
+        }
         finally
         {
+            game?.Dispose();
             Log.CloseFile();
         }
     }

@@ -8,8 +8,9 @@ namespace Orbin.Engine.Desktop;
 ///
 /// The loop is the framework's fixed step (an accumulator that runs extra updates to catch up, at most
 /// <see cref="CatchUpFrames"/> frames' worth) at <see cref="Application.TargetFrameRate"/>. A screenshot run
-/// steps the same fixed frames as fast as it can and writes the chosen frame. Escape opens the host's quit
-/// prompt; closing the window quits at once (the store has already written every change).
+/// steps the same fixed frames as fast as it can and writes the chosen frame. Escape is the game's (back, and on
+/// the map the question whether to quit); closing the window quits at once (the store has already written every
+/// change). In the background the game holds its time, shows "Paused" and its sound fades out.
 /// </summary>
 public sealed class DesktopGame : Game
 {
@@ -19,8 +20,7 @@ public sealed class DesktopGame : Game
     private readonly HostOptions options;
     private readonly Action start;
     private readonly GraphicsDeviceManager graphics;
-    private readonly DesktopInput input = new();
-    private readonly QuitPrompt quitPrompt = new();
+    private DesktopInput? input;
     private readonly DrawList drawList = new();
     private readonly ScreenshotTrigger? screenshot;
     private readonly QuadBatch batch = new();
@@ -31,6 +31,10 @@ public sealed class DesktopGame : Game
     private MonoGameMixer? mixer;
     private int frameRate;
     private bool drawFailed;
+    private WindowRect windowed;
+    private bool fullScreen;
+    private (WindowRect, bool)? unsaved;
+    private int settledFrames;
 
     /// <param name="start">Loads the first scene; runs once the window, sound and text are ready.</param>
     public DesktopGame(World engine, HostOptions options, Action start)
@@ -39,10 +43,11 @@ public sealed class DesktopGame : Game
         this.options = options;
         if (options.ScreenshotPath != null) screenshot = new ScreenshotTrigger(options.Frames);
         this.start = start;
+        var (width, height) = options.Size ?? (540, 960);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !IsScreenshotRun,
         };
@@ -55,55 +60,62 @@ public sealed class DesktopGame : Game
     /// <summary>The font in use; none when no font was found (text is then skipped).</summary>
     public FontText? Font { get; private set; }
 
+    /// <summary>The window, its drawing and the first scene are up.</summary>
+    public bool Started { get; private set; }
+
     /// <summary>0 after a normal run; 1 when a screenshot could not be written.</summary>
     public int ExitCode { get; private set; }
 
     private bool IsScreenshotRun => options.ScreenshotPath != null;
 
+    /// <summary>A run that the player sized and placed: not one with a size asked on the command line, nor a screenshot.</summary>
+    private bool Remembers => options.Size == null && !IsScreenshotRun;
+
     protected override void Initialize()
     {
         base.Initialize();
+        // SDL is up now, so its event watch can be set.
+        input = new DesktopInput();
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Keys come as window events, so a tap shorter than a frame is still seen.
-        var keys = new KeyRouter(quitPrompt, engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
+        var keys = new KeyRouter(engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
         Window.KeyDown += (_, e) => keys.Down(e.Key);
         Window.KeyUp += (_, e) => keys.Up(e.Key);
         Window.TextInput += (_, e) =>
         {
-            if (!quitPrompt.IsOpen && !char.IsControl(e.Character)) engine.Input.QueueText(e.Character);
+            if (!char.IsControl(e.Character)) engine.Input.QueueText(e.Character);
         };
         textures = new TextureCache(GraphicsDevice);
         renderer = new QuadRenderer(GraphicsDevice);
-        var fontPath = FontLocator.Find();
-        if (fontPath == null)
-            Log.Error($"No font found (fontconfig found none; set {FontLocator.Variable} to a .ttf file). Text is not drawn.");
-        else
-            Font = FontText.Load(GraphicsDevice, fontPath);
+        Font = FontLocator.Load(GraphicsDevice);
         if (Font != null) Text.Measurer = Font;
         batcher = new DrawListBatcher(textures, Font);
         mixer = MonoGameMixer.TryCreate();
         if (mixer != null) engine.Audio = mixer;
+        PlaceWindow();
+        if (!WindowIcon.Set(Window.Handle)) Log.Info("The window keeps the system's icon.");
         ApplyFrameRate();
         UpdateScreen();
         RunGuarded(start, "Starting the first scene");
+        Started = true;
     }
 
     protected override void Update(GameTime gameTime)
     {
         ApplyFrameRate();
         UpdateScreen();
+        RememberWindow();
         PollInput();
-        report?.Prompt(quitPrompt.IsOpen);
-        if (quitPrompt.QuitConfirmed || Application.QuitRequested)
+        if (Application.QuitRequested)
         {
             Exit();
             return;
         }
-        if (!quitPrompt.IsOpen)
-        {
-            RunGuarded(() => engine.Step(1f / frameRate), "Frame");
-            report?.Delivered(engine.Input);
-        }
+        // A screenshot run has no player to be away.
+        Application.HasFocus = IsActive || IsScreenshotRun;
+        if (mixer != null) MonoGameMixer.Fade(Application.HasFocus, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        RunGuarded(() => engine.Step(1f / frameRate), "Frame");
+        report?.Delivered(engine.Input);
         if (screenshot?.Due(engine.Time.FrameCount) == true)
         {
             WriteScreenshot(options.ScreenshotPath!);
@@ -131,7 +143,7 @@ public sealed class DesktopGame : Game
         try
         {
             engine.BuildDrawList(drawList);
-            quitPrompt.AddTo(drawList);
+            if (!Application.HasFocus) PauseCurtain.AddTo(drawList);
             var camera = Camera.Main;
             var area = PlayArea.Fit(width, height);
             var space = FrameSpace.For(area, height, camera?.Transform.Position, camera?.OrthographicSize ?? 0);
@@ -178,25 +190,86 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         report?.Active(IsActive);
-        if (!quitPrompt.IsOpen && IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (input == null) return;
+        if (IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);
     }
 
-    private void ToggleFullScreen()
+    /// <summary>The first window: as asked, as it was last time (moved back on screen), or fitted to the display.</summary>
+    private void PlaceWindow()
     {
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        if (!graphics.IsFullScreen)
+        var displays = Displays.Usable();
+        var saved = Remembers ? WindowSettings.Load() : null;
+        WindowRect? rect = saved is { } s ? WindowFit.Restore(s.Rect, displays)
+            : Remembers && displays.Count > 0 ? WindowFit.First(displays[0])
+            : null;
+        if (rect is { } r)
         {
-            graphics.PreferredBackBufferWidth = options.Width;
-            graphics.PreferredBackBufferHeight = options.Height;
+            graphics.PreferredBackBufferWidth = r.Width;
+            graphics.PreferredBackBufferHeight = r.Height;
+            graphics.ApplyChanges();
+            Window.Position = new Point(r.X, r.Y);
         }
+        windowed = CurrentWindow();
+        if (saved is { FullScreen: true }) SetFullScreen(true);
+    }
+
+    private WindowRect CurrentWindow()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return new WindowRect(Window.Position.X, Window.Position.Y, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void ToggleFullScreen() => SetFullScreen(!fullScreen);
+
+    /// <summary>
+    /// Full screen as a borderless window over the whole display, without a display mode switch: it needs no window
+    /// manager to honour a full-screen request (the framework's own full screen left the window at its old size with
+    /// no window manager), desktops treat such a window as full screen, and the canvas is letterboxed across it.
+    /// Back in a window, the window is where and as large as it was.
+    /// </summary>
+    private void SetFullScreen(bool on)
+    {
+        if (on == fullScreen) return;
+        fullScreen = on;
+        var target = windowed;
+        if (on)
+        {
+            windowed = CurrentWindow();
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            target = Displays.Under(Window.Handle) ?? new WindowRect(0, 0, mode.Width, mode.Height);
+        }
+        Window.IsBorderless = on;
+        Window.AllowUserResizing = !on;
+        graphics.PreferredBackBufferWidth = target.Width;
+        graphics.PreferredBackBufferHeight = target.Height;
         graphics.ApplyChanges();
+        Window.Position = new Point(target.X, target.Y);
+        var pp = GraphicsDevice.PresentationParameters;
+        report?.FullScreen(on, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>Stores the window once it has stayed the same for a second, so a drag of its edge is one write, not hundreds.</summary>
+    private void RememberWindow()
+    {
+        if (!Remembers) return;
+        var now = (fullScreen ? windowed : CurrentWindow(), fullScreen);
+        if (unsaved != now)
+        {
+            unsaved = now;
+            settledFrames = 0;
+            return;
+        }
+        if (settledFrames < 0 || ++settledFrames < frameRate) return;
+        settledFrames = -1;
+        WindowSettings.Save(now.Item1, now.Item2);
+        report?.Remembered(now.Item1, now.Item2);
     }
 
     private void OnResize()
     {
         var bounds = Window.ClientBounds;
-        if (bounds.Width <= 0 || bounds.Height <= 0 || graphics.IsFullScreen) return;
+        if (bounds.Width <= 0 || bounds.Height <= 0 || fullScreen) return;
         if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
         graphics.PreferredBackBufferWidth = bounds.Width;
         graphics.PreferredBackBufferHeight = bounds.Height;
@@ -232,6 +305,7 @@ public sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            input?.Dispose();
             mixer?.Dispose();
             Font?.Dispose();
             renderer?.Dispose();

@@ -4,8 +4,12 @@ namespace Orbin.Engine.Desktop;
 public sealed record HostOptions
 {
     public string Title { get; init; } = "Orbin";
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+
+    /// <summary>
+    /// The window size asked for, taken as it is and not remembered. Without it the window opens as it was last
+    /// time, or, the first time, fitted to the display.
+    /// </summary>
+    public (int Width, int Height)? Size { get; init; }
 
     /// <summary>When set, frame <see cref="Frames"/> is written to this PNG and the program ends.</summary>
     public string? ScreenshotPath { get; init; }

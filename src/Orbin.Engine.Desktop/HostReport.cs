@@ -4,7 +4,7 @@ namespace Orbin.Engine.Desktop;
 
 /// <summary>
 /// For the window tests, when <see cref="Variable"/> is 1: a log line once the first frame is on screen, when the window
-/// gains or loses the input, when the quit prompt opens or closes, and for each pointer event, key and typed text a frame
+/// gains or loses the input, and for each pointer event, key and typed text a frame
 /// delivered to the game. A test waits for these lines instead of guessing how long a loaded machine needs.
 /// </summary>
 internal sealed class HostReport
@@ -15,7 +15,6 @@ internal sealed class HostReport
 
     private bool drawn;
     private bool? active;
-    private bool promptOpen;
 
     public static HostReport? FromEnvironment() => Environment.GetEnvironmentVariable(Variable) == "1" ? new HostReport() : null;
 
@@ -33,12 +32,10 @@ internal sealed class HostReport
         Write(isActive ? "active" : "inactive");
     }
 
-    public void Prompt(bool open)
-    {
-        if (promptOpen == open) return;
-        promptOpen = open;
-        Write(open ? "quit prompt open" : "quit prompt closed");
-    }
+    public void FullScreen(bool on, int width, int height) => Write(on ? $"full screen {width}x{height}" : $"windowed {width}x{height}");
+
+    public void Remembered(WindowRect r, bool fullScreen) =>
+        Write($"window remembered {r.X},{r.Y} {r.Width}x{r.Height}{(fullScreen ? " full screen" : "")}");
 
     public void Delivered(InputState input)
     {

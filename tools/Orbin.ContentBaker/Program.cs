@@ -2,12 +2,14 @@ using Orbin.ContentBaker;
 
 // Bakes every sprite and sound into content/. Options: --out DIR (content folder), --contact-sheet FILE,
 // --board-preview FILE (a mock-up of a board, FILE gets the background number and symbol flag appended),
-// --map-preview FILE (the four biomes stacked at a quarter size), --only PREFIX,... (contact sheet of those sprites only).
+// --map-preview FILE (the four biomes stacked at a quarter size), --only PREFIX,... (contact sheet of those sprites only),
+// --desktop-icons DIR (the app icon at the icon theme's sizes, as DIR/NxN/apps/orbin.png).
 string? outDir = null;
 string? sheet = null;
 string? preview = null;
 string? mapPreview = null;
 string[]? only = null;
+string? desktopIcons = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -17,8 +19,9 @@ for (int i = 0; i < args.Length; i++)
         case "--board-preview" when i + 1 < args.Length: preview = args[++i]; break;
         case "--map-preview" when i + 1 < args.Length: mapPreview = args[++i]; break;
         case "--only" when i + 1 < args.Length: only = args[++i].Split(','); break;
+        case "--desktop-icons" when i + 1 < args.Length: desktopIcons = args[++i]; break;
         default:
-            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: [--out CONTENT_DIR] [--contact-sheet FILE] [--board-preview FILE] [--map-preview FILE] [--only PREFIX,...]");
+            Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: [--out CONTENT_DIR] [--contact-sheet FILE] [--board-preview FILE] [--map-preview FILE] [--only PREFIX,...] [--desktop-icons DIR]");
             return 2;
     }
 }
@@ -53,5 +56,15 @@ if (mapPreview is not null)
     File.WriteAllBytes(mapPreview, MapPreview.Make(0.25f));
     for (int k = 0; k < 3; k++) File.WriteAllBytes(Path.ChangeExtension(mapPreview, null) + $"_seam{k}.png", MapPreview.Seam(k));
     Console.WriteLine($"map preview: {mapPreview}");
+}
+if (desktopIcons is not null)
+{
+    foreach (int size in AppIconArt.DesktopSizes)
+    {
+        var dir = Path.Combine(desktopIcons, $"{size}x{size}", "apps");
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Path.Combine(dir, "orbin.png"), PngEncoder.Bake(AppIconArt.AtSize(size)));
+    }
+    Console.WriteLine($"desktop icons: {desktopIcons}");
 }
 return 0;

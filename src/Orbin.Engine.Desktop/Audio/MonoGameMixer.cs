@@ -34,6 +34,17 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
         }
     }
 
+    /// <summary>Seconds a fade of everything to silence, or back, takes.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    /// <summary>Moves the volume of every sound a frame's worth toward full (<paramref name="audible"/>) or silence.</summary>
+    public static void Fade(bool audible, float realSeconds)
+    {
+        float step = realSeconds / FadeSeconds;
+        float now = SoundEffect.MasterVolume;
+        SoundEffect.MasterVolume = audible ? Math.Min(1f, now + step) : Math.Max(0f, now - step);
+    }
+
     public int Play(AudioClip clip, float volume, bool loop, Vector3 position)
     {
         DropFinished();

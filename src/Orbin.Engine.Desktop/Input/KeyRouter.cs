@@ -3,35 +3,25 @@ using Keys = Microsoft.Xna.Framework.Input.Keys;
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
-/// Window key events to the quit prompt, the host's own keys and the game. The game gets a release only for
-/// a key whose press it got, so a key pressed or let go while the prompt is open never reaches it half.
+/// Window key events to the host's own keys (F11 and Alt+Enter: full screen) and the game. Held keys repeat as
+/// events; the game sees one press, and one release when the last framework key of a game key lets go.
 /// </summary>
-internal sealed class KeyRouter
+internal sealed class KeyRouter(Action<Key> gameDown, Action<Key> gameUp, Action toggleFullScreen)
 {
-    private readonly QuitPrompt prompt;
-    private readonly Action<Key> gameDown;
-    private readonly Action<Key> gameUp;
-    private readonly Action toggleFullScreen;
     private readonly HashSet<Keys> held = new();
     private readonly HashSet<Key> passed = new();
 
-    public KeyRouter(QuitPrompt prompt, Action<Key> gameDown, Action<Key> gameUp, Action toggleFullScreen)
-    {
-        this.prompt = prompt;
-        this.gameDown = gameDown;
-        this.gameUp = gameUp;
-        this.toggleFullScreen = toggleFullScreen;
-    }
-
     public void Down(Keys k)
     {
-        // Held keys repeat as events; the game sees one press.
         if (!held.Add(k)) return;
+        bool alt = held.Contains(Keys.LeftAlt) || held.Contains(Keys.RightAlt);
+        if (k == Keys.F11 || (k == Keys.Enter && alt))
+        {
+            toggleFullScreen();
+            return;
+        }
         var key = KeyMap.From(k);
-        if (prompt.Handle(key)) return;
-        if (k == Keys.F11) toggleFullScreen();
-        else if (k == Keys.Escape) prompt.Open();
-        else if (key != Key.None && passed.Add(key)) gameDown(key);
+        if (key != Key.None && passed.Add(key)) gameDown(key);
     }
 
     public void Up(Keys k)

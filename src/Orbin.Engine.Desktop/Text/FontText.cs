@@ -35,19 +35,23 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    /// <summary>Loads the font file; none (reported) when it cannot be read.</summary>
-    public static FontText? Load(GraphicsDevice device, string path)
+    /// <summary>Loads a checked font file and draws a few glyphs with it; none, with the reason, when it cannot.</summary>
+    public static FontText? Load(GraphicsDevice device, string path, out string? problem)
     {
+        var bytes = FontFile.Read(path, out problem);
+        if (bytes == null) return null;
+        FontText? text = null;
         try
         {
-            var text = new FontText(device, File.ReadAllBytes(path));
-            text.fonts.GetFont(16).MeasureString("A"); // fails here on a file that is no font
+            text = new FontText(device, bytes);
+            text.fonts.GetFont(16).GetGlyphs("Ag", XnaVector2.Zero);
             Log.Info($"Text font: {path}");
             return text;
         }
         catch (Exception e)
         {
-            Log.Error($"Font '{path}' unusable ({e.Message}); set {FontLocator.Variable} to a .ttf file. Text is not drawn.");
+            text?.Dispose();
+            problem = e.Message;
             return null;
         }
     }

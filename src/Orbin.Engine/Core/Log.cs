@@ -14,6 +14,9 @@ public static class Log
     /// <summary>Also echo to standard error (tests turn it off to keep their output readable).</summary>
     public static bool ToConsole { get; set; } = true;
 
+    /// <summary>Information lines on standard error too; errors always go there. The game turns it on with --verbose.</summary>
+    public static bool InfoToConsole { get; set; } = true;
+
     public static void Info(string message) => Write("info", message);
 
     public static void Error(string message)
@@ -22,8 +25,11 @@ public static class Log
         Write("error", message);
     }
 
-    /// <summary>Opens (appending) the log file; failures to open only turn the file off.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Opens a fresh log file, the last <paramref name="keep"/> − 1 ones before it kept as path.1 (the newest) and on;
+    /// with <paramref name="keep"/> 1 it appends. Failures to open only turn the file off.
+    /// </summary>
+    public static void OpenFile(string path, int keep = 1)
     {
         lock (gate)
         {
@@ -31,6 +37,7 @@ public static class Log
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 file?.Dispose();
+                if (keep > 1) Rotate(path, keep);
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             }
             catch (Exception e)
@@ -39,6 +46,15 @@ public static class Log
                 Console.Error.WriteLine($"[error] log file {path} cannot be opened: {e.Message}");
             }
         }
+    }
+
+    private static void Rotate(string path, int keep)
+    {
+        if (!File.Exists(path)) return;
+        File.Delete($"{path}.{keep - 1}");
+        for (int i = keep - 2; i >= 1; i--)
+            if (File.Exists($"{path}.{i}")) File.Move($"{path}.{i}", $"{path}.{i + 1}");
+        File.Move(path, $"{path}.1");
     }
 
     public static void CloseFile()
@@ -66,7 +82,7 @@ public static class Log
         {
             if (Recent.Count >= 2000) Recent.RemoveRange(0, 1000);
             Recent.Add(line);
-            if (ToConsole) Console.Error.WriteLine(line);
+            if (ToConsole && (InfoToConsole || level != "info")) Console.Error.WriteLine(line);
             try { file?.WriteLine($"{DateTime.Now:O} {line}"); }
             catch (IOException) { file = null; }
         }

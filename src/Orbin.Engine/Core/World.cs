@@ -77,7 +77,7 @@ public sealed class World
         current = this;
         try
         {
-            Time.Advance(unscaledDelta);
+            Time.Advance(Application.HasFocus ? unscaledDelta : 0f);
             Input.BeginFrame();
             PointerDispatcher?.Dispatch(this);
             RunStarts();

@@ -43,9 +43,7 @@ public sealed class InputState
         foreach (var k in queuedRelease) { releasedThisFrame.Add(k); down.Remove(k); }
         queuedPress.Clear();
         queuedRelease.Clear();
-        framePointer.Clear();
-        framePointer.AddRange(queuedPointer);
-        queuedPointer.Clear();
+        TakePointerEvents();
         frameText.Clear();
         frameText.AddRange(queuedText);
         queuedText.Clear();
@@ -58,6 +56,30 @@ public sealed class InputState
         }
     }
 
+    /// <summary>
+    /// Takes the queued pointer events in order, but at most one press or release of each pointer: a tap shorter
+    /// than a frame then shows as a press in one frame and a release in the next, so code that looks at a pointer
+    /// once a frame still sees both. What is left waits for the next frame.
+    /// </summary>
+    private void TakePointerEvents()
+    {
+        framePointer.Clear();
+        int taken = 0;
+        for (; taken < queuedPointer.Count; taken++)
+        {
+            var e = queuedPointer[taken];
+            if (e.Kind is PointerEventKind.Down or PointerEventKind.Up && HasButtonChange(e.PointerId)) break;
+            framePointer.Add(e);
+        }
+        queuedPointer.RemoveRange(0, taken);
+    }
+
+    private bool HasButtonChange(int pointerId)
+    {
+        foreach (var e in framePointer)
+            if (e.PointerId == pointerId && e.Kind is PointerEventKind.Down or PointerEventKind.Up) return true;
+        return false;
+    }
 }
 
 /// <summary>Input queries for game code.</summary>

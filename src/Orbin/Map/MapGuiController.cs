@@ -30,6 +30,18 @@ public sealed class MapGuiController : Component
 
     private BubblesPlayer? subscribed;
 
+    public const string QuitCaption = "Quit Orbin?";
+    public const string QuitText = "Your progress is saved.";
+
+    /// <summary>The map's back: a question with Yes and No, so a stray key never closes the game.</summary>
+    public static void AskToQuit()
+    {
+        Log.Info("Asking whether to quit");
+        var gui = GuiController.Instance;
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(QuitCaption, QuitText, Application.Quit, () => { });
+        else Application.Quit();
+    }
+
     protected override void Awake()
     {
         Instance = SoleInstance.TakeOver(Instance, this);

@@ -6,6 +6,7 @@ using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
+using Orbin.UI.Header;
 
 namespace Orbin.Scenes;
 
@@ -40,7 +41,7 @@ public static class BoardScene
         BoosterTemplates.Register();
         SoundMasterTemplate.CreateForScene(false);
         var parts = BoardSceneParts.Build();
-        ScenePopups.Build();
+        ScenePopups.Build().GameObject.AddComponent<BackKey>().NothingOpen = () => HeaderGuiController.Instance?.Map_Click();
 
         var bgGo = new GameObject("Background");
         var background = bgGo.AddComponent<SpriteRenderer>();

@@ -79,7 +79,7 @@ public static partial class MapScene
 
         BuildAvatar(root);
         BuildHeader(root);
-        ScenePopups.Build(AdsTemplate.CreateForScene());
+        ScenePopups.Build(AdsTemplate.CreateForScene()).GameObject.AddComponent<BackKey>().NothingOpen = MapGuiController.AskToQuit;
         SceneLoaderTemplate.CreateForScene();
     }
 

@@ -67,6 +67,9 @@ public class PopUpsController : Component
 
     public bool IsVisible() => showed;
 
+    /// <summary>The player's back key: what the window's close button does.</summary>
+    public virtual void Back() => CloseButton_click();
+
     /// <summary>Fills the window's content; runs just before it opens.</summary>
     public virtual void RefreshWindow() { }
 

@@ -67,6 +67,8 @@ public sealed class SceneLoader : Component
     /// Its first step runs now. While a load runs, a further request (a double click) is ignored: two loads
     /// released in one frame would build the new scene twice.
     /// </summary>
+    public bool IsLoading => running is { IsDone: false };
+
     public Coroutine AsyncLoadBeaty(int scene)
     {
         if (running is { IsDone: false })

@@ -36,6 +36,16 @@ public sealed class WarningMessageController : PopUpsController
         if (noButton.IsAlive()) noButton.GameObject.SetActive(noButtonActive);
     }
 
+    /// <summary>The answer that backs out: cancel, else no, else the only answer there is; a box without buttons waits.</summary>
+    public override void Back()
+    {
+        if (Shown(cancelButton)) Cancel_Click();
+        else if (Shown(noButton)) No_Click();
+        else if (Shown(yesButton)) Yes_Click();
+    }
+
+    private static bool Shown(Button? button) => button.IsAlive() && button.GameObject.ActiveSelf;
+
     public void Yes_Click() => Close(MessageAnswer.Yes);
 
     public void Cancel_Click() => Close(MessageAnswer.Cancel);

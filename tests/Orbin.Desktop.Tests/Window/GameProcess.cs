@@ -18,13 +18,15 @@ public sealed class GameProcess : IDisposable
     private GameProcess(string display, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Orbin.Desktop.dll");
-        var info = new ProcessStartInfo(DotnetPath(), [exe, .. args])
+        // Waits below read the game's information lines, which go to standard error only when asked.
+        var info = new ProcessStartInfo(DotnetPath(), [exe, "--verbose", .. args])
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
         info.Environment["DISPLAY"] = display;
         info.Environment["XDG_DATA_HOME"] = dataFolder;
+        info.Environment["XDG_STATE_HOME"] = dataFolder;
         // The host says when its frame is up and what input it handed the game; waits below read these lines.
         info.Environment["ORBIN_HOST_REPORT"] = "1";
         foreach (var (k, v) in environment ?? new Dictionary<string, string?>()) info.Environment[k] = v;

@@ -20,11 +20,15 @@ public sealed partial class GameWindow : IDisposable
     {
         this.own = own;
         area = PlayArea.Fit(width, height);
+        Display = display;
         X = new XDoTool(display);
         Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args]);
     }
 
     public GameProcess Game { get; }
+
+    /// <summary>The display the window is on.</summary>
+    public string Display { get; }
 
     public XDoTool X { get; }
 
@@ -79,7 +83,12 @@ public sealed partial class GameWindow : IDisposable
     private bool IsActive() => Game.Lines.LastOrDefault(l => l.Contains("host: active") || l.Contains("host: inactive"))?.Contains("host: active") == true;
 
     /// <summary>Moves the mouse to window pixels (origin top-left) and waits until the game has it there.</summary>
-    public void MoveTo(int x, int y)
+    public void MoveTo(int x, int y) => MoveTo(x, y, warp: false);
+
+    /// <summary>Moves the mouse in one absolute jump, as a tablet or a virtual machine's pointer does, and waits until the game has it there.</summary>
+    public void WarpTo(int x, int y) => MoveTo(x, y, warp: true);
+
+    private void MoveTo(int x, int y, bool warp)
     {
         var at = area.ToPlay(x, y);
         var expected = string.Create(CultureInfo.InvariantCulture, $"{at.X:0},{at.Y:0}");
@@ -87,15 +96,15 @@ public sealed partial class GameWindow : IDisposable
         // The game only hears of a change, so the mouse already resting there counts too.
         bool already = LastPointerAt() == expected;
         var origin = Shell(X.Run("getwindowgeometry", "--shell", Id));
-        Glide(origin["X"] + x, origin["Y"] + y);
+        if (warp) X.Run("mousemove", (origin["X"] + x).ToString(CultureInfo.InvariantCulture), (origin["Y"] + y).ToString(CultureInfo.InvariantCulture));
+        else Glide(origin["X"] + x, origin["Y"] + y);
         if (already) return;
         Game.WaitForLine(l => PointerLine().Match(l) is { Success: true } m && m.Groups[2].Value == expected,
             $"the mouse at {expected} (play area) after moving it to {x},{y} in the window", from);
     }
 
     /// <summary>
-    /// Moves the pointer to a screen point the way a mouse does, by relative motion. An absolute move is a warp,
-    /// and a warp while the button is held does not reach the game's window as motion; the steps are corrected in
+    /// Moves the pointer to a screen point the way a mouse does, by relative motion; the steps are corrected in
     /// case the server scales relative motion.
     /// </summary>
     private void Glide(int x, int y)

@@ -69,7 +69,7 @@ public sealed class LevelScreensWindowTests(DisplayServer display) : IDisposable
         Assert.True(shot.CountInCanvas(new RectF(490, 1250, 100, 100), Gold) > 800, "middle star in its slot");
         Assert.True(shot.CountInCanvas(new RectF(730, 1200, 100, 100), Gold) < 20, "the right slot stays empty");
         Assert.True(shot.CountInCanvas(new RectF(390, 740, 300, 120), Dark) > 300, "the score \"2000\"");
-        var next = shot.AtCanvas(830, 510);
+        var next = shot.AtCanvas(735, 510); // beside the label, not on it
         Assert.True(next.G > next.R + 50, $"green Next button: {next}");
     }
 }

@@ -59,4 +59,21 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
         w.WaitFor("load scene : 1 ;CurrentLevel: 0");
         w.WaitFor("curr level: 0");
     }
+
+    [SkippableFact]
+    public void Escape_on_the_map_asks_before_quitting_and_Enter_quits()
+    {
+        using var w = GameWindow.Open(display, 540, 960, "--scene", "0");
+        w.WaitFor("Map gui controller started");
+        w.Key("Escape");
+        w.WaitFor("Asking whether to quit");
+        Assert.False(w.Game.HasExited, "Escape alone must not quit");
+        // The question takes Enter once it has opened.
+        for (int i = 0; i < 40 && !w.Game.HasExited; i++)
+        {
+            w.Key("Return");
+            Thread.Sleep(250);
+        }
+        Assert.Equal(0, w.Game.WaitForExit(60_000));
+    }
 }

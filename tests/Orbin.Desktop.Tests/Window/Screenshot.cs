@@ -22,6 +22,19 @@ public sealed class Screenshot
         return new Screenshot(path) { Output = output };
     }
 
+    /// <summary>The whole screen of a display as it is now, through ImageMagick's import; skips the test without it.</summary>
+    public static Screenshot OfScreen(string display, string path)
+    {
+        WindowNeeds.Require((Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, "import"))),
+            "ImageMagick's import is not installed");
+        var info = new System.Diagnostics.ProcessStartInfo("import", ["-window", "root", path]) { UseShellExecute = false, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display;
+        using var p = System.Diagnostics.Process.Start(info)!;
+        var error = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(30_000) && p.ExitCode == 0, $"import failed: {error.Result}");
+        return new Screenshot(path);
+    }
+
     public Screenshot(string path)
     {
         image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);

@@ -5,10 +5,20 @@ namespace Orbin.ContentBaker;
 /// <summary>The window and application icon: three glossy bubbles in a rounded sea tile.</summary>
 public static class AppIconArt
 {
+    /// <summary>Sizes of the desktop's icon theme the game ships.</summary>
+    public static readonly int[] DesktopSizes = [48, 64, 128, 256, 512];
+
     public static IEnumerable<SpriteRecipe> Recipes()
     {
         yield return new SpriteRecipe("app_icon", 256, 256, Icon);
     }
+
+    /// <summary>The same icon drawn at another size (drawn, not scaled from the 256-pixel one, so it stays sharp).</summary>
+    public static SpriteRecipe AtSize(int size) => new("orbin", size, size, c =>
+    {
+        c.Scale(size / 256f);
+        Icon(c);
+    });
 
     private static void Icon(SKCanvas c)
     {

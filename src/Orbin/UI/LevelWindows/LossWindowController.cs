@@ -14,6 +14,8 @@ public sealed class LossWindowController : PopUpsController
 
     public void Cancel_Click() => ToMap();
 
+    public override void Back() => Cancel_Click();
+
     private void ToMap()
     {
         CloseWindow();

@@ -63,6 +63,8 @@ public sealed class MissionWindowController : PopUpsController
         CloseWindow();
     }
 
+    public override void Back() => Cancel_Click();
+
     public void Cancel_Click()
     {
         CloseWindow();

@@ -118,6 +118,8 @@ public sealed class VictoryWindowController : PopUpsController
         LevelExits.AsyncLoadBeaty(GameInfo.BoardScene);
     }
 
+    public override void Back() => Cancel_Click();
+
     public void Cancel_Click()
     {
         CloseWindow();

@@ -42,6 +42,8 @@ public sealed class ShopBoosterWindowController : PopUpsController
         shopThings = ShopCards.Create(this, ThingsParent, products.Where(p => p != null && p.shopType == shopType));
     }
 
+    public override void Back() => Cancel_Click();
+
     public void Cancel_Click()
     {
         ShopCards.PlayClick();

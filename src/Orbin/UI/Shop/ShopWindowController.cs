@@ -19,6 +19,8 @@ public sealed class ShopWindowController : PopUpsController
         shopThings = ShopCards.Create(this, ThingsParent, products.Where(p => p != null && p.shopType == shopType));
     }
 
+    public override void Back() => Cancel_Click();
+
     public void Cancel_Click()
     {
         ShopCards.PlayClick();

@@ -1,0 +1,38 @@
+using Orbin.Engine;
+using Orbin.PlayerInput;
+using Orbin.UI;
+
+namespace Orbin.Scenes;
+
+/// <summary>
+/// The back ladder: back closes the window on top as its close button would; with none open it does what the scene
+/// says (in a level: ask whether to leave it; on the map: ask whether to quit). Confirm answers yes to a question on
+/// top. Nothing happens while a window is opening or closing, a scene is loading or an advertisement is up.
+/// </summary>
+public sealed class BackKey : Component
+{
+    /// <summary>What back does with no window open.</summary>
+    public Action? NothingOpen;
+
+    protected override void Update()
+    {
+        bool back = PlayerActions.Back, confirm = PlayerActions.Confirm;
+        if (!back && !confirm) return;
+        var gui = GuiController.Instance;
+        if (!gui.IsAlive() || Busy()) return;
+        var top = gui.PopupsList.LastOrDefault(w => w.IsAlive())?.GetComponent<PopUpsController>();
+        if (back)
+        {
+            if (top != null) top.Back();
+            else if (!AnyWindowMoving()) NothingOpen?.Invoke();
+        }
+        else if (top is WarningMessageController box && box.yesButton.IsAlive() && box.yesButton.GameObject.ActiveSelf)
+            box.Yes_Click();
+    }
+
+    private static bool Busy() =>
+        AdCardView.IsShowing || SceneLoader.Instance is { } loader && loader.IsAlive() && loader.IsLoading;
+
+    /// <summary>A window still fading in is not on the list yet, and one fading out is off it already.</summary>
+    private static bool AnyWindowMoving() => FindObjectsOfType<PopUpsController>().Any(w => w.IsAlive() && !w.IsVisible());
+}

@@ -1,0 +1,86 @@
+using Orbin.Engine;
+using Orbin.Map;
+using Orbin.Shared;
+using Orbin.UI;
+using Orbin.UI.Header;
+using Orbin.UI.LevelWindows;
+
+namespace Orbin.Tests.Flows;
+
+/// <summary>Escape means back, step by step, and only the map asks whether to quit.</summary>
+public sealed class BackKeyFlowTests
+{
+    private static void Escape(FlowWorld game, Key key = Key.Escape)
+    {
+        game.Host.KeyDown(key);
+        game.Host.Step();
+        game.Host.KeyRelease(key);
+        game.Host.Step();
+    }
+
+    private static WarningMessageController Question(FlowWorld game, string caption)
+    {
+        var box = game.WaitForWindow<WarningMessageController>();
+        Assert.Equal(caption, box.Caption);
+        return box;
+    }
+
+    [Fact]
+    public void On_the_map_escape_closes_the_window_on_top_then_asks_whether_to_quit_with_buttons_and_keys()
+    {
+        using var game = new FlowWorld(ads: false);
+        game.Press(FlowWorld.Find(GameObject.Find("Header")!, "Settings"));
+        var settings = game.WaitForWindow<SettingsMenuController>();
+        Escape(game);
+        game.StepUntil(() => !settings.IsAlive(), 2f);
+        Assert.Null(game.Window<WarningMessageController>());
+
+        Escape(game);
+        var box = Question(game, MapGuiController.QuitCaption);
+        Escape(game);
+        game.StepUntil(() => !box.IsAlive(), 2f);
+        Assert.False(Application.QuitRequested, "Escape on the question is No");
+
+        Escape(game);
+        game.Press(Question(game, MapGuiController.QuitCaption), "NoButton");
+        game.StepUntil(() => game.Window<WarningMessageController>() == null, 2f);
+        Assert.False(Application.QuitRequested);
+
+        Escape(game);
+        game.Press(Question(game, MapGuiController.QuitCaption), "YesButton");
+        game.StepUntil(() => Application.QuitRequested, 2f);
+    }
+
+    [Fact]
+    public void Enter_answers_yes_to_the_quit_question()
+    {
+        using var game = new FlowWorld(ads: false);
+        Escape(game);
+        Question(game, MapGuiController.QuitCaption);
+        Escape(game, Key.Enter);
+        game.StepUntil(() => Application.QuitRequested, 2f);
+    }
+
+    [Fact]
+    public void In_a_level_escape_asks_whether_to_leave_and_the_mission_window_goes_back_to_the_map()
+    {
+        using var game = new FlowWorld(ads: false);
+        game.OpenLevel(1);
+        Escape(game);
+        game.WaitForLoad(GameInfo.MapScene);
+
+        game.Play(game.OpenLevel(1));
+        Escape(game);
+        var leave = Question(game, HeaderGuiController.LeaveCaption);
+        Escape(game);
+        game.StepUntil(() => !leave.IsAlive(), 2f);
+        Assert.Equal(GameInfo.BoardScene, game.ActiveScene);
+
+        Escape(game);
+        Question(game, HeaderGuiController.LeaveCaption);
+        Escape(game, Key.Enter);
+        game.WaitForLoad(GameInfo.MapScene);
+        Assert.False(Application.QuitRequested, "leaving a level never quits the game");
+        Assert.Null(game.Window<MissionWindowController>());
+    }
+}
