@@ -70,7 +70,12 @@ public static class BoardScene
         board.Screens = new BoardScreens();
 
         if (GameBoard.gMode == GameMode.Edit) EditorScene.Build(board);
-        else if (editing) new GameObject("PlayTest").AddComponent<PlayTestWatch>();
+        else if (editing)
+        {
+            new GameObject("PlayTest").AddComponent<PlayTestWatch>();
+            // A play-test starts at once; the map asks for the mission window again when it opens a level.
+            GameBoard.showLevelMission = false;
+        }
 
         // The level's windows leave it through the loader, behind its bar.
         SceneLoaderTemplate.CreateForScene();

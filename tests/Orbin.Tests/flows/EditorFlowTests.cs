@@ -192,6 +192,12 @@ public sealed class EditorFlowTests : IDisposable
         next.Host.Step(3);
         Assert.Equal(GameMode.Edit, GameBoard.gMode);
         Assert.Equal("level_001", EditorController.Instance!.Editor!.Layout.Name);
+
+        // Once a level was started from the map the mission window is asked for; a play-test starts without it.
+        GameBoard.showLevelMission = true;
+        Keys(Key.F5, next);
+        next.WaitForBoard();
+        Assert.Equal(GameMode.Play, GameBoard.gMode);
     }
 
     [Fact]
@@ -266,14 +272,15 @@ public sealed class EditorFlowTests : IDisposable
         new[] { root }.Concat(root.Transform.Children.SelectMany(c => Objects(c.GameObject)));
 
     /// <summary>A key with Control held, or F5 alone.</summary>
-    private void Keys(Key key)
+    private void Keys(Key key, FlowWorld? world = null)
     {
+        var host = (world ?? game).Host;
         bool control = key != Key.F5;
-        if (control) game.Host.KeyDown(Key.Control);
-        game.Host.KeyDown(key);
-        game.Host.Step();
-        game.Host.KeyRelease(key);
-        if (control) game.Host.KeyRelease(Key.Control);
-        game.Host.Step();
+        if (control) host.KeyDown(Key.Control);
+        host.KeyDown(key);
+        host.Step();
+        host.KeyRelease(key);
+        if (control) host.KeyRelease(Key.Control);
+        host.Step();
     }
 }
