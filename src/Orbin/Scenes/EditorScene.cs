@@ -24,7 +24,7 @@ internal static class EditorScene
 
     // Above the board's own canvas and its touch pad, below the popups.
     private const int CanvasOrder = 50;
-    private const float Width = 1080f;
+    private const float Width = Canvas.ReferenceWidth;
     private const float Row = 104f;
     private const float Label = 38f;
     private const float Small = 30f;
@@ -66,7 +66,7 @@ internal static class EditorScene
 
         y -= Row;
         var mission = editor.Layout.levelMission!;
-        Action(p, "KindButton", 20f, y, 330f, () => KindName(editor.Kind), () => editor.SetKind(NextKind(editor.Kind)), controller);
+        TextButton(p, "KindButton", 20f, y, 330f, () => KindName(editor.Kind), () => editor.SetKind(NextKind(editor.Kind)), controller);
         Stepper(p, controller, 370f, y, () => $"Shots {mission.MovesConstrain}", () => editor.SetShots(mission.MovesConstrain - 1), () => editor.SetShots(mission.MovesConstrain + 1));
         Stepper(p, controller, 720f, y, () => editor.Kind switch
             {
@@ -84,7 +84,7 @@ internal static class EditorScene
             ("PlayButton", "Play F5", controller.PlayTest), ("ProveButton", "Prove", controller.Prove), ("CloseButton", "Close", controller.Close),
         })
         {
-            Action(p, name, x, y, 164f, () => label, run, controller);
+            TextButton(p, name, x, y, 164f, () => label, run, controller);
             x += 174f;
         }
 
@@ -136,7 +136,7 @@ internal static class EditorScene
         controller.BindShown(plus.GameObject, settable);
     }
 
-    private static void Action(Transform panel, string name, float left, float y, float width, Func<string> label, Action run, EditorController controller)
+    private static void TextButton(Transform panel, string name, float left, float y, float width, Func<string> label, Action run, EditorController controller)
     {
         var button = UiKit.Button(panel, name, "ui_button", " ", At(left + width / 2, y), new Vector2(width, 84f), run);
         var text = button.GetComponentInChildren<Text>()!;

@@ -10,14 +10,14 @@ public sealed class EditorWindowTests(DisplayServer display) : IDisposable
     public void Dispose() => Directory.Delete(folder, true);
 
     // Window pixels of a 540 × 960 window: half the canvas, y counted from the top.
-    private static (int X, int Y) Window(float canvasX, float canvasY) => ((int)(canvasX / 2), 960 - (int)(canvasY / 2));
+    private static (int X, int Y) Window(float canvasX, float canvasY) => ((int)(canvasX / 2), (int)(Orbin.Engine.Canvas.ReferenceHeight / 2) - (int)(canvasY / 2));
 
     // The blue swatch: sixth on the palette row, after the eraser and five bubbles.
     private static readonly (int X, int Y) BlueSwatch = Window(68 + 104 * 5, 630);
 
     // Level 2's row 8 is empty; its middle cell (column 5) sits on x = 0.
     private const float CellY = 9.5f - 8 * 0.866f;
-    private static readonly (int X, int Y) EmptyCell = Window(540, (CellY + 10f) / 20f * 1920f);
+    private static readonly (int X, int Y) EmptyCell = Window(Orbin.Engine.Canvas.ReferenceWidth / 2, (CellY + 10f) / 20f * Orbin.Engine.Canvas.ReferenceHeight);
 
     private Screenshot Capture(GameWindow w, string name)
     {
