@@ -64,7 +64,7 @@ public sealed class MapGuiController : Component
     {
         var store = Prefs.Store;
         if (store.Repairs.Count == 0 || store.RepairsShown || GuiController.Instance == null) return;
-        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(RepairedCaption, RepairedText, null) != null;
+        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(RepairedCaption, RepairedText, () => { }) != null;
     }
 
     protected override void OnDestroy()

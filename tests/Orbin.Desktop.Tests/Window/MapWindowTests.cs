@@ -76,4 +76,25 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
         }
         Assert.Equal(0, w.Game.WaitForExit(60_000));
     }
+
+    [SkippableFact]
+    public void A_save_that_had_to_be_repaired_is_told_on_the_map_once()
+    {
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(Path.Combine(data, "orbin"));
+        File.WriteAllText(Path.Combine(data, "orbin", "prefs.json"), """{ "ints": { "obbubbles_life": "3", "obbubbles_coins": 740 } }""");
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = data };
+        // The notice's light panel, below its text and beside its button, where the map shows reef and path.
+        var panel = new Orbin.Engine.RectF(140, 720, 160, 200);
+        static bool Light(Color c) => c.R > 200 && c.G > 225 && c.B > 235;
+
+        var first = Screenshot.Take(display, Path.Combine(folder, "repaired.png"), ["--scene", "0", "--size", "540x960", "--frames", "60"], environment);
+        var again = Screenshot.Take(display, Path.Combine(folder, "again.png"), ["--scene", "0", "--size", "540x960", "--frames", "60"], environment);
+
+        Assert.Contains("were damaged", first.Output);
+        int lit = first.CountInCanvas(panel, Light), litAgain = again.CountInCanvas(panel, Light);
+        Assert.True(lit > 3000, $"the notice's panel shows: {lit} light pixels");
+        Assert.True(litAgain < 300, $"the healed save opens without it: {litAgain} light pixels");
+        Assert.DoesNotContain("were damaged", again.Output);
+    }
 }

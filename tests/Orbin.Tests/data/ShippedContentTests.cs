@@ -101,4 +101,21 @@ public class ShippedContentTests
         Assert.Equal(6, colours[^1]);
         for (int i = 1; i < colours.Count; i++) Assert.True(colours[i] >= colours[i - 1] - 1, $"level {i + 1}: {colours[i]} colours");
     }
+
+    [Fact]
+    public void The_level_authors_notes_state_the_limits_the_loader_holds_to()
+    {
+        var notes = File.ReadAllText(ContentPaths.Combine("levels", "README.md"));
+        foreach (var row in new[]
+                 {
+                     $"| `vertSize` (rows) | {DataLimits.MaxRows} |", $"| `horSize` (columns) | {DataLimits.MaxColumns} |",
+                     $"| entries in `levelSets` | {DataLimits.MaxLevels} |", $"| `legend` keys | {DataLimits.MaxLegendKeys} |",
+                     $"| `featuredCells`, `overlays` | {DataLimits.MaxRows * DataLimits.MaxColumns} each", $"| mission `targets` | {DataLimits.MaxTargets} |",
+                     $"| `movesConstrain` | {DataLimits.MaxMoves} ", $"| `timeConstrain` | {DataLimits.MaxSeconds} s", $"| a target's `count` | {DataLimits.MaxTargetCount} ",
+                     $"| `description` | {DataLimits.MaxDescription} characters", $"backgrounds | {DataLimits.MaxKinds} |",
+                     $"| offers in each list of `shop.json` | {DataLimits.MaxOffers}; rewards of one offer: {DataLimits.MaxRewards} |",
+                     $"| {DataLimits.MaxFileBytes >> 20} MB |",
+                 })
+            Assert.Contains(row, notes);
+    }
 }

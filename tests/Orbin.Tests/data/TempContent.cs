@@ -35,6 +35,25 @@ internal sealed class TempContent : IDisposable
 
     public GameDataLoader Loader() => new(Root);
 
+    /// <summary>
+    /// Makes this folder the game's content, with the shipped pictures, sounds, ads, settings and shop beside its
+    /// catalogue and levels, until disposed; for starting its levels in the real scenes.
+    /// </summary>
+    public IDisposable AsGameContent()
+    {
+        var shipped = ContentPaths.Root;
+        foreach (var folder in new[] { "sprites", "sounds", "ads" })
+            if (!Directory.Exists(PathOf(folder))) Directory.CreateSymbolicLink(PathOf(folder), Path.Combine(shipped, folder));
+        foreach (var file in new[] { "app.json", "shop.json" }) File.Copy(Path.Combine(shipped, file), PathOf(file), overwrite: true);
+        ContentPaths.Root = Root;
+        return new Restore(() => ContentPaths.Root = shipped);
+    }
+
+    private sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(Root, recursive: true); }

@@ -103,17 +103,11 @@ public sealed class DamagedFilesFuzzTests : IDisposable
     [Fact]
     public void A_damaged_level_starts_or_says_it_could_not_be_loaded_and_never_takes_a_life()
     {
-        var shipped = ContentPaths.Root;
-        // The real content, with the first level swapped for a damaged copy.
-        foreach (var folder in new[] { "sprites", "sounds", "ads" })
-            Directory.CreateSymbolicLink(content.PathOf(folder), Path.Combine(shipped, folder));
-        foreach (var file in new[] { "app.json", "shop.json" }) File.Copy(Path.Combine(shipped, file), content.PathOf(file));
         var original = File.ReadAllText(content.PathOf("levels/level_001.json"));
         var mutator = new Mutator(4);
         int brokenRuns = 0, playedRuns = 0;
-        try
+        using (content.AsGameContent())
         {
-            ContentPaths.Root = content.Root;
             for (int run = 0; run < Runs / 3; run++)
             {
                 var damaged = mutator.Mutate(original);
@@ -132,10 +126,6 @@ public sealed class DamagedFilesFuzzTests : IDisposable
             }
             // Both ways were taken, or the run proved nothing.
             Assert.True(brokenRuns > 0 && playedRuns > 0, $"{brokenRuns} broken, {playedRuns} played");
-        }
-        finally
-        {
-            ContentPaths.Root = shipped;
         }
     }
 

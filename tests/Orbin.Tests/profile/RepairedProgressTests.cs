@@ -38,8 +38,10 @@ public sealed class RepairedProgressTests : IDisposable
         Assert.Equal(lives.ToString(), world.Label("Lives").Value);
         Assert.Equal(coins.ToString(), world.Label("Coins").Value);
 
+        Assert.True(PopupWorld.Shown(notice, "CancelButton"));
         world.Host.ClickOn(PopupWorld.Find(notice.GameObject, "CancelButton"));
         world.Host.StepSeconds(1);
+        Assert.Null(EngineObject.FindObjectOfType<WarningMessageController>());
         world.Open();
         Assert.Null(Notice(world));
 
