@@ -23,25 +23,47 @@ public sealed class LevelBot
     private const int FailedAimsAllowed = 3;
     private const int MaxShots = 400;
 
+    // Far more than any level needs, so a play shows what the level takes rather than where its budget ends.
+    public const int OpenShots = 90;
+    public const int OpenSeconds = 400;
+
     /// <summary>Seconds per frame: coarse enough to play fast, fine enough that every flight lands where it was traced.</summary>
     public const float DefaultFrameTime = 0.05f;
 
-    private readonly ShotPlanner planner = new();
+    private readonly ShotPlanner planner;
 
-    public LevelBot(HeadlessHost host) => Host = host;
+    public LevelBot(HeadlessHost host, BotSkill skill)
+    {
+        Host = host;
+        Skill = skill;
+        planner = new ShotPlanner(skill);
+    }
 
     public HeadlessHost Host { get; }
+
+    public BotSkill Skill { get; }
+
+    /// <summary>Plays with <see cref="OpenShots"/> shots or <see cref="OpenSeconds"/> seconds instead of the level's budget.</summary>
+    public bool OpenBudget { get; init; }
 
     /// <summary>Aims whose landing differed from what the bot traced (should stay 0).</summary>
     public int Mismatches { get; private set; }
 
     /// <summary>A fresh host with the game's scenes, at the given frame time.</summary>
-    public static LevelBot Fresh(float frameTime)
+    public static LevelBot Fresh(float frameTime, BotSkill? skill = null, bool openBudget = false)
     {
         Log.ToConsole = false;
         var host = new HeadlessHost(frameTime);
         GameEntry.RegisterScenes();
-        return new LevelBot(host);
+        return new LevelBot(host, skill ?? BotSkill.Perfect) { OpenBudget = openBudget };
+    }
+
+    /// <summary>Opens level <paramref name="level"/> on the board as the map's button does; null when the board does not start.</summary>
+    public GameBoard? Open(int level)
+    {
+        GameEntry.OpenLevel(level);
+        Host.LoadScene(GameInfo.BoardScene);
+        return StepUntil(() => Board?.WController != null && BubblesShooter.LoadedBubble != null && Idle, StartTimeout) ? Board : null;
     }
 
     /// <summary>Plays the layout file at <paramref name="path"/> as the only level, read with the content folder's catalogue.</summary>
@@ -58,7 +80,9 @@ public sealed class LevelBot
     public PlayResult Play(int level, int seed)
     {
         GameEntry.OpenLevel(level);
+        if (OpenBudget) OpenUp(level);
         GameRandom.Seed(seed);
+        planner.Reset(level * 7919 + seed);
         Host.LoadScene(GameInfo.BoardScene);
         var kind = LevelType.LoopTopRowLevel;
         int shots = 0, budget = 0;
@@ -73,7 +97,9 @@ public sealed class LevelBot
             budget = rules.UseTimer ? rules.timeCostrain : rules.movesCostrain;
             started = Host.World.Time.Time;
             int failed = 0;
-            while (rules.GameResult == GameResult.None && shots < MaxShots && failed < FailedAimsAllowed)
+            // A wandering hand sometimes lifts where no shot goes; it simply aims again.
+            int failsAllowed = Skill.Exact ? FailedAimsAllowed : 4 * FailedAimsAllowed;
+            while (rules.GameResult == GameResult.None && shots < MaxShots && failed < failsAllowed)
             {
                 if (Shoot(board, rules)) { shots++; failed = 0; }
                 else failed++;
@@ -91,6 +117,14 @@ public sealed class LevelBot
         {
             return new PlayResult(level, seed, kind, false, shots, budget, 0, 0, seconds, e.GetType().Name + ": " + e.Message);
         }
+    }
+
+    private static void OpenUp(int level)
+    {
+        var mission = GameData.Levels?.GetLevelConstructSet(level - 1)?.levelMission;
+        if (mission == null) return;
+        if (mission.TimeConstrain > 0) mission.SetTime(OpenSeconds);
+        else mission.SetMovesCount(OpenShots);
     }
 
     private static GameBoard? Board => GameBoard.Instance.IsAlive() ? GameBoard.Instance : null;
@@ -125,7 +159,7 @@ public sealed class LevelBot
         }
         Host.PointerDown(choice.Screen);
         Host.Step();
-        if (BubblesShooter.FreeTargetCell != choice.FreeCell) Mismatches++;
+        if (Skill.Exact && BubblesShooter.FreeTargetCell != choice.FreeCell) Mismatches++;
         bool fires = shooter.CanShoot;
         Host.PointerUp(choice.Screen);
         Host.Step();

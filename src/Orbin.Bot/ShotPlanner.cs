@@ -11,20 +11,27 @@ namespace Orbin.Bot;
 /// Greedy choice of one shot. Sweeps the aiming sector in small steps, traces each aim with the game's own
 /// tracer as the shooter would, takes the free cell the shooter would pick and the group that would pop there,
 /// and scores the outcome: what pops, what falls, and how far the level's goal moves. Both waiting colours are
-/// weighed, so the bot swaps when the next bubble fits far better.
+/// weighed, so the bot swaps when the next bubble fits far better. A less than perfect skill looks at fewer
+/// angles, sometimes leaves the waiting bubble out, and its hand wanders off the chosen angle.
 /// </summary>
 internal sealed class ShotPlanner
 {
     private const float MinAngle = 36f;
     private const float MaxAngle = 144f;
-    private const float AngleStep = 0.5f;
     private const float AimRadius = 6f;
     // The shooter traces a bubble half as wide as the real one.
     private const float TraceScale = 0.5f;
     private const float SwapMargin = 4f;
     private const float GoalReached = 1000f;
 
+    private readonly BotSkill skill;
     private MultiRaySelector<MainObject>? tracer;
+    private Random hand = new(0);
+
+    public ShotPlanner(BotSkill skill) => this.skill = skill;
+
+    /// <summary>The hand's own chance, so a play is the same for the same level and seed.</summary>
+    public void Reset(int seed) => hand = new Random(seed);
 
     public ShotChoice? Plan(BubblesShooter shooter, BubbleGrid grid, WinController rules, PathAnchor? anchor)
     {
@@ -41,35 +48,62 @@ internal sealed class ShotPlanner
         float anchorBefore = goal.AnchorCell != null ? forecast.AnchorCost(goal.AnchorCell, c => !c.IsEmpty) : 0f;
 
         var best = Best(aims, current.MData.ID, grid, forecast, goal, anchorBefore);
-        if (next?.MData is { } nextData && nextData.ID != current.MData.ID)
+        bool weighSwap = skill.SwapChance >= 1f || hand.NextSingle() < skill.SwapChance;
+        if (weighSwap && next?.MData is { } nextData && nextData.ID != current.MData.ID)
         {
             var other = Best(aims, nextData.ID, grid, forecast, goal, anchorBefore);
-            if (other.value > best.value + SwapMargin) return Choice(other, swap: true);
+            if (other.value > best.value + SwapMargin) return Choice(shooter, other, swap: true);
         }
-        return Choice(best, swap: false);
+        return Choice(shooter, best, swap: false);
     }
 
-    private static ShotChoice Choice((Aim aim, float value) pick, bool swap) =>
-        new(pick.aim.Screen, pick.aim.Angle, pick.aim.Free, pick.value, swap);
+    private ShotChoice Choice(BubblesShooter shooter, (Aim aim, float value) pick, bool swap)
+    {
+        if (!skill.Exact)
+        {
+            // A hand that slips outside the aiming sector tries again, as a player would.
+            for (int tries = 0; tries < 5; tries++)
+            {
+                float angle = Math.Clamp(pick.aim.Angle + skill.AimSpread * Normal(), MinAngle, MaxAngle);
+                var (screen, touch) = AimPoint(shooter, angle);
+                if (shooter.TouchInRange(touch)) return new(screen, angle, pick.aim.Free, pick.value, swap);
+            }
+        }
+        return new(pick.aim.Screen, pick.aim.Angle, pick.aim.Free, pick.value, swap);
+    }
+
+    // Box-Muller: one draw of a standard normal.
+    private float Normal()
+    {
+        double u = 1.0 - hand.NextDouble(), v = hand.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
+    }
+
+    /// <summary>The finger's pixel for an aim angle, and the world point the pad turns that pixel back into.</summary>
+    private static (Vector2 screen, Vector2 touch) AimPoint(BubblesShooter shooter, float angle)
+    {
+        var cam = Camera.Main!;
+        float a = angle * MathF.PI / 180f;
+        var world = shooter.Transform.Position + new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * AimRadius;
+        var s = cam.WorldToScreenPoint(world);
+        var screen = new Vector2(MathF.Round(s.X), MathF.Round(s.Y));
+        var w = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+        return (screen, new Vector2(w.X, w.Y));
+    }
 
     /// <summary>Every distinct landing the sector offers, each with the aim in the middle of its run of angles.</summary>
     private List<Aim> TraceSector(BubblesShooter shooter, ShootBubble bubble)
     {
-        var cam = Camera.Main!;
-        var origin = shooter.Transform.Position;
         var runs = new Dictionary<(GridCell hit, GridCell free), List<Aim>>();
         bubble.ActivateCollider(false);
         try
         {
-            for (float angle = MinAngle; angle <= MaxAngle + 1e-3f; angle += AngleStep)
+            // A coarse look starts somewhere new each shot, so it does not always miss the same angles.
+            float start = skill.Exact ? MinAngle : MinAngle + hand.NextSingle() * skill.AngleStep;
+            for (float angle = start; angle <= MaxAngle + 1e-3f; angle += skill.AngleStep)
             {
-                float a = angle * MathF.PI / 180f;
-                var world = origin + new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * AimRadius;
-                var s = cam.WorldToScreenPoint(world);
-                var screen = new Vector2(MathF.Round(s.X), MathF.Round(s.Y));
                 // The pad turns the finger's pixels back into the world; aim exactly where it will.
-                var w = cam.ScreenToWorldPoint(new Vector3(screen, 0));
-                var touch = new Vector2(w.X, w.Y);
+                var (screen, touch) = AimPoint(shooter, angle);
                 if (!shooter.TouchInRange(touch)) continue;
                 GridCell? top = null;
                 var target = tracer!.SelectTarget(bubble.GameObject, touch, shooter.lastRayLength, shooter.comleteShootLine, TraceScale, ref top);

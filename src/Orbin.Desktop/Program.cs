@@ -17,6 +17,8 @@ public static class Program
         {
             if (e.ExceptionObject is Exception ex) CrashReport.Write(ex);
         };
+        // Reading the levels to check --level says nothing on the console unless --verbose (set in Run).
+        Log.InfoToConsole = false;
         return LaunchOptions.Parse(args, LevelCount, Run).Invoke();
     }
 

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
-/// For the window tests, when <see cref="Variable"/> is 1: a log line once the first frame is on screen, when the window
+/// For the window tests, when <see cref="Variable"/> is 1: a log line once the first frame is on screen (and the first
+/// after a change of focus or of full screen), when the window
 /// gains or loses the input, and for each pointer event, key and typed text a frame
 /// delivered to the game. A test waits for these lines instead of guessing how long a loaded machine needs.
 /// </summary>
@@ -30,9 +31,14 @@ internal sealed class HostReport
         if (active == isActive) return;
         active = isActive;
         Write(isActive ? "active" : "inactive");
+        drawn = false; // the next frame shows the change
     }
 
-    public void FullScreen(bool on, int width, int height) => Write(on ? $"full screen {width}x{height}" : $"windowed {width}x{height}");
+    public void FullScreen(bool on, int width, int height)
+    {
+        Write(on ? $"full screen {width}x{height}" : $"windowed {width}x{height}");
+        drawn = false;
+    }
 
     public void Remembered(WindowRect r, bool fullScreen) =>
         Write($"window remembered {r.X},{r.Y} {r.Width}x{r.Height}{(fullScreen ? " full screen" : "")}");

@@ -45,7 +45,7 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("there is no level 999; the levels are 1 to 60", "--level", "999")]
+    [InlineData("there is no level 999; the levels are 1 to 120", "--level", "999")]
     [InlineData("'--bogus'", "--bogus")]
     [InlineData("--size", "--size", "huge")]
     public void A_mistake_exits_non_zero_with_a_message(string message, params string[] args)

@@ -50,12 +50,13 @@ internal static class LevelGenerator
     public static LevelConstructSet Build(int number, LevelRecipe recipe, GameObjectsSet catalogue)
     {
         int seed = number * 7919;
-        int chapter = (number - 1) / LevelRecipes.PerChapter;
+        int chapter = LevelRecipes.Chapter(number);
         var sketch = recipe.Shape();
         if (recipe.CeilingGaps) sketch.Set(Sketch.Ceiling, Sketch.Empty, CeilingGapColumns).KeepHeld();
         if (recipe.Stones > 0) Painter.Stones(sketch, recipe.Stones, seed);
         var board = Painter.Paint(sketch, recipe.Colours, chapter, seed, recipe.Patch);
         var fish = recipe.Fish > 0 ? Painter.Fish(board, recipe.Fish, seed, recipe.FishDepth) : [];
+        if (recipe.Shields) Painter.Shields(board, fish);
 
         var layout = new LevelConstructSet { Name = FileName(number), backGroundNumber = chapter };
         layout.Matchset = catalogue;

@@ -2,7 +2,6 @@ using Orbin.Autoplay;
 using Orbin.Bot;
 using Orbin.Data;
 using Orbin.Engine;
-using Orbin.Level;
 
 AutoplayOptions options;
 try
@@ -27,14 +26,16 @@ if (options.WriteLevels)
 if (options.Levels.Count == 0) options = AutoplayOptions.Parse([.. args, "--levels", $"1-{LevelCount()}"]);
 
 if (options.Soak > 0) return SoakRun.Run(options, Console.Out);
+if (options.FitBudgets) return BudgetFit.Run(options, Console.Out);
+if (options.CurveFile != null) return CurveRun.Run(options, Console.Out);
 
-var plays = options.Levels.SelectMany(l => options.Seeds.Select(s => (level: l, seed: s))).ToList();
+var plays = Plays.Of(options);
 if (options.IsWorker)
 {
     LevelBot? bot = null;
     for (int i = options.WorkerIndex; i < plays.Count; i += options.WorkerCount)
     {
-        bot = LevelBot.Fresh(options.FrameTime);
+        bot = LevelBot.Fresh(options.FrameTime, options.Bot, options.OpenBudgets);
         var r = bot.Play(plays[i].level, plays[i].seed);
         Console.Out.WriteLine(r.Encode());
         Console.Out.Flush();
@@ -44,26 +45,16 @@ if (options.IsWorker)
 }
 
 var started = DateTime.UtcNow;
-List<PlayResult> results;
-if (options.Jobs <= 1 || plays.Count == 1)
-{
-    results = new List<PlayResult>();
-    foreach (var (level, seed) in plays)
-    {
-        var bot = LevelBot.Fresh(options.FrameTime);
-        var r = bot.Play(level, seed);
-        results.Add(r);
-        if (options.Verbose) Console.Error.WriteLine(r.Line() + (bot.Mismatches > 0 ? $"  ({bot.Mismatches} aims landed elsewhere)" : ""));
-    }
-}
-else results = WorkerPool.Run(options, plays.Count);
+var results = Plays.Run(options);
 
 var table = new ResultTable(results);
 table.Print(Console.Out);
 Console.Out.WriteLine($"{plays.Count} plays in {(DateTime.UtcNow - started).TotalSeconds:0} s");
 if (options.TableFile != null) File.WriteAllText(options.TableFile, table.Markdown());
 if (results.Count < plays.Count) Console.Out.WriteLine($"{plays.Count - results.Count} plays gave no result");
-return table.Errors == 0 && results.Count == plays.Count ? 0 : 1;
+// The perfect bot's run is the proof that every level can be won; a level it never wins fails the run.
+bool proven = options.Bot != BotSkill.Perfect || table.LevelsWon == table.Levels;
+return table.Errors == 0 && results.Count == plays.Count && proven ? 0 : 1;
 
 static int LevelCount()
 {

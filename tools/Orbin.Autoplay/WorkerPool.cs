@@ -71,6 +71,9 @@ internal static class WorkerPool
         yield return string.Join(',', o.Seeds);
         yield return "--frame-time";
         yield return o.FrameTime.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+        yield return "--skill";
+        yield return o.Bot.Text;
+        if (o.OpenBudgets) yield return "--open-budgets";
         yield return "--worker";
         yield return $"{index}/{count}";
         if (o.Verbose) yield return "--verbose";

@@ -2,31 +2,32 @@ using SkiaSharp;
 
 namespace Orbin.ContentBaker;
 
-/// <summary>The four map biomes stacked as the map shows them (reef at the bottom), with buttons on the path; a check of the seams.</summary>
+/// <summary>Every map biome stacked as the map shows them (reef at the bottom), with buttons on the path; a check of the seams.</summary>
 public static class MapPreview
 {
     public static byte[] Make(float scale)
     {
         var sprites = SpriteBook.All.ToDictionary(r => r.Name);
         int w = (int)(MapPath.Width * scale), bh = (int)(MapPath.BiomeHeight * scale);
-        using var bitmap = new SKBitmap(w, bh * 4);
+        int n = MapArt.BiomeCount;
+        using var bitmap = new SKBitmap(w, bh * n);
         using var canvas = new SKCanvas(bitmap);
         var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
-        for (int k = 0; k < 4; k++)
+        for (int k = 0; k < n; k++)
         {
             using var b = PngEncoder.Render(sprites[$"map_biome_{k}"]);
             using var img = SKImage.FromBitmap(b);
-            canvas.DrawImage(img, SKRect.Create(0, (3 - k) * bh, w, bh), sampling);
+            canvas.DrawImage(img, SKRect.Create(0, (n - 1 - k) * bh, w, bh), sampling);
         }
         using var open = SKImage.FromBitmap(PngEncoder.Render(sprites["map_button_open"]));
         using var current = SKImage.FromBitmap(PngEncoder.Render(sprites["map_button_current"]));
         using var locked = SKImage.FromBitmap(PngEncoder.Render(sprites["map_button_locked"]));
         using var avatar = SKImage.FromBitmap(PngEncoder.Render(sprites["map_avatar"]));
         int level = 0;
-        for (float y = 120; y < MapPath.BiomeHeight * 4; y += 200, level++)
+        for (float y = 80; y < MapPath.BiomeHeight * n; y += 160, level++)
         {
             float x = MapPath.X(y % MapPath.BiomeHeight) * scale;
-            float sy = (MapPath.BiomeHeight * 4 - y) * scale;
+            float sy = (MapPath.BiomeHeight * n - y) * scale;
             float size = 140 * scale;
             var img = level < 12 ? open : level == 12 ? current : locked;
             canvas.DrawImage(img, SKRect.Create(x - size / 2, sy - size / 2, size, size), sampling);

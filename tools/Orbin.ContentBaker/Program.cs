@@ -2,7 +2,7 @@ using Orbin.ContentBaker;
 
 // Bakes every sprite and sound into content/. Options: --out DIR (content folder), --contact-sheet FILE,
 // --board-preview FILE (a mock-up of a board, FILE gets the background number and symbol flag appended),
-// --map-preview FILE (the four biomes stacked at a quarter size), --only PREFIX,... (contact sheet of those sprites only),
+// --map-preview FILE (every biome stacked at a quarter size), --only PREFIX,... (contact sheet of those sprites only),
 // --desktop-icons DIR (the app icon at the icon theme's sizes, as DIR/NxN/apps/orbin.png).
 string? outDir = null;
 string? sheet = null;
@@ -39,7 +39,7 @@ if (sheet is not null)
 if (preview is not null)
 {
     var stem = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(preview))!, Path.GetFileNameWithoutExtension(preview));
-    for (int b = 0; b < 4; b++)
+    for (int b = 0; b < 6; b++)
     {
         var full = BoardPreview.Make(b, b % 2 == 1);
         File.WriteAllBytes($"{stem}_{b}{(b % 2 == 1 ? "_symbols" : "")}.png", full);
@@ -54,7 +54,7 @@ if (preview is not null)
 if (mapPreview is not null)
 {
     File.WriteAllBytes(mapPreview, MapPreview.Make(0.25f));
-    for (int k = 0; k < 3; k++) File.WriteAllBytes(Path.ChangeExtension(mapPreview, null) + $"_seam{k}.png", MapPreview.Seam(k));
+    for (int k = 0; k < MapArt.BiomeCount - 1; k++) File.WriteAllBytes(Path.ChangeExtension(mapPreview, null) + $"_seam{k}.png", MapPreview.Seam(k));
     Console.WriteLine($"map preview: {mapPreview}");
 }
 if (desktopIcons is not null)

@@ -38,7 +38,7 @@ public sealed class MapGuiController : Component
     {
         Log.Info("Asking whether to quit");
         var gui = GuiController.Instance;
-        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(QuitCaption, QuitText, Application.Quit, () => { });
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(QuitCaption, QuitText, Application.Quit, () => Log.Info("Staying in the game"));
         else Application.Quit();
     }
 

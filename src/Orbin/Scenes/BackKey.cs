@@ -7,7 +7,8 @@ namespace Orbin.Scenes;
 /// <summary>
 /// The back ladder: back closes the window on top as its close button would; with none open it does what the scene
 /// says (in a level: ask whether to leave it; on the map: ask whether to quit). Confirm answers yes to a question on
-/// top. Nothing happens while a window is opening or closing, a scene is loading or an advertisement is up.
+/// top. Over an advertisement, back is its cross once the cross shows. Nothing happens while a window is opening or
+/// closing or a scene is loading.
 /// </summary>
 public sealed class BackKey : Component
 {
@@ -18,6 +19,12 @@ public sealed class BackKey : Component
     {
         bool back = PlayerActions.Back, confirm = PlayerActions.Confirm;
         if (!back && !confirm) return;
+        // An advertisement is closed as its cross closes it, once the cross shows.
+        if (AdCardView.Current is { } ad && ad.IsAlive())
+        {
+            if (back && ad.closeButton.IsAlive() && ad.closeButton.GameObject.ActiveSelf) ad.Close_Click();
+            return;
+        }
         var gui = GuiController.Instance;
         if (!gui.IsAlive() || Busy()) return;
         var top = gui.PopupsList.LastOrDefault(w => w.IsAlive())?.GetComponent<PopUpsController>();
@@ -30,8 +37,7 @@ public sealed class BackKey : Component
             box.Yes_Click();
     }
 
-    private static bool Busy() =>
-        AdCardView.IsShowing || SceneLoader.Instance is { } loader && loader.IsAlive() && loader.IsLoading;
+    private static bool Busy() => SceneLoader.Instance is { } loader && loader.IsAlive() && loader.IsLoading;
 
     /// <summary>A window still fading in is not on the list yet, and one fading out is off it already.</summary>
     private static bool AnyWindowMoving() => FindObjectsOfType<PopUpsController>().Any(w => w.IsAlive() && !w.IsVisible());

@@ -9,13 +9,14 @@ using Orbin.Shared;
 namespace Orbin.Scenes;
 
 /// <summary>
-/// The level map scene (build index 0) as an editor would have laid it out: a scroll view over four stacked
-/// biomes carrying the level buttons along the sand path, the player's marker, and the header.
+/// The level map scene (build index 0) as an editor would have laid it out: a scroll view over eight stacked
+/// biomes (one a chapter, two for each of the two long last chapters) carrying the level buttons along the sand
+/// path, the player's marker, and the header.
 /// </summary>
 public static partial class MapScene
 {
     public const string Name = "Map";
-    public const int BiomeCount = 4;
+    public const int BiomeCount = 8;
     public const float BiomeWidth = Canvas.ReferenceWidth;
     public const float BiomeHeight = 2400f;
     public const float ButtonSize = 140f;
@@ -35,7 +36,7 @@ public static partial class MapScene
 
     /// <summary>How many of <paramref name="levels"/> buttons biome <paramref name="biome"/> carries; the remainder goes to the upper ones.</summary>
     public static int ButtonsInBiome(int biome, int levels) =>
-        (biome + 1) * levels / BiomeCount - biome * levels / BiomeCount;
+        levels / BiomeCount + (biome >= BiomeCount - levels % BiomeCount ? 1 : 0);
 
     private static void Build()
     {

@@ -47,27 +47,49 @@ public sealed class MapWindowTests(DisplayServer display) : IDisposable
         Assert.True(white > 100, $"the coins label draws: {white} white pixels");
     }
 
-    [SkippableFact]
-    public void Clicking_level_1_with_the_mouse_starts_it()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Clicking_level_1_with_the_mouse_starts_it(bool tap)
     {
         using var w = GameWindow.Open(display, 540, 960, "--scene", "0");
         w.WaitFor("Map gui controller started");
 
         // Half the reference size; window y counts down from the top.
-        w.Click((int)(Button1.X / 2), 960 - (int)(Button1.Y / 2));
+        int x = (int)(Button1.X / 2), y = 960 - (int)(Button1.Y / 2);
+        if (tap)
+        {
+            // Press and release with no wait between: a touchpad tap, often inside one frame.
+            w.MoveTo(x, y);
+            w.X.Run("click", "1");
+        }
+        else w.Click(x, y);
 
         w.WaitFor("load scene : 1 ;CurrentLevel: 0");
         w.WaitFor("curr level: 0");
     }
 
     [SkippableFact]
-    public void Escape_on_the_map_asks_before_quitting_and_Enter_quits()
+    public void Escape_on_the_map_asks_before_quitting_No_keeps_the_game_and_Enter_quits()
     {
         using var w = GameWindow.Open(display, 540, 960, "--scene", "0");
         w.WaitFor("Map gui controller started");
         w.Key("Escape");
         w.WaitFor("Asking whether to quit");
-        Assert.False(w.Game.HasExited, "Escape alone must not quit");
+        // The question's No, pressed with the mouse once it has opened, keeps the game.
+        var no = MapButtons.QuitNo;
+        int asked = w.Game.Lines.Count;
+        // Its buttons take clicks once it has opened: click until it answers (under it lies bare path).
+        for (int i = 0; i < 20 && !w.Game.Lines.Skip(asked).Any(l => l.Contains("Staying in the game")); i++)
+        {
+            w.Click((int)(no.X / 2), 960 - (int)(no.Y / 2));
+            Thread.Sleep(500);
+        }
+        w.WaitFor("Staying in the game", asked);
+        Assert.False(w.Game.HasExited, "No must not quit");
+        int again = w.Game.Lines.Count;
+        w.Key("Escape");
+        w.WaitFor("Asking whether to quit", again);
         // The question takes Enter once it has opened.
         for (int i = 0; i < 40 && !w.Game.HasExited; i++)
         {

@@ -169,8 +169,9 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         using var w = GameWindow.Open(display, 540, 960, "--test-scene");
         int from = w.Game.Lines.Count;
         w.Key("F11");
-        w.WaitFor("host: full screen 1280x1024", from);
-        Thread.Sleep(500); // a few frames at the new size
+        from = w.WaitFor("host: full screen 1280x1024", from);
+        w.WaitFor("host: drawn", from);
+        Thread.Sleep(200);
         var shot = Screenshot.OfScreen(w.Display, Path.Combine(folder, "full.png"));
         Assert.Equal((1280, 1024), (shot.Width, shot.Height));
         var a = shot.Area;
@@ -245,8 +246,9 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
         var otherId = w.X.WaitForWindow("Orbin", other.Id, GameProcess.Patience)!;
         w.X.Run("windowmove", otherId, "0", "0");
         w.X.Run("windowfocus", "--sync", otherId);
-        w.WaitFor("host: inactive", from);
-        Thread.Sleep(500);
+        from = w.WaitFor("host: inactive", from);
+        w.WaitFor("host: drawn", from);
+        Thread.Sleep(200);
         var away = Screenshot.OfScreen(w.Display, Path.Combine(folder, "away.png"));
         var origin = Geometry(w);
         var dimmed = away.At(origin.X + (int)(panel.X / 2), origin.Y + 960 - (int)(panel.Y / 2));
@@ -254,8 +256,9 @@ public sealed class WindowTests(DisplayServer display) : IDisposable
 
         from = w.Game.Lines.Count;
         w.X.Run("windowfocus", "--sync", w.Id);
-        w.WaitFor("host: active", from);
-        Thread.Sleep(500);
+        from = w.WaitFor("host: active", from);
+        w.WaitFor("host: drawn", from);
+        Thread.Sleep(200);
         var back = Screenshot.OfScreen(w.Display, Path.Combine(folder, "back.png"));
         Near((255, 220, 0), back.At(origin.X + (int)(panel.X / 2), origin.Y + 960 - (int)(panel.Y / 2)), "the panel bright again");
     }

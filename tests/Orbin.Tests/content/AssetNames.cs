@@ -25,8 +25,8 @@ public static class AssetNames
         Add(0, 0, "fish_gui", "aim_dot",
             "booster_fireball_gui", "booster_fireball_hover", "booster_multicolor_gui", "booster_multicolor_hover", "booster_eye_gui", "booster_eye_hover",
             "particle_pop", "particle_hit", "particle_collect");
-        for (int i = 0; i < 4; i++) Add(1080, 1920, $"background_{i}");
-        for (int i = 0; i < 4; i++) Add(1080, 2400, $"map_biome_{i}");
+        for (int i = 0; i < 6; i++) Add(1080, 1920, $"background_{i}");
+        for (int i = 0; i < 8; i++) Add(1080, 2400, $"map_biome_{i}");
         Add(0, 0, "ui_panel", "ui_panel_dark", "ui_button", "ui_button_pressed", "ui_button_disabled", "ui_button_green", "ui_button_red",
             "ui_close", "ui_star_full", "ui_star_empty", "ui_coin", "ui_heart", "ui_clock", "ui_infinity", "ui_music", "ui_music_off",
             "ui_sound", "ui_sound_off", "ui_settings", "ui_plus", "ui_minus", "ui_lock", "ui_score_strip", "ui_score_fill", "ui_score_light",

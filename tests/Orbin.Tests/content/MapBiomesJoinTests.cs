@@ -8,6 +8,10 @@ public class MapBiomesJoinTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
     public void The_top_edge_of_a_biome_continues_into_the_bottom_edge_of_the_next(int k)
     {
         using var below = SKBitmap.Decode(ContentFolder.PathOf($"sprites/map_biome_{k}.png"));

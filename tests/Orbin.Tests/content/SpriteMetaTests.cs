@@ -19,7 +19,7 @@ public class SpriteMetaTests
         }
         foreach (var n in new[] { "stone", "blocker", "fish", "anchor", "selector", "cell", "booster_fireball" })
             Assert.Equal(128f, Ppu(n));
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 6; i++)
         {
             // 1080 x 1920 at 96 px per unit is exactly the 11.25 x 20 view.
             Assert.Equal(96f, Ppu($"background_{i}"));

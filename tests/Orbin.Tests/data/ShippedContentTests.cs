@@ -44,19 +44,22 @@ public class ShippedContentTests
         var fish = Assert.Single(catalogue.TargetObjects);
         Assert.Equal((100000, "FishBehavior"), (fish.ID, ((OverlayObjectData)fish).BehaviorTemplateName));
         Assert.Equal(["BoosterFireball", "BoosterMulticolor", "BoosterEye"], catalogue.BoosterObjects.Select(b => b.ObjectTemplateName));
-        Assert.Equal(4, catalogue.BackGroundsCount);
+        Assert.Equal(6, catalogue.BackGroundsCount);
         Assert.Equal(
             ["GridCell", "ShootBubble", "HitAnim", "ScoreFlyer", "CollectAnim", "FishBehavior", "BoosterFireball", "BoosterMulticolor", "BoosterEye"],
             catalogue.TemplateNames());
     }
 
     [Fact]
-    public void Sixty_levels_at_least_twelve_of_each_mission_kind_fifteen_to_a_background()
+    public void A_hundred_and_twenty_levels_at_least_twelve_of_each_mission_kind_in_six_chapters()
     {
-        Assert.Equal(60, levels.LevelCount);
+        Assert.Equal(120, levels.LevelCount);
         Assert.All(Enum.GetValues<LevelType>(), t => Assert.True(Layouts.Count(l => l.levelMission!.GetLevelType() == t) >= 12, $"{t}"));
         Assert.All(Layouts, l => Assert.Equal((15, 11), (l.VertSize, l.HorSize)));
-        Assert.Equal(Enumerable.Range(0, 60).Select(i => i / 15), Layouts.Select(l => l.backGroundNumber));
+        // Four chapters of fifteen, then two of thirty, each on its own background.
+        Assert.Equal(Enumerable.Range(0, 120).Select(i => i < 60 ? i / 15 : 4 + (i - 60) / 30), Layouts.Select(l => l.backGroundNumber));
+        // The two long chapters bring fifteen of each goal.
+        Assert.All(Enum.GetValues<LevelType>(), t => Assert.Equal(15, Layouts.Skip(60).Count(l => l.levelMission!.GetLevelType() == t)));
         // The same goal never comes three times running.
         var kinds = Layouts.Select(l => l.levelMission!.GetLevelType()).ToList();
         for (int i = 2; i < kinds.Count; i++) Assert.False(kinds[i] == kinds[i - 1] && kinds[i] == kinds[i - 2], $"level {i + 1}");

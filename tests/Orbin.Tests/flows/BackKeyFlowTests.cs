@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.Map;
+using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.UI;
 using Orbin.UI.Header;
@@ -82,5 +83,23 @@ public sealed class BackKeyFlowTests
         game.WaitForLoad(GameInfo.MapScene);
         Assert.False(Application.QuitRequested, "leaving a level never quits the game");
         Assert.Null(game.Window<MissionWindowController>());
+    }
+
+    [Fact]
+    public void Over_an_advertisement_escape_waits_for_its_cross_and_then_closes_it()
+    {
+        using var game = new FlowWorld();
+        game.Press(game.OpenLevel(1), "PlayButton");
+        game.Host.StepSeconds(0.5f);
+        var ad = AdCardView.Current!;
+        Escape(game);
+        Assert.True(ad.IsAlive(), "no cross yet: the advertisement stays");
+        Assert.Null(game.Window<WarningMessageController>());
+
+        game.StepUntil(() => ad.closeButton!.GameObject.ActiveInHierarchy, 40f);
+        Escape(game);
+        game.StepUntil(() => !AdCardView.IsShowing, 2f);
+        game.WaitForBoard();
+        Assert.Equal(GameInfo.BoardScene, game.ActiveScene);
     }
 }

@@ -222,19 +222,22 @@ public sealed class EditorFlowTests : IDisposable
         Directory.CreateDirectory(Path.Combine(game.Folder, "levels"));
         File.Copy(GameData.Loader.LevelPath("level_003.json"), Path.Combine(game.Folder, "levels", "mine.json"));
         File.WriteAllText(Path.Combine(game.Folder, "levels", "zz_broken.json"), "{ nope");
-        Assert.Null(FlowWorld.FindOrNull(game.Map.GameObject, "Biome_4"));
+        Assert.Null(FlowWorld.FindOrNull(game.Map.GameObject, Chapter));
 
         Orbin.Editor.EditorEntry.IsOn = true;
         SceneManager.LoadScene(GameInfo.MapScene);
         game.Host.StepSeconds(0.5f);
-        var chapter = FlowWorld.Find(game.Map.GameObject, "Biome_4").GetComponent<Orbin.Map.Biome>()!;
+        var chapter = FlowWorld.Find(game.Map.GameObject, Chapter).GetComponent<Orbin.Map.Biome>()!;
         Assert.Equal(["U1", "U2"], chapter.levelButtons.Select(b => b.numberText!.Value));
         Assert.All(chapter.levelButtons, b => Assert.True(b.Interactable));
-        Assert.Equal(60, game.Map.mapLevelButtons.Count);
+        Assert.Equal(GameData.Levels!.LevelCount, game.Map.mapLevelButtons.Count);
         // The chapter tops the map; scroll up to it as a player would.
-        game.Map.sRect!.VerticalNormalizedPosition = 0.97f;
-        game.Host.Step();
-        Assert.All(chapter.levelButtons, b => Assert.True(game.OnScreen(b.GameObject)));
+        for (float at = 1f; at > 0.5f && !chapter.levelButtons.All(b => game.OnScreen(b.GameObject)); at -= 0.005f)
+        {
+            game.Map.sRect!.VerticalNormalizedPosition = at;
+            game.Host.Step();
+        }
+        Assert.All(chapter.levelButtons, b => Assert.True(game.OnScreen(b.GameObject), $"{b.numberText!.Value} at {game.Host.ScreenPointOf(b.GameObject)}"));
 
         game.Press(chapter.levelButtons[1].button!.GameObject);
         var message = game.WaitForWindow<Orbin.UI.WarningMessageController>();
@@ -249,6 +252,9 @@ public sealed class EditorFlowTests : IDisposable
         game.StepUntil(() => GameBoard.gMode == GameMode.Edit, 5f);
         Assert.Equal(top, BubblesPlayer.Instance.TopPassedLevel);
     }
+
+    // The chapter's biome comes after the shipped ones.
+    private static readonly string Chapter = "Biome_" + MapScene.BiomeCount;
 
     private static Orbin.UI.SettingsMenuController OpenSettings(FlowWorld world)
     {

@@ -57,14 +57,14 @@ public class GameBoardTests
 
     [Theory]
     [InlineData(2, 2)]
-    [InlineData(59, 59)]
-    [InlineData(70, 59)]   // past the end of the list: the last layout
+    [InlineData(119, 119)]
+    [InlineData(130, 119)]   // past the end of the list: the last layout
     public void The_board_plays_the_layout_of_the_current_level(int currentLevel, int layoutIndex)
     {
         var s = new Scene(_ => GameData.Levels, currentLevel);
         Assert.Same(GameData.Levels!.levelSets![layoutIndex], GameBoard.LcSet);
         Assert.Same(GameBoard.LcSet, s.Board.grid!.ConstructSet);
-        Assert.Equal(60, GameBoard.MaxLevelsCount);
+        Assert.Equal(120, GameBoard.MaxLevelsCount);
         Assert.NotNull(s.Board.WController);
     }
 

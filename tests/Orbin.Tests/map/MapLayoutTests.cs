@@ -17,8 +17,8 @@ public sealed class MapLayoutTests
         Assert.Equal(expected, MapController.ScrollPositionFor(y, height, biomes), 4);
 
     [Theory]
-    [InlineData(12)]
-    [InlineData(13)]
+    [InlineData(24)]
+    [InlineData(27)]
     [InlineData(3)]
     [InlineData(0)]
     public void Every_level_gets_a_button_and_upper_biomes_take_the_remainder(int levels)
@@ -60,15 +60,15 @@ public sealed class MapLayoutTests
     {
         var world = new MapWorld().Open();
         bool[] Drawn() => world.Map.biomeList.Select(b => b!.GetComponent<Image>()!.Enabled).ToArray();
-        Assert.Equal([true, false, false, false], Drawn());
+        Assert.Equal([true, false, false, false, false, false, false, false], Drawn());
 
         world.Scroll.VerticalNormalizedPosition = 1f;
         world.Host.Step();
-        Assert.Equal([false, false, false, true], Drawn());
+        Assert.Equal([false, false, false, false, false, false, false, true], Drawn());
 
         world.Scroll.VerticalNormalizedPosition = 0.5f;
         world.Host.Step();
-        Assert.Equal([false, true, true, false], Drawn());
+        Assert.Equal([false, false, false, true, true, false, false, false], Drawn());
     }
 
     private static CatmullRomSpline Curve(params Vector3[] handles)

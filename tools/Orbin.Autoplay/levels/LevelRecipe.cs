@@ -27,6 +27,9 @@ internal sealed record LevelRecipe(LevelType Kind, int Colours, Func<Sketch> Sha
     /// <summary>Width of a colour patch in bubbles; narrower patches make smaller groups.</summary>
     public int Patch { get; init; } = 3;
 
+    /// <summary>Sets each fish on stones: the bubbles under it turn to stone, so it is freed from the side or by a fall.</summary>
+    public bool Shields { get; init; }
+
     /// <summary>Leaves every third ceiling cell empty, so a timed board can be cleared in time.</summary>
     public bool CeilingGaps { get; init; }
 }

@@ -11,7 +11,7 @@ internal static class Painter
     public static readonly char[] ColourKeys = ['r', 'o', 'y', 'g', 'b', 'p'];
 
     // The colour order of each chapter, so early levels do not always show the same three.
-    private static readonly int[][] Palettes = [[0, 2, 4, 3, 1, 5], [3, 0, 4, 2, 5, 1], [1, 4, 0, 5, 2, 3], [5, 3, 1, 0, 4, 2]];
+    private static readonly int[][] Palettes = [[0, 2, 4, 3, 1, 5], [3, 0, 4, 2, 5, 1], [1, 4, 0, 5, 2, 3], [5, 3, 1, 0, 4, 2], [4, 5, 2, 1, 0, 3], [2, 1, 3, 4, 5, 0]];
 
     public static char[][] Paint(Sketch sketch, int colours, int chapter, int seed, int patch = 3)
     {
@@ -92,5 +92,13 @@ internal static class Painter
         foreach (var p in spots)
             if (chosen.Count < count && !chosen.Contains(p)) chosen.Add(p);
         return chosen;
+    }
+
+    /// <summary>Turns the bubbles right under each fish into stones, so no shot from below reaches it.</summary>
+    public static void Shields(char[][] board, List<(int row, int column)> fish)
+    {
+        foreach (var (r, c) in fish)
+            foreach (var (nr, nc) in Sketch.Neighbours(r, c))
+                if (nr == r + 1 && ColourKeys.Contains(board[nr][nc]) && !fish.Contains((nr, nc))) board[nr][nc] = Sketch.Stone;
     }
 }

@@ -69,7 +69,7 @@ internal static class Shapes
     /// left inner column is <paramref name="left"/> on even rows; <paramref name="shiftAt"/> moves it over by
     /// <paramref name="shift"/> from that row down, so the shaft bends.
     /// </summary>
-    public static Sketch Shaft(int depth, int left, int wallsTo = 0, int shiftAt = 0, int shift = 0, bool fillOutside = true)
+    public static Sketch Shaft(int depth, int left, int wallsTo = 0, int shiftAt = 0, int shift = 0, bool fillOutside = true, char wall = Sketch.Blocker)
     {
         var s = fillOutside ? Wall(depth) : new Sketch().Fill(C, C + depth - 1, (_, _) => false);
         int last = wallsTo > 0 ? wallsTo : C + depth - 1;
@@ -80,9 +80,45 @@ internal static class Shapes
             int leftWall = a - 1, rightWall = odd ? a + 2 : a + 3;
             for (int c = leftWall + 1; c < rightWall; c++) s[r, c] = Sketch.Bubble;
             if (r > last) continue;
-            s[r, leftWall] = Sketch.Blocker;
-            s[r, rightWall] = Sketch.Blocker;
+            s[r, leftWall] = wall;
+            s[r, rightWall] = wall;
         }
         return s.KeepHeld();
+    }
+
+    /// <summary>
+    /// A wide block that hangs from the ceiling only by narrow necks at the given centres, <paramref name="neck"/>
+    /// rows long: cut the necks and the whole block falls.
+    /// </summary>
+    public static Sketch Keystone(int depth, int neck, params float[] necks) =>
+        new Sketch().Fill(C, C + depth - 1, (r, x) => r >= C + neck || necks.Any(n => MathF.Abs(x - n) <= 0.6f)).KeepHeld();
+
+    /// <summary>A V hanging by its two arms from the ceiling's ends, meeting in a point below the middle.</summary>
+    public static Sketch Chevron(int depth, float arm = 1.6f) =>
+        new Sketch().Fill(C, C + depth - 1, (r, x) => MathF.Abs(MathF.Abs(x - Centre) - 5f * (1f - (r - C) / (depth - 0.5f))) <= arm).KeepHeld();
+
+    /// <summary>A slope: deep on one side, thinning to a single row on the other.</summary>
+    public static Sketch Slope(int depth, bool deepLeft = true) =>
+        new Sketch().Fill(C, C + depth - 1, (r, x) => (r - C) <= (deepLeft ? 10f - x : x) * (depth - 1) / 10f).KeepHeld();
+
+    /// <summary>A thick ring under a full top row; its hollow middle holds nothing.</summary>
+    public static Sketch Ring(int depth, float hole = 0.45f)
+    {
+        float midRow = C + 1 + (depth - 1) / 2f, ry = (depth - 1) / 2f + 0.5f;
+        return new Sketch().Fill(C, C + depth - 1, (r, x) =>
+        {
+            if (r == C) return true;
+            float dx = (x - Centre) / 5.4f, dy = (r - midRow) / ry;
+            float d = MathF.Sqrt(dx * dx + dy * dy);
+            return d <= 1f && d >= hole;
+        }).KeepHeld();
+    }
+
+    /// <summary>Blockers sown through a board every third cell of every third row, below the top two rows.</summary>
+    public static Sketch Lattice(this Sketch s, int offset = 0)
+    {
+        foreach (var (r, c) in s.All().ToList())
+            if (r > C + 1 && (r - C) % 3 == 0 && (c + offset + r / 3) % 3 == 1 && s[r, c] == Sketch.Bubble) s[r, c] = Sketch.Blocker;
+        return s;
     }
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Orbin.ContentBaker;
 
-/// <summary>Four board backgrounds, 1080 x 1920 at 96 px per unit: soft and low in contrast so bubbles stay easy to read.</summary>
+/// <summary>Six board backgrounds, one a chapter, 1080 x 1920 at 96 px per unit: soft and low in contrast so bubbles stay easy to read.</summary>
 public static class BackgroundArt
 {
     public const int Width = 1080;
@@ -15,6 +15,8 @@ public static class BackgroundArt
         yield return new SpriteRecipe("background_1", Width, Height, KelpForest) { Ppu = Ppu };
         yield return new SpriteRecipe("background_2", Width, Height, Wreck) { Ppu = Ppu };
         yield return new SpriteRecipe("background_3", Width, Height, Trench) { Ppu = Ppu };
+        yield return new SpriteRecipe("background_4", Width, Height, CrystalCave) { Ppu = Ppu };
+        yield return new SpriteRecipe("background_5", Width, Height, SunkenCity) { Ppu = Ppu };
     }
 
     private static void Reef(SKCanvas c)
@@ -80,5 +82,35 @@ public static class BackgroundArt
         SeaScenery.Jelly(c, 900, 820, 80, Palette.Alpha(new SKColor(0x80, 0xE0, 0xFF), 0.3f));
         SeaScenery.Seabed(c, Width, 1800, Height, new SKColor(0x1C, 0x34, 0x5C), new SKColor(0x0C, 0x18, 0x34), 8);
         SeaScenery.Bubbles(c, SKRect.Create(0, 200, Width, 1500), 12, 0.14f, 34);
+    }
+
+    private static void CrystalCave(SKCanvas c)
+    {
+        SeaScenery.Gradient(c, Width, Height, new SKColor(0x3A, 0x34, 0x86), new SKColor(0x24, 0x20, 0x62), new SKColor(0x12, 0x10, 0x3A));
+        var rock = new SKColor(0x1A, 0x14, 0x44);
+        DeepScenery.Teeth(c, 0, Width, 90, 260, true, Palette.Alpha(rock, 0.85f), 51);
+        SeaScenery.Glints(c, SKRect.Create(0, 200, Width, 1500), 36, Palette.Alpha(new SKColor(0xC8, 0xB0, 0xFF), 0.45f), 52);
+        SeaScenery.Rock(c, 150, 1760, 380, 260, Palette.Alpha(new SKColor(0x2A, 0x22, 0x66), 0.9f), 53, foot: 90);
+        SeaScenery.Rock(c, 940, 1740, 360, 300, Palette.Alpha(new SKColor(0x2A, 0x22, 0x66), 0.9f), 54, foot: 90);
+        SeaScenery.Seabed(c, Width, 1780, Height, new SKColor(0x44, 0x3C, 0x8C), new SKColor(0x1C, 0x18, 0x4C), 55);
+        DeepScenery.Crystals(c, 140, 1800, 240, Palette.Alpha(new SKColor(0x9C, 0x7C, 0xFF), 0.6f), 56);
+        DeepScenery.Crystals(c, 920, 1820, 200, Palette.Alpha(new SKColor(0x5C, 0xE0, 0xF0), 0.55f), 57);
+        DeepScenery.Crystals(c, 540, 1880, 130, Palette.Alpha(new SKColor(0xF0, 0x78, 0xD8), 0.5f), 58);
+        SeaScenery.Bubbles(c, SKRect.Create(0, 300, Width, 1400), 12, 0.14f, 59);
+    }
+
+    private static void SunkenCity(SKCanvas c)
+    {
+        SeaScenery.Gradient(c, Width, Height, new SKColor(0x4C, 0x8C, 0xA8), new SKColor(0x2A, 0x5E, 0x86), new SKColor(0x16, 0x34, 0x5C));
+        SeaScenery.LightRays(c, Width, 1150, 5, 0.11f, 61);
+        var far = Palette.Alpha(new SKColor(0x3C, 0x68, 0x8C), 0.7f);
+        DeepScenery.Arch(c, 540, 1700, 420, 420, far, 62);
+        DeepScenery.Column(c, 110, 1760, 720, 90, far, true, 63);
+        DeepScenery.Column(c, 980, 1760, 560, 90, far, false, 64);
+        SeaScenery.Seabed(c, Width, 1770, Height, new SKColor(0x7C, 0x94, 0x9C), new SKColor(0x34, 0x50, 0x68), 65);
+        DeepScenery.Rune(c, 540, 1560, 34, Palette.Alpha(new SKColor(0xFF, 0xD8, 0x70), 0.55f));
+        SeaScenery.Kelp(c, 40, Height + 10, 640, 30, Palette.Alpha(new SKColor(0x2A, 0x6C, 0x70), 0.6f), 2f);
+        SeaScenery.Kelp(c, 1040, Height + 10, 520, 28, Palette.Alpha(new SKColor(0x2A, 0x6C, 0x70), 0.6f), 4f);
+        SeaScenery.Bubbles(c, SKRect.Create(0, 200, Width, 1500), 16, 0.16f, 66);
     }
 }

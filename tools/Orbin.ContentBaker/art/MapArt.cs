@@ -2,22 +2,29 @@ using SkiaSharp;
 
 namespace Orbin.ContentBaker;
 
-/// <summary>Four stacked map biomes with the path, the level buttons and the player's marker.</summary>
+/// <summary>
+/// Eight stacked map biomes with the path, the level buttons and the player's marker. The first four chapters
+/// take one biome each; the crystal cave and the sunken city are twice as long and take two, a lower and an upper.
+/// </summary>
 public static class MapArt
 {
-    // Water and sand colours at each biome seam, bottom of the reef to the top of the trench.
+    public const int BiomeCount = 8;
+
+    // Water and sand colours at each biome seam, bottom of the reef to the top of the sunken city.
     private static readonly SKColor[] Water =
     [
         new(0x92, 0xE2, 0xEC), new(0x52, 0xBC, 0xC8), new(0x2C, 0x8C, 0xA4), new(0x1A, 0x56, 0x82), new(0x0A, 0x20, 0x46),
+        new(0x18, 0x1A, 0x52), new(0x24, 0x1C, 0x60), new(0x1C, 0x3A, 0x6A), new(0x2A, 0x5C, 0x80),
     ];
     private static readonly SKColor[] Sand =
     [
         new(0xF8, 0xE8, 0xBE), new(0xF0, 0xDC, 0xAA), new(0xDC, 0xCC, 0xA4), new(0xBC, 0xB8, 0xAC), new(0x9C, 0xA8, 0xBC),
+        new(0x9C, 0x98, 0xC8), new(0xAC, 0x98, 0xD0), new(0xC0, 0xB4, 0xA8), new(0xD8, 0xC8, 0xA0),
     ];
 
     public static IEnumerable<SpriteRecipe> Recipes()
     {
-        for (int k = 0; k < 4; k++)
+        for (int k = 0; k < BiomeCount; k++)
         {
             int biome = k;
             yield return new SpriteRecipe($"map_biome_{k}", MapPath.Width, MapPath.BiomeHeight, c => Biome(c, biome));
@@ -38,7 +45,9 @@ public static class MapArt
             case 0: ReefScenery(c); break;
             case 1: KelpScenery(c); break;
             case 2: WreckScenery(c); break;
-            default: TrenchScenery(c); break;
+            case 3: TrenchScenery(c); break;
+            case 4 or 5: CaveScenery(c, k, k - 4); break;
+            default: CityScenery(c, k, k - 6); break;
         }
         Path(c, k);
     }
@@ -194,6 +203,56 @@ public static class MapArt
             SeaScenery.Anemone(c, x + 60, y - 100, 52, Palette.Alpha(new SKColor(0x70, 0xF0, 0xE0), 0.8f));
             Ink.Glow(c, x + 60, y - 130, 60, Palette.Alpha(new SKColor(0x70, 0xF0, 0xE0), 0.25f));
         }
+    }
+
+    private static readonly SKColor[] CrystalColors =
+    [
+        new(0x9C, 0x7C, 0xFF), new(0x5C, 0xE0, 0xF0), new(0xF0, 0x78, 0xD8), new(0x80, 0xF0, 0xB0),
+    ];
+
+    // The crystal cave: rock teeth along the sides, glowing shards beside the path. Part 0 is the lower biome.
+    private static void CaveScenery(SKCanvas c, int k, int part)
+    {
+        SeaScenery.Glints(c, SKRect.Create(0, 150, 1080, 2100), 50, Palette.Alpha(new SKColor(0xC0, 0xA8, 0xFF), 0.5f), 110 + part);
+        var rock = new SKColor(0x1C, 0x16, 0x48);
+        for (int i = 0; i < 5; i++)
+        {
+            float y = 300 + i * 440 + part * 200;
+            if (y > 2150) continue;
+            float x = OpenSide(y);
+            RockOnSand(c, k, x, y + 60, 300, 140, Palette.Lerp(rock, Water[k], 0.3f), 120 + i + 10 * part);
+            var a = CrystalColors[(i + part) % CrystalColors.Length];
+            var b = CrystalColors[(i + part + 2) % CrystalColors.Length];
+            DeepScenery.Crystals(c, x - 50, y + 40, 170, a, 130 + i + 10 * part);
+            DeepScenery.Crystals(c, x + 80, y + 55, 100, b, 140 + i + 10 * part);
+            if (i % 2 == 1) DeepScenery.Crystals(c, Verge(y - 160, i % 4 == 1 ? 1 : -1), y - 140, 70, b, 150 + i);
+        }
+        SeaScenery.Jelly(c, OpenSide(1250 - part * 300), 1250 - part * 300, 90, Palette.Alpha(new SKColor(0xC0, 0x90, 0xFF), 0.45f));
+        SeaScenery.Bubbles(c, SKRect.Create(0, 200, 1080, 2000), 14, 0.16f, 160 + part);
+    }
+
+    // The sunken city: columns, arches and carved lamps, with the wreck's kelp grown over them.
+    private static void CityScenery(SKCanvas c, int k, int part)
+    {
+        SeaScenery.Caustics(c, SKRect.Create(0, 150, 1080, 2100), 8 + 4 * part, 0.05f + 0.03f * part, 170 + part);
+        var stone = Palette.Lerp(new SKColor(0x6C, 0x80, 0x98), Water[k], 0.35f);
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 420 + i * 520 + part * 160;
+            if (y > 2180) continue;
+            float x = OpenSide(y);
+            RockOnSand(c, k, x, y + 40, 320, 60, Palette.Shade(stone, 0.8f), 180 + i + 10 * part);
+            if ((i + part) % 2 == 0) DeepScenery.Arch(c, x, y + 20, 200, 220, stone, 190 + i);
+            else
+            {
+                DeepScenery.Column(c, x - 70, y + 24, 300, 44, stone, false, 200 + i);
+                DeepScenery.Column(c, x + 60, y + 30, 170, 44, stone, true, 210 + i);
+            }
+            SeaScenery.Kelp(c, x + 110, y + 30, 220, 20, Palette.Alpha(new SKColor(0x2A, 0x7C, 0x70), 0.75f), i * 1.2f + part);
+            DeepScenery.Rune(c, Verge(y - 180, (i + part) % 2 == 0 ? 1 : -1), y - 180, 18, Palette.Alpha(new SKColor(0xFF, 0xD8, 0x70), 0.9f));
+        }
+        SeaScenery.FishSchool(c, 300 + part * 400, 1100, 5, 24, Palette.Alpha(new SKColor(0x1C, 0x50, 0x70), 0.55f), 220 + part, left: part == 0);
+        SeaScenery.Bubbles(c, SKRect.Create(0, 200, 1080, 2000), 18, 0.18f, 230 + part);
     }
 
     private static void LevelButton(SKCanvas c, SKColor color, bool current, bool locked)
