@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Running;
 using Orbin.Benchmarks.Flows;
+using Orbin.Benchmarks.Shooting;
 
 if (args.Length > 0 && args[0] == GameLoopSoak.Argument) return GameLoopSoak.Run(args[1..]);
+if (args.Length > 0 && args[0] == TurnTime.Argument) return TurnTime.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -89,6 +89,11 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
         if (voices.TryGetValue(voice, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
     }
 
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Pitch = Math.Clamp(pitch, -1f, 1f);
+    }
+
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.State == SoundState.Playing;
 
     private void DropFinished()

@@ -11,6 +11,7 @@ public sealed class AudioSource : Component
     private int voice;
     private AudioClip? clip;
     private float volume = 1f;
+    private float pitch;
     private bool paused;
 
     public AudioClip? Clip
@@ -39,6 +40,17 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>In octaves, −1..1 (clamped); 0 plays clips as recorded. Applies at once to the clip sounding.</summary>
+    public float Pitch
+    {
+        get => pitch;
+        set
+        {
+            pitch = Math.Clamp(float.IsNaN(value) ? 0f : value, -1f, 1f);
+            if (voice != 0) mixer!.SetPitch(voice, pitch);
+        }
+    }
+
     /// <summary>The clip or a one-shot is sounding (a paused clip is not).</summary>
     public bool IsPlaying
     {
@@ -57,6 +69,7 @@ public sealed class AudioSource : Component
         if (clip == null) return;
         mixer = GameObject.World.Audio;
         voice = mixer.Play(clip, volume, Loop, Transform.Position);
+        if (voice != 0 && pitch != 0) mixer.SetPitch(voice, pitch);
     }
 
     /// <summary>Plays a clip once over whatever the channel plays, at this channel's volume times the scale.</summary>

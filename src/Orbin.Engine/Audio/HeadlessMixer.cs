@@ -73,6 +73,11 @@ public sealed class HeadlessMixer : IAudioMixer
         if (voices.TryGetValue(voice, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
     }
 
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Pitch = Math.Clamp(pitch, -1f, 1f);
+    }
+
     public bool IsPlaying(int voice)
     {
         if (!voices.TryGetValue(voice, out var v) || v.PausedAt != null) return false;

@@ -10,6 +10,7 @@ public sealed class HeadlessVoice(int id, AudioClip clip, bool loop, Vector3 pos
     public bool Loop { get; } = loop;
     public Vector3 Position { get; } = position;
     public float Volume { get; internal set; }
+    public float Pitch { get; internal set; }
     public bool Stopped { get; internal set; }
     internal float StartedAt { get; set; } = startedAt;
     internal float? PausedAt { get; set; }

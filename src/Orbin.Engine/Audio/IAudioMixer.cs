@@ -21,6 +21,9 @@ public interface IAudioMixer
     /// <summary>Volume 0..1.</summary>
     void SetVolume(int voice, float volume);
 
+    /// <summary>Pitch in octaves, −1..1; 0 plays the clip as recorded.</summary>
+    void SetPitch(int voice, float pitch);
+
     /// <summary>Sounding now: started, not paused, not stopped, not yet at the end of a non-looping clip.</summary>
     bool IsPlaying(int voice);
 }

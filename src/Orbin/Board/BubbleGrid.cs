@@ -19,6 +19,9 @@ public partial class BubbleGrid
     private const float DefaultRadius = 0.5f;
     private const float DefaultHalfHeight = 10f;
 
+    /// <summary>Seconds of the board's slide after a shot; short, since the player waits through it every turn.</summary>
+    public const float SlideTime = 0.3f;
+
     static BubbleGrid() => StaticState.Register(() => Instance = null);
 
     private readonly Transform parent;
@@ -32,6 +35,8 @@ public partial class BubbleGrid
     private int horSize;
     private int yOffset;
     private GameMode gMode;
+
+    public float slideTime = SlideTime;
 
     public BubbleGrid(LevelConstructSet lcSet, Transform parent, int sortingOrder, GameMode gMode)
     {
@@ -249,7 +254,7 @@ public partial class BubbleGrid
 
     public void SetOverlayObject(GridCell cell, int id) => SetOverlayObject(cell, ObjectsSet?.GetOverlayObject(id));
 
-    /// <summary>Slides the board over 0.7 s so that at most eleven rows stand above the first empty row.</summary>
+    /// <summary>Slides the board over <see cref="slideTime"/> so that at most eleven rows stand above the first empty row.</summary>
     public void MoveToVisible(Action? completeCallback)
     {
         int r = GetFirstEmptyRowNumber();
@@ -258,7 +263,7 @@ public partial class BubbleGrid
         var pos = parent.Position;
         var first = k < Rows.Count ? Rows[k][0] : null;
         float h = first.IsAlive() ? first.Transform.Position.Y : yStart;
-        SimpleTween.Move(parent.GameObject, pos, new Vector3(pos.X, pos.Y + (yStart - h), pos.Z), 0.7f)
+        SimpleTween.Move(parent.GameObject, pos, new Vector3(pos.X, pos.Y + (yStart - h), pos.Z), slideTime)
             .AddCompleteCallback(completeCallback);
     }
 

@@ -36,7 +36,12 @@ public class GridCell : Component, ICustomMessageTarget
     public MainObject? Mainobject
     {
         get => mainobject.IsAlive() ? mainobject : null;
-        set => mainobject = value;
+        set
+        {
+            mainobject = value;
+            // In play an empty ceiling cell is a place to shoot into, however it was emptied (a pop, a fall, a broken stone).
+            if (gMode == GameMode.Play && IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = value == null;
+        }
     }
 
     public OverlayObject? Overlay
@@ -152,7 +157,6 @@ public class GridCell : Component, ICustomMessageTarget
         }
         mo.ShootAreaCollect(completeCallback, showPrivateScore, addPrivateScore, decProtection, privateScore);
         Mainobject = null;
-        if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 
         var ov = Overlay;
         if (ov != null)
@@ -174,7 +178,6 @@ public class GridCell : Component, ICustomMessageTarget
         mo.GameObject.Layer = 2;
         mo.FallDownCollect(completeCallback, showPrivateScore, addPrivateScore, privateScore);
         Mainobject = null;
-        if (IsTopObjectGridcell && Collider.IsAlive()) Collider.Enabled = true;
 
         var ov = Overlay;
         if (ov != null)

@@ -13,7 +13,19 @@ public class GridObject : Component
     /// <summary>Falling objects leave the play field at this world height.</summary>
     public const float FallOutHeight = -10f;
 
-    private const float FallImpulse = 10f;
+    /// <summary>Falling objects bounce once off this height, the top of the footer, where their fall counts.</summary>
+    public const float FloorHeight = -8.3f;
+
+    // Share of the fall's speed kept by the bounce.
+    private const float FloorBounce = 0.4f;
+
+    private const float FallImpulse = 8f;
+
+    // Degrees a second, at most, either way.
+    private const float TumbleSpeed = 540f;
+
+    // Falls quicker than a dropped stone would, so the score of a fall arrives while the player still watches it.
+    private const float FallGravityScale = 2.5f;
 
     private static PhysicsMaterial2D? physMat;
 
@@ -64,14 +76,20 @@ public class GridObject : Component
         spriteRenderer = GetComponent<SpriteRenderer>();
     }
 
-    /// <summary>Drops the object under physics; the completion runs once it has fallen to <see cref="FallOutHeight"/>.</summary>
+    /// <summary>
+    /// Drops the object under physics; it bounces once off <see cref="FloorHeight"/>, where the completion runs,
+    /// and goes once it has fallen to <see cref="FallOutHeight"/>.
+    /// </summary>
     public void FallDown(Action? completeCallback)
     {
         var rb = GetComponent<Rigidbody2D>() ?? GameObject.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;
         rb.Mass = 1f;
+        rb.GravityScale = FallGravityScale;
         rb.SharedMaterial = physMat ??= new PhysicsMaterial2D { Bounciness = 1f };
         rb.AddForce(RandomSphereXY() * FallImpulse, ForceMode2D.Impulse);
+        // A tumble, so the fall reads as a fall and not a slide.
+        rb.AngularVelocity = CosmeticRandom.Range(-TumbleSpeed, TumbleSpeed);
         // Solid, so falling objects bounce off the walls.
         var coll = GetComponent<Collider2D>();
         if (coll != null) coll.IsTrigger = false;
@@ -81,11 +99,20 @@ public class GridObject : Component
     private IEnumerator WaitFallOut(Action? completeCallback)
     {
         var endOfFrame = new WaitForEndOfFrame();
+        bool landed = false;
         while (true)
         {
             yield return endOfFrame;
-            if (Transform.Position.Y > FallOutHeight) continue;
-            completeCallback?.Invoke();
+            float y = Transform.Position.Y;
+            if (!landed && y <= FloorHeight)
+            {
+                landed = true;
+                var rb = GetComponent<Rigidbody2D>();
+                if (rb != null && rb.Velocity.Y < 0) rb.Velocity = new Vector2(rb.Velocity.X, -rb.Velocity.Y * FloorBounce);
+                completeCallback?.Invoke();
+            }
+            if (y > FallOutHeight) continue;
+            if (!landed) completeCallback?.Invoke();
             Destroy(GameObject);
             yield break;
         }

@@ -9,7 +9,7 @@ namespace Orbin.Board;
 public class MainObject : GridObject
 {
     /// <summary>Seconds between the start of a pop and the bubble's removal.</summary>
-    public const float CollectTime = 0.05f;
+    public const float CollectTime = 0.04f;
 
     public MainObjectData? MOData;
     public bool IsExploidable;
@@ -154,6 +154,9 @@ public class MainObject : GridObject
     {
         var effect = Creator.InstantiateTemplateAtPosition(anim, null, Transform.Position, 0f);
         if (effect != null) effect.Transform.LocalScale = Transform.LossyScale;
+        // The burst turns with the cell, so neighbours' bursts do not line up.
+        float turn = ((Row * 7 + Column * 3) % 10) / 10f;
+        PopBurst.Spawn(spriteRenderer.IsAlive() ? spriteRenderer.Sprite : MOData?.ObjectImage, Transform.Position, Transform.LossyScale.X, turn);
     }
 
     public void InstantiateScoreFlyerAtPosition(Template template, int score, System.Numerics.Vector3 position)

@@ -11,6 +11,12 @@ namespace Orbin.Level;
 // as a fixed sequence with input off.
 public partial class GameBoard
 {
+    /// <summary>A fall of at least this many bubbles is cheered.</summary>
+    public const int BigFallCount = 8;
+
+    /// <summary>A shot brought down at least <see cref="BigFallCount"/> bubbles; the count.</summary>
+    public static event Action<int>? BigFall;
+
     /// <summary>One poll of the turn loop.</summary>
     public void Shooting()
     {
@@ -27,8 +33,14 @@ public partial class GameBoard
             shooter.CleanTargets();
             return;
         }
+        bool blocked = shooter.AimBlocked;
         shooter.HideShootLine();
-        if (!shooter.CanShoot) return;
+        if (!shooter.CanShoot)
+        {
+            // A release over a grey line says no, rather than nothing happening.
+            if (blocked) shooter.RefuseShot();
+            return;
+        }
 
         GoToDTMode();
         bool anchorLevel = WController.GameLevelType == LevelType.AnchorLevel;
@@ -41,6 +53,7 @@ public partial class GameBoard
             detCells = new CellsGroup();
             detCells.AddRange(grid.GetDetachedCells());
             detCells.FallDownCollect(shooter.BubbleScore, null);
+            if (detCells.Length >= BigFallCount) BigFall?.Invoke(detCells.Length);
             WController.CheckResult(false, false);
             grid.AddEmptyRow();
             next();

@@ -25,6 +25,7 @@ public partial class GameBoard : Component
         gState = GameState.Shooting;
         showLevelMission = false;
         ResultTaker = null;
+        BigFall = null;
     });
 
     public Text? movesCounter;
@@ -55,6 +56,10 @@ public partial class GameBoard : Component
     public CellsGroup? detCells;
 
     private bool stopped;
+
+    // A time level's clock waits for both the first slide and the mission window's Play: reading the goal is free.
+    private bool clockHeld;
+    private bool setUpDone;
 
     public static GameBoard? Instance { get; private set; }
 
@@ -132,6 +137,7 @@ public partial class GameBoard : Component
             WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, BubblesShooter.Instance,
                 () => { }, () => { }, RefreshTargets, timeCounter, movesCounter)
             { Screens = Screens };
+            clockHeld = showLevelMission;
             if (showLevelMission) ShowMission();
             LifeTimers.InitStart();
             RefreshHeader();
@@ -187,7 +193,20 @@ public partial class GameBoard : Component
             }
             else anchor.GameObject.SetActive(false);
         }
-        if (WController.GameLevelType == LevelType.TimeLevel) WController.Timer?.Start();
+        setUpDone = true;
+        StartClockWhenFree();
+    }
+
+    /// <summary>The player has read the mission and pressed Play: a time level's clock may run.</summary>
+    public void ReleaseClock()
+    {
+        clockHeld = false;
+        StartClockWhenFree();
+    }
+
+    private void StartClockWhenFree()
+    {
+        if (setUpDone && !clockHeld && WController?.GameLevelType == LevelType.TimeLevel) WController.Timer?.Start();
     }
 
     protected override void Update()
@@ -213,8 +232,17 @@ public partial class GameBoard : Component
             ShowVictory();
             return;
         }
-        WController.Update(Time.GameTime);
+        // The clock stops with the level, so the header never counts on behind the result window.
+        if (WController.GameResult == GameResult.None) WController.Update(Time.GameTime);
         if (gState == GameState.Shooting) Shooting();
+    }
+
+    /// <summary>The player leaves a level still in play: it counts as lost, so a losing try cannot be dropped for free.</summary>
+    public void Forfeit()
+    {
+        if (gMode == GameMode.Edit || stopped || resultShowed || WController == null) return;
+        resultShowed = true;
+        BubblesPlayer.Instance.AddLives(-1);
     }
 
     public void GoToShootMode()

@@ -5,6 +5,7 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.Shooting;
+using Orbin.Sound;
 
 namespace Orbin.Level;
 
@@ -19,6 +20,7 @@ public class WinController
 
     private const int WarnMovesLeft = 5;
     private const int WarnSecondsLeft = 30;
+    public const int TickSecondsLeft = 10;
 
     public int movesRest;
     public int timeRest;
@@ -27,6 +29,11 @@ public class WinController
     public bool loopTopRow;
     public int topRowBubblesCountAtStart;
     public int topRowBubblesCountAtCheckTime;
+
+    // Ceiling columns that held a bubble at the start, and those of them found empty at a check since: the goal
+    // counts bubbles cleared from the top row, so a later shot landing in a cleared cell never takes one back.
+    private readonly HashSet<int> topRowFilledAtStart = new();
+    private readonly HashSet<int> topRowCleared = new();
     public bool raiseAnchor;
     public ObjectSetCollection targets;
     public Dictionary<int, int> onBoardTargetsAtStart = new();
@@ -58,14 +65,16 @@ public class WinController
         timerText = outTimerText;
         movesText = outMovesText;
 
-        timeCostrain = mission.TimeConstrain;
-        movesCostrain = mission.MovesConstrain;
+        timeCostrain = PlayerSettings.Budget(mission.TimeConstrain);
+        movesCostrain = PlayerSettings.Budget(mission.MovesConstrain);
         movesRest = movesCostrain;
         loopTopRow = mission.LoopTopRow;
         raiseAnchor = mission.RaiseAnchor;
         targets = mission.Targets;
         GameLevelType = mission.GetLevelType();
         topRowBubblesCountAtStart = TopRowCount();
+        if (bGrid?.TopObjectRow is { } ceiling)
+            foreach (var c in ceiling.GetNotEmptyCells()) topRowFilledAtStart.Add(c.Column);
         TopRowBubblesCountToCollect = Math.Min(mission.BubblesCount, topRowBubblesCountAtStart);
 
         useObjecTargets = targets.Count > 0;
@@ -193,7 +202,7 @@ public class WinController
                 break;
             default:
                 toCollectCount = TopRowBubblesCountToCollect;
-                collectedCount = topRowBubblesCountAtStart - topRowBubblesCountAtCheckTime;
+                collectedCount = Math.Min(topRowCleared.Count, toCollectCount);
                 break;
         }
     }
@@ -217,12 +226,18 @@ public class WinController
 
     public bool TopRowIsCleaned() => GameLevelType switch
     {
-        LevelType.LoopTopRowLevel => !loopTopRow || topRowBubblesCountAtStart - topRowBubblesCountAtCheckTime >= TopRowBubblesCountToCollect,
+        LevelType.LoopTopRowLevel => !loopTopRow || topRowCleared.Count >= TopRowBubblesCountToCollect,
         LevelType.TimeLevel => TopRowCount() == 0,
         _ => true,
     };
 
-    public void CheckTopRow() => topRowBubblesCountAtCheckTime = TopRowCount();
+    public void CheckTopRow()
+    {
+        topRowBubblesCountAtCheckTime = TopRowCount();
+        if (bGrid?.TopObjectRow is not { } ceiling) return;
+        foreach (var c in ceiling.GetEmptyCells())
+            if (topRowFilledAtStart.Contains(c.Column)) topRowCleared.Add(c.Column);
+    }
 
     public void CheckTargetsOnBoard()
     {
@@ -260,6 +275,8 @@ public class WinController
     private void TimeWarningHandler(float restSeconds)
     {
         timeRest = (int)restSeconds;
+        // The last seconds tick.
+        if (timeRest is > 0 and <= TickSecondsLeft && SoundMasterController.Instance is { } sound && sound.IsAlive()) sound.SoundPlayTick();
         if (timeLeftShowed || timeRest > WarnSecondsLeft) return;
         timeLeftShowed = true;
         Log.Info(TimeLeftCaption + " " + TimeLeftText);
@@ -268,7 +285,7 @@ public class WinController
 
     private void TimerTextHandler(float restSeconds)
     {
-        if (timerText.IsAlive()) timerText.Value = restSeconds.ToString(CultureInfo.InvariantCulture);
+        if (timerText.IsAlive()) timerText.Value = Math.Max(0f, restSeconds).ToString(CultureInfo.InvariantCulture);
     }
 
     private void TimePassedHandler()

@@ -16,7 +16,7 @@ namespace Orbin.Map;
 public sealed class MapController : Component
 {
     public const string NoLivesCaption = "Sorry!";
-    public const string NoLivesText = "You have no lifes.";
+    public const string NoLivesText = "You have no lives left.";
     public const float NoLivesMessageTime = 1.5f;
     public const float ScrollDelay = 0.1f;
 

@@ -24,6 +24,9 @@ public sealed class MapGuiController : Component
     public GameObject? infiniteIcon;
     public Text? timerText;
 
+    /// <summary>The refill timer's text while the lives are full.</summary>
+    public const string FullText = "Full";
+
     public float restHours;
     public float restMinutes;
     public float restSeconds;
@@ -115,6 +118,15 @@ public sealed class MapGuiController : Component
         }
         var refill = LifeIncTimer.Instance;
         if (!refill.IsAlive()) return;
+        var player = BubblesPlayer.Instance;
+        if (!refill.IsWork && player.Life >= player.maxLifeCount)
+        {
+            // Nothing to count down to.
+            restMinutes = -1;
+            if (timerText.IsAlive() && timerText.Value != FullText) SetTimerText(FullText);
+            ShowInfinite(false);
+            return;
+        }
         if (refill.RestMinutes != restMinutes || refill.RestSeconds != restSeconds)
         {
             restMinutes = refill.RestMinutes;

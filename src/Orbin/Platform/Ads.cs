@@ -6,8 +6,8 @@ using Orbin.Shared;
 namespace Orbin.Platform;
 
 /// <summary>
-/// Full-screen advertisements from two providers: an interstitial each time a level is started, the two
-/// providers taking turns, and rewarded videos on request. The first one to wake stays for the whole run;
+/// Full-screen advertisements from two providers: an interstitial when a level is started and the pacing
+/// allows it, the two providers taking turns, and rewarded videos on request. The first one to wake stays for the whole run;
 /// later ones remove their own object. As the rewarded-video source of the video offers it reports each
 /// video's end to the offer that asked for it.
 /// </summary>
@@ -34,6 +34,9 @@ public sealed class Ads : Component, IVideoAds
 
     /// <summary>Seconds before a failed interstitial is loaded again; a provider that cannot load is not hammered.</summary>
     public float loadRetryDelay = 30f;
+
+    /// <summary>Keeps the first minutes free of advertisements and spaces them out afterwards.</summary>
+    public readonly AdPacing pacing = new();
 
     private Coroutine? retry;
     private Action<VideoShowResult>? rewardedResult;
@@ -79,6 +82,12 @@ public sealed class Ads : Component, IVideoAds
         ad.OnAdFailedToLoad += reason => { if (ad == interstitial) HandleFailedToLoad(reason); };
         ad.OnAdClosed += () => { if (ad == interstitial) HandleAdClosed(); };
         ad.LoadAd(new AdRequest());
+    }
+
+    /// <summary>A level is starting: shows an advertisement when the pacing allows one.</summary>
+    public void LevelStarted(int levelsFinished)
+    {
+        if (pacing.LevelStarted(levelsFinished, Clock.Now)) ShowAd();
     }
 
     public void ShowAd()

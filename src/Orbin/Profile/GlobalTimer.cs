@@ -47,7 +47,8 @@ public sealed class GlobalTimer
                 Log.Info("try parse error");
             endDt = DateText.Plus(startDT, initTime);
             startTickCreated = true;
-            lastTickCreated = true;
+            // The first update ticks from now, so a display shows the rest at once.
+            lastTickCreated = false;
             Log.Info("--------------------continue " + name + " ------------------------");
         }
         else

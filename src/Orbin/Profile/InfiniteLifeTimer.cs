@@ -59,7 +59,7 @@ public sealed class InfiniteLifeTimer : Component
         var rest = BubblesPlayer.Instance.GetInfLifeTimeRest();
         // Whole seconds rounded up, so the countdown never ends before the stored end.
         var seconds = rest.Seconds + (rest.Ticks % TimeSpan.TicksPerSecond > 0 ? 1 : 0);
-        countdown.Start(lifeIncTimerName, rest.Days, rest.Hours, rest.Minutes, seconds, TickRestDaysHourMinSecHandler, TimePassed);
+        countdown.Start(lifeIncTimerName, rest.Days, rest.Hours, rest.Minutes, seconds, TickRestDaysHourMinSecHandler, TimePassed, resume: false);
     }
 
     public void TimePassed()

@@ -15,10 +15,10 @@ internal sealed class LifeCountdown
     public float RestMinutes { get; private set; }
     public float RestSeconds { get; private set; }
 
-    /// <summary>Replaces any earlier timer of that name with one of the given length, and runs it.</summary>
-    public void Start(string name, int days, int hours, int minutes, int seconds, Action<int, int, int, float> onTick, Action onPassed)
+    /// <summary>Runs a timer of the given length: a fresh one, or with <paramref name="resume"/> the stored one of that name.</summary>
+    public void Start(string name, int days, int hours, int minutes, int seconds, Action<int, int, int, float> onTick, Action onPassed, bool resume)
     {
-        gTimer = new GlobalTimer(name, days, hours, minutes, seconds, true);
+        gTimer = new GlobalTimer(name, days, hours, minutes, seconds, removeOld: !resume);
         gTimer.OnTickRestDaysHourMinSec += onTick;
         gTimer.OnTimePassed += onPassed;
         IsWork = true;

@@ -57,18 +57,47 @@ public sealed class LifeIncTimer : Component
     {
         Unsubscribe();
         player = BubblesPlayer.Instance;
+        // Before subscribing: the lives earned while the game was closed must not start a fresh period.
+        if (!player.HasInfiniteLife() && player.Life < player.maxLifeCount && !IsWork) ResumeOrStart(player);
         player.StartInfiniteLifeEvent += StartInfiniteLifeHandler;
         player.EndInfiniteLifeEvent += EndInfiniteLifeHandler;
         player.ChangeLifeEvent += ChangeLifeHandler;
-        if (!player.HasInfiniteLife() && player.Life < player.maxLifeCount && !IsWork)
-            CreateNewTimerAndStart();
     }
 
     public void CreateNewTimerAndStart()
     {
         Log.Info("new timer");
-        // Every period starts fresh from now; one cut short by closing the program is not continued.
-        countdown.Start(lifeIncTimerName, 0, 0, lifeIncTime, 0, TickRestDaysHourMinSecHandler, TimePassed);
+        countdown.Start(lifeIncTimerName, 0, 0, lifeIncTime, 0, TickRestDaysHourMinSecHandler, TimePassed, resume: false);
+    }
+
+    /// <summary>
+    /// Lives go on refilling while the game is closed: the stored period is counted on from its start, every whole
+    /// period since gives a life, and the one under way goes on where it is.
+    /// </summary>
+    private void ResumeOrStart(BubblesPlayer profile)
+    {
+        string startKey = lifeIncTimerName + "_startTick";
+        double period = lifeIncTime * 60.0;
+        if (!calcGlobalTime || period <= 0 || !Prefs.HasKey(startKey))
+        {
+            CreateNewTimerAndStart();
+            return;
+        }
+        var start = GlobalTimer.DTFromSring(Prefs.GetString(startKey));
+        double elapsed = (Clock.Now - start).TotalSeconds;
+        // A clock set back gives nothing and starts over.
+        if (elapsed < 0)
+        {
+            CreateNewTimerAndStart();
+            return;
+        }
+        int earned = (int)Math.Min(profile.maxLifeCount, Math.Floor(elapsed / period));
+        if (earned > 0) profile.AddLives(earned);
+        if (profile.Life >= profile.maxLifeCount) return;
+        var periodStart = DateText.Write(DateText.Plus(start, earned * period));
+        Prefs.SetString(startKey, periodStart);
+        Prefs.SetString(lifeIncTimerName + "_lastTick", periodStart);
+        countdown.Start(lifeIncTimerName, 0, 0, lifeIncTime, 0, TickRestDaysHourMinSecHandler, TimePassed, resume: true);
     }
 
     public void TimePassed()

@@ -18,6 +18,12 @@ public sealed class BoardSceneParts
     /// <summary>Inner faces of the side walls; the 9:16 view is exactly this wide.</summary>
     public const float WallInnerX = 5.625f;
 
+    /// <summary>World units a second: a shot up the whole board lands in about a third of a second.</summary>
+    public const float FlightSpeed = 40f;
+
+    /// <summary>The hops between the queue's slots, a little slower than a shot so the eye can follow them.</summary>
+    public const float SwapSpeed = 30f;
+
     private const float WallThickness = 1f;
     private const float WallHeight = 4 * HalfHeight;
 
@@ -67,6 +73,8 @@ public sealed class BoardSceneParts
         var shooterGo = new GameObject("BubblesShooter");
         shooterGo.Transform.Position = ShooterPosition;
         var shooter = shooterGo.AddComponent<BubblesShooter>();
+        shooter.speed = FlightSpeed;
+        shooter.swapSpeed = SwapSpeed;
         shooter.bubblePosition = Slot(shooterGo, "BubblePosition", ShooterPosition);
         shooter.nextBubblePosition = Slot(shooterGo, "NextBubblePosition", NextBubblePosition);
         shooter.instantiateBubblePosition = Slot(shooterGo, "InstantiateBubblePosition", SpawnPosition);

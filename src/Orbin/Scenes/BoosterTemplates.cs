@@ -25,8 +25,10 @@ public static class BoosterTemplates
         Templates.Register(BoosterMulticolor, () => Build<BoosterFuncMulticolor>(BoosterMulticolor, out _));
         Templates.Register(BoosterEye, () =>
         {
-            var go = Build<BoosterFuncEye>(BoosterEye, out _);
+            var go = Build<BoosterFuncEye>(BoosterEye, out var bubble);
             go.GetComponent<BoosterFuncEye>()!.overlay = SpriteLibrary.Get("booster_eye_overlay");
+            // What the eye gives: the aim drawn all the way to where the bubble will land.
+            bubble.showWholeAimLine = true;
             return go;
         });
     }

@@ -37,6 +37,7 @@ public static class SoundMasterTemplate
         sm.menuCheck = AudioLibrary.Get("menu_check");
         sm.screenChange = AudioLibrary.Get("screen_change");
         sm.shoot = AudioLibrary.Get("shoot");
+        sm.refuse = AudioLibrary.Get("refuse");
         sm.backgroundMusic = AudioLibrary.Get(music);
         sm.clickChannel = click;
 

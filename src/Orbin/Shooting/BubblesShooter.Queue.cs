@@ -205,6 +205,7 @@ public sealed partial class BubblesShooter
         }
         LoadedBubble = entering;
         NextBubble = leaving;
+        SwapEvent?.Invoke();
         var par = new ParallelTween();
         par.Add(next => MoveAlongPath(leaving.GameObject, swapPath, swapPath.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));
         par.Add(next => MoveAlongPath(entering.GameObject, swapPathReverse, swapPathReverse.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next));

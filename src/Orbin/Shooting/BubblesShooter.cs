@@ -79,6 +79,9 @@ public sealed partial class BubblesShooter : Component
     /// <summary>Raised once per shot, before the bubble flies.</summary>
     public event Action? ShootEvent;
 
+    /// <summary>The two waiting bubbles changed places.</summary>
+    public event Action? SwapEvent;
+
     public static BubblesShooter? Instance => instance.IsAlive() ? instance : null;
 
     /// <summary>The bubble in the shooting slot.</summary>
@@ -126,6 +129,12 @@ public sealed partial class BubblesShooter : Component
     public int GoodShoots { get; set; }
 
     public bool CanShoot => FreeTargetCell != null;
+
+    /// <summary>The aim line is shown but leads to no free cell: it is drawn grey and a release says no.</summary>
+    public bool AimBlocked { get; private set; }
+
+    /// <summary>The dots' tint while <see cref="AimBlocked"/>.</summary>
+    public static readonly Color BlockedAimColor = new(0.55f, 0.55f, 0.55f, 0.8f);
 
     public int ShootAreaLength => ShootCellsArea?.Length ?? 0;
 
@@ -207,16 +216,18 @@ public sealed partial class BubblesShooter : Component
         sB.ActivateCollider(false);
         var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
         GridCell? topCell = null;
-        var target = tracer.SelectTarget(sB.GameObject, new Vector2(w.X, w.Y), lastRayLength, comleteShootLine, TraceScale, ref topCell);
+        var target = tracer.SelectTarget(sB.GameObject, new Vector2(w.X, w.Y), lastRayLength, comleteShootLine || sB.showWholeAimLine, TraceScale, ref topCell);
         var hitCell = target != null ? target.ParentCell : topCell;
         if (!hitCell.IsAlive()) hitCell = null;
         var contact = hitCell != null ? tracer.HitPoint : Vector2.Zero;
         SetShootTargets(hitCell, contact, sB);
+        AimBlocked = hitCell != null && FreeTargetCell == null;
         if (hitCell == null)
         {
             DisableShootLine();
             return;
         }
+        var tint = AimBlocked ? BlockedAimColor : Color.White;
 
         int n = (int)tracer.RayLength;
         startScale = 0.5f * sB.Transform.LocalScale;
@@ -235,7 +246,11 @@ public sealed partial class BubblesShooter : Component
                 continue;
             }
             var sr = dot.GetComponent<SpriteRenderer>();
-            if (sr != null) sr.Sprite = sB.Sprite;
+            if (sr != null)
+            {
+                sr.Sprite = sB.Sprite;
+                sr.Color = tint;
+            }
             var pos = GetMultiLinePosition((i + 1) * spacing, tracer.ShootLinePoints, tracer.ShootLineLengths, tracer.LastRayIndex + 1);
             dot.Transform.Position = new Vector3(pos, 0);
             dot.Transform.LocalScale = startScale + i * step;
@@ -245,6 +260,7 @@ public sealed partial class BubblesShooter : Component
 
     public void HideShootLine()
     {
+        AimBlocked = false;
         if (shootLine.IsAlive()) shootLine.SetActive(false);
         HideTargetSelectors();
         LoadedBubble?.ActivateCollider(true);
@@ -402,10 +418,17 @@ public sealed partial class BubblesShooter : Component
         GoodShoots++;
     }
 
+    /// <summary>The finger lifted over a grey aim line: nothing flies, and the player hears why.</summary>
+    public void RefuseShot()
+    {
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive()) sound.SoundPlayRefuse();
+    }
+
     private void PlayPopSound()
     {
         var sound = SoundMasterController.Instance;
-        if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.popClip, null, Transform.Position, 1f);
+        if (sound.IsAlive()) sound.SoundPlayPop(Transform.Position, GoodShoots);
     }
 
     /// <summary>The level's grid; the grid built last when the shooter was set up without one (tests, tools).</summary>

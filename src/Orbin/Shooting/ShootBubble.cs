@@ -17,6 +17,9 @@ public class ShootBubble : CustomMessageTarget
     public bool showFreeTargetSelector = true;
     public bool showShootAreaSelector = true;
 
+    /// <summary>The aim line runs through every bounce to the landing cell, not only a stub of its last leg (the eye).</summary>
+    public bool showWholeAimLine;
+
     public Booster? booster;
 
     /// <summary>The colour of a regular bubble; none for a booster bubble.</summary>

@@ -6,20 +6,27 @@ namespace Orbin.Sound;
 // Background music: fades are tweens on this object, so they run on game time and hold while the game is paused.
 public sealed partial class SoundMasterController
 {
-    /// <summary>Fades the music channel in to <see cref="StartMusicVolume"/> or out to silence and stops it.</summary>
+    // How far faded in the music is, 0..1; its channel plays at this share of its own level times the master
+    // volume, so a volume change in the middle of a fade is kept and turning the volume down never makes it louder.
+    private float musicShare;
+
+    private float MusicLevel => musicShare * StartMusicVolume * volume;
+
+    /// <summary>Fades the music channel in to <see cref="MusicLevel"/> or out to silence and stops it.</summary>
     public void PlayBkgMusik(bool play)
     {
         if (!musicChannel.IsAlive()) return;
         if (play)
         {
             if (musicChannel.IsPlaying) return;
+            musicShare = 0;
             musicChannel.Volume = 0;
             musicChannel.Play();
-            FadeMusic(0, StartMusicVolume, MusicFadeInTime, stopAtEnd: false);
+            FadeMusic(0, 1, MusicFadeInTime, stopAtEnd: false);
         }
         else
         {
-            FadeMusic(StartMusicVolume, 0, MusicFadeOutTime, stopAtEnd: true);
+            FadeMusic(musicShare, 0, MusicFadeOutTime, stopAtEnd: true);
         }
     }
 
@@ -38,14 +45,15 @@ public sealed partial class SoundMasterController
         if (on)
         {
             if (musicChannel.IsPlaying) return;
+            musicShare = 0;
             musicChannel.Volume = 0;
             musicChannel.Play();
-            FadeMusic(0, volume, MusicFadeInTime, stopAtEnd: false);
+            FadeMusic(0, 1, MusicFadeInTime, stopAtEnd: false);
         }
         else
         {
             if (!musicChannel.IsPlaying) return;
-            FadeMusic(volume, 0, MusicFadeOutTime, stopAtEnd: true);
+            FadeMusic(musicShare, 0, MusicFadeOutTime, stopAtEnd: true);
         }
     }
 
@@ -60,14 +68,17 @@ public sealed partial class SoundMasterController
             fadeRun++;
             fadeEnd = null;
             if (!channel.IsAlive()) return;
-            channel.Volume = to;
+            musicShare = to;
+            channel.Volume = MusicLevel;
             if (stopAtEnd) channel.Stop();
         }
         fadeEnd = End;
         SimpleTween.Value(GameObject, from, to, time)
             .SetOnUpdate(v =>
             {
-                if (run == fadeRun && channel.IsAlive()) channel.Volume = v;
+                if (run != fadeRun || !channel.IsAlive()) return;
+                musicShare = v;
+                channel.Volume = MusicLevel;
             })
             .AddCompleteCallback(End);
     }

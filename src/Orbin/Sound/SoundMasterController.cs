@@ -17,8 +17,15 @@ public sealed partial class SoundMasterController : Component
     public const float MusicFadeInTime = 3.5f;
     public const float MusicFadeOutTime = 2f;
 
-    /// <summary>Music fades in to this level at scene start, whatever the master volume.</summary>
+    /// <summary>The music's own level under the other sounds; the master volume scales it.</summary>
     public const float StartMusicVolume = 0.45f;
+
+    /// <summary>
+    /// The most the effect and interface voices sounding at once may add up to. Clips peak at -1 dBFS and the
+    /// music at -3 dBFS under its own level, so with the music the mix stays under full scale: when more voices
+    /// sound, all of them are turned down together.
+    /// </summary>
+    public const float MixBudget = 0.6f;
 
     public Sprite? curs;
 
@@ -33,6 +40,9 @@ public sealed partial class SoundMasterController : Component
     public AudioClip? menuCheck;
     public AudioClip? screenChange;
     public AudioClip? shoot;
+
+    /// <summary>A soft "no" when a release fires nothing.</summary>
+    public AudioClip? refuse;
 
     public AudioClip? backgroundMusic;
 
@@ -54,6 +64,12 @@ public sealed partial class SoundMasterController : Component
 
     private int fadeRun;
     private Action? fadeEnd;
+
+    // Each effect voice's own share of the volume, before the mix budget.
+    private readonly Dictionary<AudioSource, float> voiceGain = new();
+
+    // The frame each clip last started in: the same clip started again in that frame adds nothing but loudness.
+    private readonly Dictionary<AudioClip, int> startedInFrame = new();
 
     static SoundMasterController() => StaticState.Register(() => Instance = null);
 
@@ -124,6 +140,7 @@ public sealed partial class SoundMasterController : Component
         foreach (var channel in tempAudioSources)
             if (channel.IsAlive()) Destroy(channel.GameObject);
         tempAudioSources.Clear();
+        voiceGain.Clear();
         if (Instance == this) Instance = null;
     }
 
@@ -136,6 +153,12 @@ public sealed partial class SoundMasterController : Component
     public void SoundPlayScreenChange(float playDelay, Action? callBack) => PlayClip(playDelay, screenChange, callBack);
 
     public void SoundPlayShoot(float playDelay, Action? callBack) => PlayClip(playDelay, shoot, callBack);
+
+    /// <summary>A clock's tick for each of a time level's last seconds: the click, quietly.</summary>
+    public void SoundPlayTick() => SoundPlayClipAtPos(0f, menuClick, null, Vector3.Zero, 0.5f);
+
+    /// <summary>The "no" plays at half the volume: it explains, it does not scold.</summary>
+    public void SoundPlayRefuse() => SoundPlayClipAtPos(0f, refuse, null, Vector3.Zero, 0.5f);
 
     /// <summary>
     /// Plays a clip on the interface channel after a delay of game time, then calls back when the channel
@@ -158,7 +181,15 @@ public sealed partial class SoundMasterController : Component
     /// Dropped without sound or callback when effects are off or all pooled channels are busy.
     /// </summary>
     public void SoundPlayClipAtPos(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK) =>
-        StartCoroutine(PlayClipAtPoint(playDelay, clip, callBack, position, volumeK));
+        StartCoroutine(PlayClipAtPoint(playDelay, clip, callBack, position, volumeK, 0f));
+
+    /// <summary>Octaves a pop rises per good shot in a row, and the streak past which it rises no more.</summary>
+    public const float StreakPitchStep = 0.07f;
+    public const int StreakPitchMax = 5;
+
+    /// <summary>A shot's pop, pitched up along a streak of good shots, so a run of them climbs.</summary>
+    public void SoundPlayPop(Vector3 position, int streak) =>
+        StartCoroutine(PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax)));
 
     public AudioSource CreateASAtPos(Vector3 position)
     {
@@ -169,11 +200,34 @@ public sealed partial class SoundMasterController : Component
 
     public void ApplyVolume()
     {
-        if (clickChannel.IsAlive()) clickChannel.Volume = volume;
-        if (musicChannel.IsAlive()) musicChannel.Volume = volume;
-        if (loopChannel.IsAlive()) loopChannel.Volume = volume;
+        if (musicChannel.IsAlive()) musicChannel.Volume = MusicLevel;
+        Rebalance();
+    }
+
+    /// <summary>Sets every effect and interface channel to the master volume times its share, all scaled down together past <see cref="MixBudget"/>.</summary>
+    private void Rebalance()
+    {
+        float sum = 0;
+        if (clickChannel.IsAlive() && clickChannel.IsPlaying) sum += 1f;
+        if (loopChannel.IsAlive() && loopChannel.IsPlaying) sum += 1f;
         foreach (var channel in tempAudioSources)
-            if (channel.IsAlive()) channel.Volume = volume;
+            if (channel.IsAlive() && channel.IsPlaying) sum += Gain(channel);
+        float scale = sum > MixBudget ? MixBudget / sum : 1f;
+        if (clickChannel.IsAlive()) clickChannel.Volume = volume * scale;
+        if (loopChannel.IsAlive()) loopChannel.Volume = volume * scale;
+        foreach (var channel in tempAudioSources)
+            if (channel.IsAlive()) channel.Volume = volume * Gain(channel) * scale;
+    }
+
+    private float Gain(AudioSource channel) => voiceGain.TryGetValue(channel, out var g) ? g : 1f;
+
+    /// <summary>Whether <paramref name="clip"/> may start now: once a frame, and remembered.</summary>
+    private bool FirstThisFrame(AudioClip clip)
+    {
+        int frame = Time.FrameCount;
+        if (startedInFrame.TryGetValue(clip, out var last) && last == frame) return false;
+        startedInFrame[clip] = frame;
+        return true;
     }
 
     private IEnumerator PlayOnChannel(float playDelay, AudioClip? clip, Action? callBack, bool onLoopChannel, bool loop)
@@ -187,25 +241,30 @@ public sealed partial class SoundMasterController : Component
             channel.Clip = clip;
             if (onLoopChannel) channel.Loop = loop;
             channel.Play();
+            Rebalance();
         }
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
         callBack?.Invoke();
     }
 
-    private IEnumerator PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK)
+    private IEnumerator PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK, float pitch)
     {
         if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) yield break;
         var channel = CreateASAtPos(position);
         tempAudioSources.Add(channel);
+        voiceGain[channel] = Clamp01(volumeK);
         channel.Volume = volume * volumeK;
         for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
-        if (clip != null && channel.IsAlive())
+        if (clip != null && channel.IsAlive() && FirstThisFrame(clip))
         {
             channel.Clip = clip;
+            channel.Pitch = pitch;
             channel.Play();
+            Rebalance();
         }
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
         tempAudioSources.Remove(channel);
+        voiceGain.Remove(channel);
         if (channel.IsAlive()) Destroy(channel.GameObject);
         callBack?.Invoke();
     }

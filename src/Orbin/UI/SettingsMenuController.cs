@@ -25,6 +25,7 @@ public sealed class SettingsMenuController : PopUpsController
     public Image? soundIcon;
     public Sprite? soundIconOnSprite;
     public Sprite? soundIconOffSprite;
+    public Button? relaxedButton;
     public Text? facebookButtonText;
     public Text? getCoinsText;
     public string SUPPORT_URL = "";
@@ -57,6 +58,7 @@ public sealed class SettingsMenuController : PopUpsController
             // The bar shows the volume from the start, not only after plus or minus.
             SetSoundButtVolume(sound.Volume);
         }
+        SetRelaxedButtSprite(PlayerSettings.Relaxed);
         if (getCoinsText.IsAlive())
             getCoinsText.Value = "get +" + BubblesPlayer.Instance.facebookCoins.ToString(CultureInfo.InvariantCulture);
         base.RefreshWindow();
@@ -76,6 +78,19 @@ public sealed class SettingsMenuController : PopUpsController
         if (!sound.IsAlive()) return;
         sound.SoundOn = !sound.SoundOn;
         SetSoundButtSprite(sound.SoundOn);
+    }
+
+    /// <summary>"Relaxed": more shots and time from the next level on.</summary>
+    public void RelaxedButton_Click()
+    {
+        PlayerSettings.Relaxed = !PlayerSettings.Relaxed;
+        SetRelaxedButtSprite(PlayerSettings.Relaxed);
+    }
+
+    public void SetRelaxedButtSprite(bool relaxed)
+    {
+        if (relaxedButton.IsAlive() && relaxedButton.GetComponent<Image>() is { } picture)
+            picture.Sprite = relaxed ? musicButtonOnSprite : musicButtonOffSprite;
     }
 
     public void SoundPlusButton_Click() => StepVolume(0.1f);

@@ -16,13 +16,13 @@ public sealed partial class GameWindow : IDisposable
     private readonly PlayArea area;
     private bool buttonDown;
 
-    private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args)
+    private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         this.own = own;
         area = PlayArea.Fit(width, height);
         Display = display;
         X = new XDoTool(display);
-        Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args]);
+        Game = GameProcess.Start(display, ["--size", $"{width}x{height}", .. args], environment);
     }
 
     public GameProcess Game { get; }
@@ -39,7 +39,11 @@ public sealed partial class GameWindow : IDisposable
     /// Starts the game in a window of this size and returns once its first frame is on screen and it has the input.
     /// Skips the test when there is no display or no xdotool (fails on CI).
     /// </summary>
-    public static GameWindow Open(DisplayServer shared, int width, int height, params string[] args)
+    public static GameWindow Open(DisplayServer shared, int width, int height, params string[] args) =>
+        Open(shared, width, height, null, args);
+
+    /// <summary>As <see cref="Open(DisplayServer, int, int, string[])"/>, with these environment variables set for the game.</summary>
+    public static GameWindow Open(DisplayServer shared, int width, int height, IDictionary<string, string?>? environment, params string[] args)
     {
         WindowNeeds.Require(XDoTool.IsInstalled, "xdotool is not installed");
         var own = new DisplayServer();
@@ -51,7 +55,7 @@ public sealed partial class GameWindow : IDisposable
             display = shared.Display;
         }
         WindowNeeds.Require(display != null, shared.SkipReason);
-        var window = new GameWindow(own, display!, width, height, args);
+        var window = new GameWindow(own, display!, width, height, args, environment);
         try
         {
             window.Show();

@@ -13,7 +13,7 @@ public class AutoplayTests
     /// </summary>
     [Theory]
     [InlineData(1, true, 8, 3080)]
-    [InlineData(10, true, 3, 2055)]
+    [InlineData(10, true, 3, 2230)]
     [InlineData(30, true, 13, 2965)]
     public void The_bot_plays_a_level_the_same_way_every_time(int level, bool won, int shots, int score)
     {

@@ -22,7 +22,7 @@ public class BubbleGridMotionTests
         grid.MoveToVisible(() => done = true);
         f.StepUntil(() => done, 2f);
 
-        Assert.InRange(Now - t0, 0.7f - 1e-3f, 0.7f + 2 * f.Host.FrameTime);
+        Assert.InRange(Now - t0, BubbleGrid.SlideTime - 1e-3f, BubbleGrid.SlideTime + 2 * f.Host.FrameTime);
         Assert.Equal(grid.YStart, Pos(At(grid, rowAtTop, 0)).Y, 3);
         Assert.Equal(0f, f.Holder.Transform.Position.X);
     }

@@ -68,6 +68,21 @@ public class CellObjectTests
     }
 
     [Fact]
+    public void A_ceiling_cell_left_open_by_a_broken_stone_can_be_shot_into()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", "S r");
+        var cell = grid.GetNotEmptyCells().First(c => c.Mainobject!.ID == Stone);
+        Assert.True(cell.IsTopObjectGridcell);
+        Assert.False(cell.Collider!.Enabled);
+
+        for (int hit = 0; hit < 3; hit++) cell.ShootHit(null);
+
+        Assert.Null(cell.Mainobject);
+        Assert.True(cell.Collider.Enabled);
+    }
+
+    [Fact]
     public void A_bubble_that_hits_cannot_break_keeps_its_picture_and_counts_nothing()
     {
         var f = new BoardFixture();

@@ -123,15 +123,14 @@ public class CellsGroupTests
         bool completed = false;
 
         group.FallDownCollect(10, () => completed = true);
-        f.StepUntil(() => completed, 10f);
+        f.StepUntil(() => completed && before.All(b => !b.IsAlive()), 10f);
 
         Assert.True(completed);
-        Assert.Contains(before, b => b.IsAlive() is false);
         Assert.Equal(expected, GameRandom.Range(0, 1_000_000));
     }
 
     [Fact]
-    public void Detached_bubbles_fall_out_of_view_before_the_completion_and_score_each()
+    public void Detached_bubbles_score_each_as_they_bounce_off_the_floor_then_fall_out_of_view()
     {
         var f = new BoardFixture();
         var grid = f.Build(".", ".", ".", ". b", ". . b", ". S");
@@ -143,11 +142,7 @@ public class CellsGroupTests
         int earned = 0;
         GridObject.ScoreEarned += score => earned += score;
 
-        group.FallDownCollect(10, () =>
-        {
-            completed = true;
-            Assert.All(bubbles, b => Assert.True(!b.IsAlive() || b.Transform.Position.Y <= GridObject.FallOutHeight));
-        });
+        group.FallDownCollect(10, () => completed = true);
 
         Assert.All(bubbles, b =>
         {
@@ -156,12 +151,26 @@ public class CellsGroupTests
             Assert.False(b.GetComponent<CircleCollider2D>()!.IsTrigger);
         });
         Assert.All(group.Cells, c => Assert.True(c.IsEmpty));
-        f.StepUntil(() => completed || bubbles.All(b => !b.IsAlive()), 10f);
+        // Each tumbles, and goes back up off the floor before it falls on out of view.
+        f.Host.Step(5);
+        Assert.All(bubbles, b => Assert.NotEqual(0f, b.Transform.Rotation));
+        var bounced = new bool[bubbles.Length];
+        var fell = new bool[bubbles.Length];
+        f.StepUntil(() =>
+        {
+            for (int i = 0; i < bubbles.Length; i++)
+            {
+                if (!bubbles[i].IsAlive()) continue;
+                float vy = bubbles[i].GetComponent<Rigidbody2D>()!.Velocity.Y;
+                if (vy < 0) fell[i] = true;
+                if (fell[i] && vy > 0 && bubbles[i].Transform.Position.Y < GridObject.FloorHeight + 1f) bounced[i] = true;
+            }
+            return bubbles.All(b => !b.IsAlive());
+        }, 10f);
 
         Assert.True(completed);
         Assert.Equal(30, earned);
-        f.Host.Step();
-        Assert.All(bubbles, b => Assert.False(b.IsAlive()));
+        Assert.All(bounced, Assert.True);
     }
 
     [Fact]
@@ -197,30 +206,44 @@ public class CellsGroupTests
         f.StepUntil(() => completed, 10f);
     }
 
-    [Fact]
-    public void Score_labels_rise_on_the_main_canvas_and_go_within_two_seconds_and_a_bit()
+    /// <summary>Labels of a row near the top (under the header) and of a row far down the board.</summary>
+    [Theory]
+    [InlineData(2, 700f, 960f)]
+    [InlineData(12, -400f, 400f)]
+    public void Score_labels_rise_on_the_main_canvas_fade_out_within_two_seconds_and_a_bit_and_stay_under_the_header(int row, float low, float high)
     {
         var f = new BoardFixture();
-        var grid = f.Build(".", ".", "r r r r r r");
+        var rows = Enumerable.Repeat(".", row).Append("r r r r r r").ToArray();
+        var grid = f.Build(rows);
         var group = new CellsGroup();
-        group.AddRange(grid.Rows[2].GetNotEmptyCells());
+        group.AddRange(grid.Rows[row].GetNotEmptyCells());
         group.ShootCollect(25, false, null);
         f.StepUntil(() => f.Canvas.GetComponentsInChildren<ScoreFlyer>().Count == 6, 0.5f);
 
         var labels = f.Canvas.GetComponentsInChildren<ScoreFlyer>();
         var starts = labels.Select(l => l.rTransform!.AnchoredPosition).ToArray();
         Assert.All(labels, l => Assert.Equal("25", l.scoreText!.Value));
-        // Placed over the bubble: the ceiling row is near the top of the 1920-high canvas.
-        Assert.All(starts, p => Assert.InRange(p.Y, 700f, 960f));
+        // Placed over the bubble.
+        Assert.All(starts, p => Assert.InRange(p.Y, low, high));
+        float ceiling = 960f - ScoreFlyer.TopClearance;
         var highest = new float[labels.Count];
+        var lastAlpha = new float[labels.Count];
         float t0 = Now;
         while (labels.Any(l => l.IsAlive()))
         {
             for (int i = 0; i < labels.Count; i++)
-                if (labels[i].IsAlive()) highest[i] = labels[i].rTransform!.AnchoredPosition.Y - starts[i].Y;
+            {
+                if (!labels[i].IsAlive()) continue;
+                float y = labels[i].rTransform!.AnchoredPosition.Y;
+                Assert.True(y <= Math.Max(ceiling, starts[i].Y) + 1e-3f, $"a label rose to {y}, into the header");
+                highest[i] = y - starts[i].Y;
+                lastAlpha[i] = labels[i].scoreText!.Color.A;
+            }
             f.Host.Step();
             Assert.True(Now - t0 <= 2.3f + 2 * f.Host.FrameTime, "a label outlived its rise");
         }
-        Assert.All(highest, h => Assert.InRange(h, 290f, 499f));
+        // Low labels rise their full way; all have faded to nothing by the end.
+        if (row > 2) Assert.All(highest, h => Assert.InRange(h, 290f, 499f));
+        Assert.All(lastAlpha, a => Assert.InRange(a, 0f, 0.1f));
     }
 }

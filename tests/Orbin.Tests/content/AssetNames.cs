@@ -11,7 +11,7 @@ public static class AssetNames
     public static readonly string[] AdCards = ["ad_card_0", "ad_card_1"];
 
     public static readonly string[] Effects =
-        ["pop", "bounce", "coin", "bonus1", "bonus2", "menu_click", "menu_popup", "menu_check", "screen_change", "shoot"];
+        ["pop", "bounce", "coin", "bonus1", "bonus2", "menu_click", "menu_popup", "menu_check", "screen_change", "shoot", "refuse"];
 
     public static readonly string[] Music = ["music_map", "music_board"];
 
@@ -28,10 +28,10 @@ public static class AssetNames
         for (int i = 0; i < 6; i++) Add(1080, 1920, $"background_{i}");
         for (int i = 0; i < 8; i++) Add(1080, 2400, $"map_biome_{i}");
         Add(0, 0, "ui_panel", "ui_panel_dark", "ui_button", "ui_button_pressed", "ui_button_disabled", "ui_button_green", "ui_button_red",
-            "ui_close", "ui_star_full", "ui_star_empty", "ui_coin", "ui_heart", "ui_clock", "ui_infinity", "ui_music", "ui_music_off",
+            "ui_close", "ui_star_full", "ui_star_empty", "ui_coin", "ui_heart", "ui_clock", "ui_top_row", "ui_infinity", "ui_music", "ui_music_off",
             "ui_sound", "ui_sound_off", "ui_settings", "ui_plus", "ui_minus", "ui_lock", "ui_score_strip", "ui_score_fill", "ui_score_light",
             "ui_loading_bar", "ui_loading_fill", "ui_toggle_on", "ui_toggle_off", "ui_white", "ui_header", "ui_footer", "ui_moves_badge",
-            "ui_target_badge", "ui_shop_card", "ui_video",
+            "ui_target_badge", "ui_shop_card", "ui_video", "ui_hand",
             "map_button_open", "map_button_locked", "map_button_current", "map_avatar", "map_header");
         Add(256, 256, "app_icon");
         return d;

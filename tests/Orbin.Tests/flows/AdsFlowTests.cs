@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.Platform;
+using Orbin.Profile;
 using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.UI;
@@ -10,11 +11,25 @@ namespace Orbin.Tests.Flows;
 
 public sealed class AdsFlowTests
 {
+    private static void ThreeLevelsDone() => Prefs.SetInt(BubblesPlayer.savePrefix + "toppassedlevel", 2);
+
     [Fact]
-    public void Level_starts_show_a_video_then_two_interstitials_and_the_game_stands_still_behind_each()
+    public void A_new_players_first_levels_show_no_advertisement()
     {
         using var game = new FlowWorld();
-        var shown = new List<string>();
+        Assert.Null(game.Play(game.OpenLevel(1)));
+        game.PlayUntilResult(game.ShootToClearTheTop);
+        game.Press(game.WaitForWindow<VictoryWindowController>(), "NextButton");
+        game.WaitForLoad(GameInfo.BoardScene);
+        Assert.Null(game.Play(game.WaitForMission(2)));
+        Assert.Equal(0, Ads.nAd);
+    }
+
+    [Fact]
+    public void After_three_levels_a_start_shows_a_video_then_one_advertisement_per_three_plays_and_four_minutes_and_the_game_stands_still_behind_each()
+    {
+        using var game = new FlowWorld(beforeStart: ThreeLevelsDone);
+        var shown = new List<string?>();
 
         var mission = game.OpenLevel(1);
         game.Press(mission, "PlayButton");
@@ -28,18 +43,18 @@ public sealed class AdsFlowTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(mission.IsAlive());
 
-        game.PlayUntilResult(game.ShootToClearTheTop);
-        game.Press(game.WaitForWindow<VictoryWindowController>(), "ReplayButton");
-        game.WaitForLoad(GameInfo.BoardScene);
-        shown.Add(game.Play(game.WaitForMission(1))!);
+        // Three more plays within two minutes, then one four minutes after the first.
+        foreach (var minutes in new[] { 0.5, 1, 2, 4 })
+        {
+            game.PlayUntilResult(game.ShootToClearTheTop);
+            game.Press(game.WaitForWindow<VictoryWindowController>(), "ReplayButton");
+            game.WaitForLoad(GameInfo.BoardScene);
+            game.Clock.Now = FlowWorld.Start.AddMinutes(minutes);
+            shown.Add(game.Play(game.WaitForMission(1)));
+        }
 
-        game.PlayUntilResult(game.ShootToClearTheTop);
-        game.Press(game.WaitForWindow<VictoryWindowController>(), "NextButton");
-        game.WaitForLoad(GameInfo.BoardScene);
-        shown.Add(game.Play(game.WaitForMission(2))!);
-
-        Assert.Equal(["video", "interstitial", "interstitial"], shown);
-        Assert.Equal(3, Ads.nAd);
+        Assert.Equal(["video", null, null, null, "interstitial"], shown);
+        Assert.Equal(2, Ads.nAd);
     }
 
     [Fact]
@@ -78,7 +93,7 @@ public sealed class AdsFlowTests
         game.Press(Offer("+150"));
         game.StepUntil(() => !AdCardView.IsShowing, HouseVideoAds.PlayTime + 1f);
         var thanks = game.WaitForWindow<WarningMessageController>();
-        Assert.Equal("150 coins received successfull.", thanks.Message);
+        Assert.Equal("150 coins received.", thanks.Message);
         Assert.Equal("650", game.Label("Coins").Value);
 
         using var next = game.Restart();

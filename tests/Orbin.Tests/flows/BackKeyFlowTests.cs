@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.Map;
+using Orbin.Profile;
 using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.UI;
@@ -88,7 +89,8 @@ public sealed class BackKeyFlowTests
     [Fact]
     public void Over_an_advertisement_escape_waits_for_its_cross_and_then_closes_it()
     {
-        using var game = new FlowWorld();
+        // Three levels done: the first minutes' pause from advertisements is over.
+        using var game = new FlowWorld(beforeStart: () => Prefs.SetInt(BubblesPlayer.savePrefix + "toppassedlevel", 2));
         game.Press(game.OpenLevel(1), "PlayButton");
         game.Host.StepSeconds(0.5f);
         var ad = AdCardView.Current!;

@@ -28,18 +28,27 @@ public sealed class GameLoopTests
 
         var mission = game.OpenLevel(1);
         Assert.Equal(0, BubblesPlayer.CurrentLevel);
-        Assert.Equal("video", game.Play(mission));
+        // No advertisement in a new player's first levels.
+        Assert.Null(game.Play(mission));
 
         Assert.Equal(GameResult.Win, game.PlayUntilResult(game.ShootToClearTheTop));
         var victory = game.WaitForWindow<VictoryWindowController>();
         int stars = BubblesPlayer.Instance.StarCount;
         Assert.InRange(stars, 1, 3);
+        // The window counts the score up with the header, the same value at every frame.
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.Equal(game.Label("ScoreCount").Value, victory.scoreText!.Value);
+            game.Host.Step();
+        }
+        // The won board's bonus falls land for a while; the count ends at the score.
+        game.Host.StepSeconds(3f);
         Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString(), victory.scoreText!.Value);
 
         game.Press(victory, "NextButton");
         Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= 0.9f);
         Assert.Equal(1, BubblesPlayer.CurrentLevel);
-        Assert.Equal("interstitial", game.Play(game.WaitForMission(2)));
+        Assert.Null(game.Play(game.WaitForMission(2)));
         Assert.Equal(LevelType.FishLevel, game.Rules.GameLevelType);
 
         Assert.Equal(GameResult.Loss, game.PlayUntilResult(() => game.ShootToWaste() || game.ShootToClearTheTop()));
@@ -66,10 +75,11 @@ public sealed class GameLoopTests
         game.Play(game.OpenLevel(4));
         var rules = game.Rules;
         Assert.True(rules.UseTimer);
-        // The sweep takes most of a second; the lift comes just before the end.
+        // The clock shows whole seconds: it turns to 1 with a second to go, and the sweep takes about 0.65 s.
         game.StepUntil(() => Rest(rules) <= 1f, rules.timeCostrain + 5f);
 
-        // As high up the board as a bubble can go: a long flight, still under way when the time is up.
+        // As high up the board as a bubble can go, slowed down: a flight still under way when the player leaves.
+        BubblesShooter.Instance!.speed = 2f;
         Assert.True(game.Fire((free, _) => free.Transform.Position.Y));
         var loss = game.WaitForWindow<LossWindowController>();
         game.Press(loss, "MapButton");

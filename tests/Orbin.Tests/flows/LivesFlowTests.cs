@@ -34,7 +34,7 @@ public sealed class LivesFlowTests
 
         game.Press(game.Button(1).GameObject);
         var sorry = game.WaitForWindow<WarningMessageController>();
-        Assert.Equal(("Sorry!", "You have no lifes."), (sorry.Caption, sorry.Message));
+        Assert.Equal(("Sorry!", "You have no lives left."), (sorry.Caption, sorry.Message));
         var shop = game.WaitForWindow<ShopWindowController>(3f);
         Assert.Equal(RealShopType.Life, shop.shopType);
         game.Host.StepSeconds(1f);

@@ -29,7 +29,7 @@ public sealed class RememberedFlowTests
         var pack = shop.shopThings!.First(c => c.thingTextCount!.Value == "x 3");
         game.Press(pack.thingBuyButton!.GameObject);
         var message = game.WaitForWindow<WarningMessageController>();
-        Assert.Equal("Succesfull!!!", message.Caption);
+        Assert.Equal("Done!", message.Caption);
         Assert.Equal("3", button.boosterCounter.Value);
         Assert.Equal("400", shop.coinsText!.Value);
         game.StepUntil(() => !message.IsAlive(), InGamePurchaser.MessageTime + 1f);

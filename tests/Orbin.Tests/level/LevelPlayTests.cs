@@ -30,6 +30,19 @@ public class LevelPlayTests
         Assert.Equal(player.GetLevelStars(0), Prefs.GetInt(BubblesPlayer.LevelStarsKey(0)));
     }
 
+    [Theory]
+    [InlineData(1, false, "25")]
+    [InlineData(1, true, "38")]    // half as many again, rounded up
+    [InlineData(4, false, "150")]
+    [InlineData(4, true, "225")]
+    public void Relaxed_gives_half_as_many_shots_and_seconds_again(int level, bool relaxed, string budget)
+    {
+        var play = new LevelPlay(level, () => PlayerSettings.Relaxed = relaxed);
+        string label = play.Rules.UseTimer ? BoardScene.TimeLabel : BoardScene.MovesLabel;
+        Assert.Equal(budget, play.Label(label).Value);
+        Assert.Equal(int.Parse(budget), play.Rules.UseTimer ? play.Rules.timeCostrain : play.Rules.movesRest);
+    }
+
     [Fact]
     public void A_level_lost_on_its_last_move_takes_exactly_one_life()
     {

@@ -52,6 +52,29 @@ public class WinControllerTests
         Assert.Equal(GameResult.Win, wc.GameResult);
     }
 
+    [Fact]
+    public void A_shot_landing_in_a_cleared_ceiling_cell_never_takes_back_the_top_row_goal()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", "r r r r r r r r", "r r r r r");
+        var wc = new WinController(Mission(moves: 10), grid, null, null, null, null, null, null, null);
+        Clear(grid, 2, 3);
+        wc.CheckResult(false, false);
+        wc.GetCurrTarget(out var got, out _);
+        Assert.Equal(3, got);
+
+        // A bubble shot into one of the cleared cells sticks there.
+        grid.SetMainObject(grid.Rows[2].GetEmptyCells()[0], Red);
+        wc.CheckResult(false, false);
+        wc.GetCurrTarget(out got, out _);
+        Assert.Equal(3, got);
+
+        // The refilled cell and three more: six of the start's bubbles have been cleared.
+        Clear(grid, 2, 4);
+        wc.CheckResult(false, false);
+        Assert.Equal(GameResult.Win, wc.GameResult);
+    }
+
     [Theory]
     [InlineData(5, 8, 5)]
     [InlineData(10, 7, 7)]

@@ -128,7 +128,7 @@ public sealed class MapFlowTests
         world.Click(world.Button(3));
         world.Host.StepUntil(() => world.Window<WarningMessageController>() != null, maxFrames: 60);
         var message = world.Window<WarningMessageController>()!;
-        Assert.Equal(("Sorry!", "You have no lifes."), (message.Caption, message.Message));
+        Assert.Equal(("Sorry!", "You have no lives left."), (message.Caption, message.Message));
         Assert.Equal(2, BubblesPlayer.CurrentLevel);
         Assert.Null(world.Window<ShopWindowController>());
 

@@ -28,6 +28,18 @@ public sealed class MapHeaderTests
     }
 
     [Fact]
+    public void With_the_lives_full_the_header_says_so_and_counts_down_once_one_is_lost()
+    {
+        var world = new MapWorld().Open();
+        RunFor(world, 1);
+        Assert.Equal(MapGuiController.FullText, world.Label("Timer").Value);
+
+        BubblesPlayer.Instance.AddLives(-1);
+        RunFor(world, 2);
+        Assert.Equal("14:59", world.Label("Timer").Value);
+    }
+
+    [Fact]
     public void With_lives_missing_the_header_counts_down_to_the_next_life()
     {
         var world = new MapWorld().Lives(3).Open();

@@ -45,6 +45,30 @@ public class LifeTimersTests
         Assert.Equal(5, P.Life);
     }
 
+    /// <summary>Two lives, five minutes into a refill when the game is closed, started again after <paramref name="closedMinutes"/>.</summary>
+    [Theory]
+    [InlineData(5, 2, 5f)]     // the period goes on: 5 + 5 of its 15 minutes gone
+    [InlineData(12, 3, 13f)]   // one period ended while closed, the next is 2 minutes in
+    [InlineData(35, 4, 5f)]
+    [InlineData(600, 5, 0f)]   // full, no period left running
+    public void Lives_go_on_refilling_while_the_game_is_closed(int closedMinutes, int lives, float restMinutes)
+    {
+        P.SetLivesCount(2);
+        StartTimers();
+        world.RunFor(5 * 60);
+
+        // Quit: the kept timers and the profile go; the store stays.
+        EngineObject.Destroy(LifeTimers.Ensure());
+        BubblesPlayer.Destroy();
+        world.Host.Step();
+        world.Clock.Advance(TimeSpan.FromMinutes(closedMinutes));
+        StartTimers();
+
+        Assert.Equal(lives, P.Life);
+        Assert.Equal(lives < 5, Refill.IsWork);
+        Assert.Equal((restMinutes, 0f), (Refill.RestMinutes, Refill.RestSeconds));
+    }
+
     [Fact]
     public void Losing_a_life_at_five_starts_a_refill_at_once()
     {

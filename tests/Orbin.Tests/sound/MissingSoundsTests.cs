@@ -40,7 +40,7 @@ public sealed class MissingSoundsTests : IDisposable
         Assert.Equal(["click", "pop"], calls);
         Assert.Empty(world.Mixer.Started);
         var missing = Log.Recent.Where(l => l.StartsWith("[error]") && l.Contains("not found")).ToList();
-        Assert.Equal(12, missing.Count);
+        Assert.Equal(13, missing.Count);
         Assert.Single(missing, l => l.Contains("'menu_click'"));
     }
 }

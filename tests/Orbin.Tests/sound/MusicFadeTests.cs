@@ -7,19 +7,27 @@ public class MusicFadeTests
 {
     private readonly SoundWorld world = new();
 
-    [Fact]
-    public void Scene_music_starts_silent_and_fades_in_to_the_fixed_level_whatever_the_volume()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.8f)]
+    [InlineData(0.2f)]
+    public void Scene_music_starts_silent_and_fades_in_to_its_level_scaled_by_the_volume(float volume)
     {
-        Prefs.SetFloat("ob_volume", 0.8f);
+        Prefs.SetFloat("ob_volume", volume);
         var sm = world.Started(isMap: true);
         Assert.True(sm.musicChannel!.IsPlaying);
         Assert.Equal(0f, sm.musicChannel.Volume);
 
         world.Seconds(1.75f);
-        Assert.InRange(sm.musicChannel.Volume, 0.1f, 0.35f);
+        Assert.InRange(sm.musicChannel.Volume, 0.1f * volume, 0.35f * volume);
         world.Seconds(2);
-        Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel.Volume);
-        Assert.Equal(0.8f, sm.clickChannel!.Volume);
+        float level = SoundMasterController.StartMusicVolume * volume;
+        Assert.Equal(level, sm.musicChannel.Volume, 5);
+        Assert.Equal(volume, sm.clickChannel!.Volume);
+
+        // Lowering the volume never makes the music louder.
+        sm.Volume = volume * 0.9f;
+        Assert.True(sm.musicChannel.Volume < level);
     }
 
     [Fact]
@@ -49,7 +57,7 @@ public class MusicFadeTests
     }
 
     [Fact]
-    public void Turning_music_off_fades_from_the_volume_and_stops_then_on_fades_back_in_to_the_volume()
+    public void Turning_music_off_fades_from_its_level_and_stops_then_on_fades_back_in_to_it()
     {
         var sm = world.Started();
         sm.Volume = 0.6f;
@@ -58,14 +66,14 @@ public class MusicFadeTests
         sm.MusicOn = false;
         Assert.Equal(0, Prefs.GetInt("ob_musicon", -1));
         world.Host.Step();
-        Assert.InRange(sm.musicChannel!.Volume, 0.5f, 0.6f);
+        Assert.InRange(sm.musicChannel!.Volume, 0.2f, 0.6f * SoundMasterController.StartMusicVolume + 1e-5f);
         world.Seconds(2);
         Assert.False(sm.musicChannel.IsPlaying);
 
         sm.MusicOn = true;
         Assert.True(sm.musicChannel.IsPlaying);
         world.Seconds(3.75f);
-        Assert.Equal(0.6f, sm.musicChannel.Volume);
+        Assert.Equal(0.6f * SoundMasterController.StartMusicVolume, sm.musicChannel.Volume, 5);
     }
 
     [Fact]
@@ -80,7 +88,7 @@ public class MusicFadeTests
         world.Seconds(4);
 
         Assert.True(sm.musicChannel!.IsPlaying);
-        Assert.Equal(1f, sm.musicChannel.Volume);
+        Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel.Volume);
     }
 
     [Fact]

@@ -92,9 +92,30 @@ public class SoundEffectsTests
     }
 
     [Fact]
+    public void A_pop_climbs_in_pitch_along_a_streak_of_good_shots_up_to_a_limit()
+    {
+        sm.popClip = SoundWorld.OneSecond;
+        var pitches = new List<float>();
+        foreach (int streak in new[] { 0, 1, 3, 5, 9 })
+        {
+            sm.SoundPlayPop(Vector3.Zero, streak);
+            world.Host.Step();
+            pitches.Add(world.Mixer.Started[^1].Pitch);
+            world.Seconds(1.2f);
+        }
+        float step = SoundMasterController.StreakPitchStep, top = step * SoundMasterController.StreakPitchMax;
+        Assert.Equal([0f, step, 3 * step, top, top], pitches);
+    }
+
+    [Fact]
     public void A_sixth_positional_effect_while_five_play_is_dropped_and_a_free_channel_takes_the_next()
     {
-        for (int i = 0; i < 5; i++) sm.SoundPlayClipAtPos(0, SoundWorld.TwoSeconds, () => calls.Add("long"), Vector3.Zero, 1);
+        // A frame apart: in one frame the same clip plays once.
+        for (int i = 0; i < 5; i++)
+        {
+            sm.SoundPlayClipAtPos(0, SoundWorld.TwoSeconds, () => calls.Add("long"), Vector3.Zero, 1);
+            world.Host.Step();
+        }
         world.Seconds(0.5f);
         sm.SoundPlayClipAtPos(0, SoundWorld.OneSecond, () => calls.Add("dropped"), Vector3.Zero, 1);
 

@@ -58,8 +58,12 @@ public class SoundSettingsTests
 
         Assert.Equal(expected, sm.Volume);
         Assert.Equal(expected, Prefs.GetFloat("ob_volume", -1f));
-        Assert.All(new[] { sm.clickChannel!, sm.musicChannel!, sm.loopChannel!, sm.tempAudioSources.Single() },
-            c => Assert.Equal(expected, c.Volume));
+        Assert.All(new[] { sm.clickChannel!, sm.loopChannel! }, c => Assert.Equal(expected, c.Volume));
+        // The effect keeps its own half share under the new volume.
+        Assert.Equal(expected * 0.5f, sm.tempAudioSources.Single().Volume, 5);
+        // The music, still fading in when the volume changed, ends at its own level under the new volume.
+        world.Seconds(4);
+        Assert.Equal(expected * SoundMasterController.StartMusicVolume, sm.musicChannel!.Volume, 5);
     }
 
     [Fact]

@@ -19,6 +19,25 @@ public class BoosterShopTests
     private static void Buy(PopupWorld w, ShopBoosterWindowController shop, int card) =>
         w.Host.ClickOn(shop.shopThings![card].thingBuyButton!.GameObject);
 
+    [Theory]
+    [InlineData(InGameShopType.BoosterFireBall, "Burns")]
+    [InlineData(InGameShopType.BoosterMulticolor, "colour")]
+    [InlineData(InGameShopType.BoosterEyeBall, "aim line")]
+    public void Each_booster_shop_says_in_one_line_what_its_booster_does(InGameShopType type, string word)
+    {
+        var w = new PopupWorld();
+        switch (type)
+        {
+            case InGameShopType.BoosterFireBall: w.Gui.ShowBoosterFireBallShop(); break;
+            case InGameShopType.BoosterMulticolor: w.Gui.ShowBoosterMulticolorShop(); break;
+            default: w.Gui.ShowBoosterEyeBallShop(); break;
+        }
+        var shop = w.Opens(w.Gui.popup!.GetComponentInChildren<ShopBoosterWindowController>()!);
+        var line = PopupWorld.Find(shop.GameObject, "Description").GetComponent<Text>()!.Value;
+        Assert.Contains(word, line);
+        Assert.DoesNotContain("\n", line);
+    }
+
     [Fact]
     public void Buying_three_fireballs_for_100_of_250_coins_leaves_150_and_three_more_stored()
     {
@@ -30,7 +49,7 @@ public class BoosterShopTests
 
         Buy(w, shop, 0);
 
-        Assert.Equal(("Succesfull!!!", "3 Fireballs purchased successfull."), w.NextMessage());
+        Assert.Equal(("Done!", "3 Fireballs bought."), w.NextMessage());
         Assert.Equal(150, BubblesPlayer.Instance.Coins);
         Assert.Equal("150", shop.coinsText.Value);
         Assert.Equal(150, Prefs.GetInt(BubblesPlayer.savePrefix + "coins"));
@@ -44,7 +63,7 @@ public class BoosterShopTests
     {
         var w = new PopupWorld(coins: 300);
         Buy(w, OpenFireballShop(w), 1);
-        Assert.Equal("Succesfull!!!", w.NextMessage().caption);
+        Assert.Equal("Done!", w.NextMessage().caption);
         Assert.Equal(0, BubblesPlayer.Instance.Coins);
         Assert.Equal(10, w.Boosters.Count(Fireball));
     }

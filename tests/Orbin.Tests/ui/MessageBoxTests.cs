@@ -86,10 +86,10 @@ public class MessageBoxTests
         var w = new PopupWorld();
         float? calledAt = null;
         var start = Time.GameTime;
-        w.Gui.ShowMessage("Sorry!", "You have no lifes.", 2f, () => calledAt = Time.GameTime);
+        w.Gui.ShowMessage("Sorry!", "You have no lives left.", 2f, () => calledAt = Time.GameTime);
         var (caption, text) = w.NextMessage();
         var box = w.Message!;
-        Assert.Equal(("Sorry!", "You have no lifes."), (caption, text));
+        Assert.Equal(("Sorry!", "You have no lives left."), (caption, text));
         Assert.False(PopupWorld.Shown(box, "YesButton") || PopupWorld.Shown(box, "CancelButton") || PopupWorld.Shown(box, "NoButton"));
 
         w.Host.StepUntil(() => Time.GameTime - start >= 1.95f);

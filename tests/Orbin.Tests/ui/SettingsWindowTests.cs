@@ -70,6 +70,21 @@ public class SettingsWindowTests
     }
 
     [Fact]
+    public void The_relaxed_switch_is_off_by_default_and_flips_the_saved_setting()
+    {
+        var w = new PopupWorld();
+        var settings = Open(w);
+        var picture = settings.relaxedButton!.GetComponent<Image>()!;
+        Assert.False(PlayerSettings.Relaxed);
+        Assert.Equal("ui_toggle_off", picture.Sprite!.Name);
+
+        w.Click(settings, "RelaxedButton");
+        Assert.True(PlayerSettings.Relaxed);
+        Assert.Equal(1, Prefs.GetInt(PlayerSettings.RelaxedKey));
+        Assert.Equal("ui_toggle_on", picture.Sprite!.Name);
+    }
+
+    [Fact]
     public void The_about_box_offers_support_and_close_and_support_opens_the_support_page()
     {
         var w = new PopupWorld();

@@ -49,7 +49,7 @@ public class VideoShopTests
         BubblesPlayer.Instance.ChangeCoinsEvent += () =>
             messageBeforeCoins = w.Gui.popup!.GetComponentsInChildren<WarningMessageController>(includeInactive: true).Count > 0;
         w.Ads.End(VideoShowResult.Finished);
-        Assert.Equal(("Succesfull!!!", "150 coins received successfull."), w.NextMessage());
+        Assert.Equal(("Done!", "150 coins received."), w.NextMessage());
         Assert.False(messageBeforeCoins);
         Assert.Equal(170, BubblesPlayer.Instance.Coins);
         Assert.Equal(170, Prefs.GetInt(BubblesPlayer.savePrefix + "coins"));
@@ -89,7 +89,7 @@ public class VideoShopTests
         Watch(w, Open(w, w.Gui.ShowCoinsShop), "+50");
         Assert.Equal(new[] { Ads.RewardedVideoPlacement }, video.shown);
         video.pending!(VideoShowResult.Finished);
-        Assert.Equal("50 coins received successfull.", w.NextMessage().text);
+        Assert.Equal("50 coins received.", w.NextMessage().text);
         Assert.Equal(70, BubblesPlayer.Instance.Coins);
     }
 
@@ -115,7 +115,7 @@ public class VideoShopTests
 
         Watch(w, shop, "+1");
         w.Ads.End(VideoShowResult.Finished);
-        Assert.Equal("1 life received successfull.", w.NextMessage().text);
+        Assert.Equal("1 life received.", w.NextMessage().text);
         Assert.Equal(3, player.Life);
         w.Host.StepUntil(() => w.Message == null);   // the message covers the shop until it goes
 

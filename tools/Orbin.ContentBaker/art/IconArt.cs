@@ -15,6 +15,7 @@ public static class IconArt
         yield return new SpriteRecipe("ui_coin", 96, 96, Coin);
         yield return new SpriteRecipe("ui_heart", 96, 96, Heart);
         yield return new SpriteRecipe("ui_clock", 96, 96, Clock);
+        yield return new SpriteRecipe("ui_top_row", 96, 96, TopRow);
         yield return new SpriteRecipe("ui_infinity", 96, 96, Infinity);
         yield return new SpriteRecipe("ui_music", 96, 96, c => Music(c, false));
         yield return new SpriteRecipe("ui_music_off", 96, 96, c => Music(c, true));
@@ -25,6 +26,7 @@ public static class IconArt
         yield return new SpriteRecipe("ui_minus", 72, 72, c => RoundSign(c, false));
         yield return new SpriteRecipe("ui_lock", 96, 96, Lock);
         yield return new SpriteRecipe("ui_video", 96, 96, Video);
+        yield return new SpriteRecipe("ui_hand", 128, 128, Hand);
     }
 
     private static void Glyph(SKCanvas c, SKPath path, float outline = 8f, SKColor? fill = null)
@@ -103,6 +105,22 @@ public static class IconArt
             for (int i = 0; i < 12; i += 3) { c.Save(); c.RotateDegrees(i * 30, 48, 48); c.DrawLine(48, 20, 48, 25, tick); c.Restore(); }
         using (var hand = Ink.Stroke(Outline, 5f)) { c.DrawLine(48, 48, 48, 28, hand); c.DrawLine(48, 48, 62, 54, hand); }
         using (var hub = Ink.Fill(new SKColor(0xE0, 0x30, 0x2C))) c.DrawCircle(48, 48, 4.5f, hub);
+    }
+
+    // The top-row goal: bubbles of mixed colours hanging from the ceiling, an arrow pointing at them. Not one
+    // colour, so it never reads as "pop bubbles of this colour".
+    private static void TopRow(SKCanvas c)
+    {
+        using (var shadow = Ink.Blurred(Palette.Alpha(SKColors.Black, 0.3f), 2f)) c.DrawRoundRect(6, 9, 84, 14, 5, 5, shadow);
+        using (var bar = Ink.Shaded(Ink.Vertical(6, 20, Palette.Sand, Palette.GoldDark))) c.DrawRoundRect(6, 6, 84, 14, 5, 5, bar);
+        using (var edge = Ink.Stroke(Outline, 3f)) c.DrawRoundRect(6, 6, 84, 14, 5, 5, edge);
+        BubbleArt.Glossy(c, 22, 35, 14, Palette.Red);
+        BubbleArt.Glossy(c, 48, 35, 14, Palette.Yellow);
+        BubbleArt.Glossy(c, 74, 35, 14, Palette.Green);
+        using var arrow = new SKPath();
+        arrow.MoveTo(48, 56); arrow.LineTo(64, 72); arrow.LineTo(54, 72); arrow.LineTo(54, 90);
+        arrow.LineTo(42, 90); arrow.LineTo(42, 72); arrow.LineTo(32, 72); arrow.Close();
+        Glyph(c, arrow, 6f);
     }
 
     private static void Infinity(SKCanvas c)
@@ -206,5 +224,21 @@ public static class IconArt
         using var w = Ink.Fill(SKColors.White);
         Ink.Outlined(c, play, w, Palette.Shade(col, 0.35f), 5f);
         Ink.Specular(c, 30, 24, 18, 5, 0f, 0.5f);
+    }
+
+    // The tips' pointing hand: the index finger up on the left, the other three folded over the palm; the
+    // fingertip near the top is where it points.
+    private static void Hand(SKCanvas c)
+    {
+        using var hand = new SKPath();
+        using (var finger = Shapes.RoundRect(34, 6, 24, 72, 12)) hand.AddPath(finger);
+        using (var palm = Shapes.RoundRect(30, 58, 78, 60, 22)) hand.AddPath(palm);
+        for (int i = 0; i < 3; i++)
+            using (var knuckle = Shapes.RoundRect(56 + 17 * i, 52, 20, 30, 10)) hand.AddPath(knuckle);
+        using (var thumb = Shapes.RoundRect(14, 70, 32, 22, 11)) hand.AddPath(thumb);
+        using var one = hand.Simplify() ?? new SKPath(hand);
+        Glyph(c, one, 7f, new SKColor(0xFF, 0xE6, 0xC8));
+        using var crease = Ink.Stroke(Palette.Alpha(Outline, 0.55f), 3f);
+        for (int i = 1; i < 3; i++) c.DrawLine(56 + 17 * i, 58, 56 + 17 * i, 74, crease);
     }
 }

@@ -17,6 +17,7 @@ public static class EffectSounds
         yield return new SoundRecipe("menu_check", Rate, MenuCheck);
         yield return new SoundRecipe("screen_change", Rate, ScreenChange);
         yield return new SoundRecipe("shoot", Rate, Shoot);
+        yield return new SoundRecipe("refuse", Rate, Refuse);
     }
 
     // A wet bubble pop: a fast downward chirp with a tiny burst of air.
@@ -106,6 +107,15 @@ public static class EffectSounds
         var b = Synth.Silence(0.2f, Rate);
         Synth.AddTone(b, Rate, 0, 0.2f, Synth.Glide(240, 960, 0.09f), Synth.Pluck(0.004f, 0.04f, 0.8f), (1, 1), (2, 0.15f));
         Synth.AddNoise(b, Rate, 0, 0.12f, t => 1500 + 20000 * t, Synth.Pluck(0.003f, 0.025f, 0.6f), 16);
+        return b;
+    }
+
+    // A soft "no" for a release that fires nothing: two low, muffled notes falling a fourth.
+    private static float[] Refuse()
+    {
+        var b = Synth.Silence(0.3f, Rate);
+        Synth.AddTone(b, Rate, 0, 0.14f, _ => 330, Synth.Pluck(0.005f, 0.045f, 0.8f), (1, 1), (2, 0.12f));
+        Synth.AddTone(b, Rate, 0.11f, 0.19f, _ => 247, Synth.Pluck(0.005f, 0.06f, 0.8f), (1, 1), (2, 0.12f));
         return b;
     }
 }

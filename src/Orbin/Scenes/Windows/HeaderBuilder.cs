@@ -35,7 +35,7 @@ internal static class HeaderBuilder
         badge.RaycastTarget = false;
         moves = UiKit.BrightLabel(movesRect, 66, Shade);
 
-        header.targetLopTopRow = Target(band, "TargetTopRow", "bubble_blue");
+        header.targetLopTopRow = Target(band, "TargetTopRow", "ui_top_row");
         header.targetFish = Target(band, "TargetFish", "fish_gui");
         header.targetRaiseAcnhor = Target(band, "TargetAnchor", "anchor");
         header.targetClock = Target(band, "TargetClock", "ui_clock");

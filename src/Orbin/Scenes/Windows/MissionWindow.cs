@@ -23,7 +23,7 @@ internal static class MissionWindow
         mission.levelNumberText = UiKit.Label(panel, "LevelNumber", "", 120, new Vector2(0, 320), new Vector2(600, 150));
         mission.descriptionText = UiKit.Label(panel, "Description", "", 52, new Vector2(0, 150), new Vector2(800, 170));
 
-        mission.LoopTopRowLevelGO = Block(panel, "LoopTopRowLevel", "bubble_blue", out mission.bubblesCountText);
+        mission.LoopTopRowLevelGO = Block(panel, "LoopTopRowLevel", "ui_top_row", out mission.bubblesCountText);
         mission.TimeLevelGO = Block(panel, "TimeLevel", "ui_clock", out mission.timeLimitText);
         mission.AnchorLevelGO = Block(panel, "AnchorLevel", "anchor", out mission.anchorCountText);
         mission.FishLevelGO = Block(panel, "FishLevel", "fish_gui", out mission.targetCountText);

@@ -8,13 +8,23 @@ namespace Orbin.Scenes.Windows;
 /// <summary>The five shops, which slide up from below the screen and back down, and the offer card they list.</summary>
 internal static class ShopWindows
 {
+    /// <summary>What each booster does, in one line under its shop's title.</summary>
+    public static string BoosterLine(InGameShopType type) => type switch
+    {
+        InGameShopType.BoosterFireBall => "Burns the bubble it hits and every bubble above it.",
+        InGameShopType.BoosterMulticolor => "Pops every colour group next to where it lands.",
+        InGameShopType.BoosterEyeBall => "Shows the whole aim line, to where the bubble lands.",
+        _ => "",
+    };
+
     public static GameObject BuildBoosterShop(string name, string title, InGameShopType type)
     {
-        var panel = Frame<ShopBoosterWindowController>(name, title, 3, out var shop, out var things);
+        var panel = Frame<ShopBoosterWindowController>(name, title, 3, out var shop, out var things, DescriptionHeight);
         shop.shopType = type;
         shop.ThingsParent = things;
         WindowBuilder.CloseCross(panel, shop.Cancel_Click);
         float top = panel.SizeDelta.Y / 2 - TitleBelowTop;
+        UiKit.Label(panel, "Description", BoosterLine(type), 38, new Vector2(0, top - 85), new Vector2(860, DescriptionHeight));
         UiKit.Picture(panel, "CoinIcon", "ui_coin", new Vector2(-370, top), new Vector2(80, 80));
         shop.coinsText = UiKit.Label(panel, "Coins", "", 52, new Vector2(-230, top), new Vector2(180, 90), TextAnchor.MiddleLeft);
         return shop.GameObject;
@@ -33,19 +43,20 @@ internal static class ShopWindows
     private const float CardHeight = 250f;
     private const float CardSpacing = 24f;
     private const float TitleBelowTop = 110f;
+    private const float DescriptionHeight = 70f;
 
     /// <summary>A shop panel tall enough for <paramref name="cards"/> offers, so a short list leaves no empty half.</summary>
-    private static RectTransform Frame<T>(string name, string title, int cards, out T shop, out RectTransform things) where T : PopUpsController, new()
+    private static RectTransform Frame<T>(string name, string title, int cards, out T shop, out RectTransform things, float extraTop = 0f) where T : PopUpsController, new()
     {
         float listHeight = cards * CardHeight + (cards - 1) * CardSpacing + 32;
-        float height = listHeight + 250;
+        float height = listHeight + 250 + extraTop;
         var options = new WindowOptions(
             new MoveAnim { toPosition = Position.Center, time = 0.3f },
             new MoveAnim { toPosition = Position.AsIs, time = 0.25f })
         { instantiatePosition = Position.MiddleBottomOut };
         var panel = WindowBuilder.Window(name, new Vector2(WindowBuilder.PanelWidth, height), options, out shop, out _);
         UiKit.Label(panel, "Title", title, 76, new Vector2(0, height / 2 - TitleBelowTop), new Vector2(600, 120));
-        things = UiKit.Rect(panel, "Things", new Vector2(0, -80), new Vector2(840, listHeight));
+        things = UiKit.Rect(panel, "Things", new Vector2(0, -80 - extraTop / 2), new Vector2(840, listHeight));
         var list = things.GameObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = CardSpacing;
         list.ChildAlignment = TextAnchor.UpperCenter;

@@ -7,6 +7,7 @@ using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Shared;
+using Orbin.Sound;
 using Orbin.UI.LevelWindows;
 
 namespace Orbin.UI.Header;
@@ -20,9 +21,11 @@ public sealed class HeaderGuiController : Component
     /// <summary>The light stops short of the strip's rounded end.</summary>
     public const float LightMaxFill = 0.93f;
 
-    public const float ScoreCountTime = 0.5f;
+    public const float ScoreCountTime = ScoreTicker.CountTime;
     public const float StripTime = 0.3f;
     public const float StarPopTime = 0.5f;
+    public const float StarFlashTime = 0.25f;
+    private const float FlashSwell = 0.35f;
 
     static HeaderGuiController() => StaticState.Register(() => Instance = null);
 
@@ -77,9 +80,18 @@ public sealed class HeaderGuiController : Component
             subscribed = null;
         }
         starsSeq?.Break();
-        if (ScoreCount.IsAlive()) SimpleTween.Cancel(ScoreCount.GameObject, false);
         if (ScoreStrip.IsAlive()) SimpleTween.Cancel(ScoreStrip.GameObject, false);
         if (Instance == this) Instance = null;
+    }
+
+    // The score label shows the shared count, so it agrees with the victory window's.
+    protected override void LateUpdate()
+    {
+        if (!ScoreCount.IsAlive()) return;
+        int shown = ScoreTicker.Shown;
+        if (shown == oldCount && ScoreCount.Value.Length > 0) return;
+        oldCount = shown;
+        ScoreCount.Value = shown.ToString(CultureInfo.InvariantCulture);
     }
 
     public void Refresh()
@@ -174,25 +186,32 @@ public sealed class HeaderGuiController : Component
             {
                 if (star.IsAlive()) star.Transform.LocalScale = new Vector3(v, v, v);
             })
-            .AddCompleteCallback(completeCallback);
+            .AddCompleteCallback(() =>
+            {
+                Flash(star);
+                completeCallback?.Invoke();
+            });
     }
 
-    /// <summary>Counts the score label up (or down) to the profile's score and fills the strip towards the level's average.</summary>
+    /// <summary>A filled star flashes: a quick swell past its size and back, with a chime.</summary>
+    public void Flash(GameObject star)
+    {
+        if (!star.IsAlive()) return;
+        var sound = SoundMasterController.Instance;
+        if (sound.IsAlive()) sound.SoundPlayClipAtPos(0f, sound.bonus1Clip, null, Vector3.Zero, 0.7f);
+        SimpleTween.Value(star, 0f, 1f, StarFlashTime)
+            .SetOnUpdate((float t) =>
+            {
+                float k = 1f + FlashSwell * MathF.Sin(MathF.PI * t);
+                if (star.IsAlive()) star.Transform.LocalScale = new Vector3(k, k, k);
+            });
+    }
+
+    /// <summary>Fills the strip towards the level's average; the label counts in <see cref="LateUpdate"/>.</summary>
     public void RefreshScoreStrip()
     {
         var player = BubblesPlayer.Instance;
         int score = player.LevelScore;
-        if (ScoreCount.IsAlive())
-        {
-            var label = ScoreCount;
-            SimpleTween.Cancel(label.GameObject, false);
-            SimpleTween.Value(label.GameObject, oldCount, score, ScoreCountTime)
-                .SetOnUpdate((float v) =>
-                {
-                    oldCount = (int)v;
-                    if (label.IsAlive()) label.Value = oldCount.ToString(CultureInfo.InvariantCulture);
-                });
-        }
         if (ScoreStrip.IsAlive())
         {
             var strip = ScoreStrip;
@@ -220,14 +239,20 @@ public sealed class HeaderGuiController : Component
     public void LoadMap() => LevelExits.AsyncLoadBeaty(GameInfo.MapScene);
 
     public const string LeaveCaption = "Leave the level?";
-    public const string LeaveText = "Back to the map. This try is not kept.";
+    public const string LeaveText = "Back to the map. Leaving costs a life, as losing would.";
 
     /// <summary>The header's map button: asks first, since the level in play is dropped.</summary>
     public void Map_Click()
     {
         var gui = GuiController.Instance;
-        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(LeaveCaption, LeaveText, LoadMap, () => { });
-        else LoadMap();
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(LeaveCaption, LeaveText, Leave, () => { });
+        else Leave();
+    }
+
+    private void Leave()
+    {
+        if (GameBoard.Instance.IsAlive()) GameBoard.Instance.Forfeit();
+        LoadMap();
     }
 
     private Image?[] Slots() => [star1, star2, star3];

@@ -41,7 +41,9 @@ public sealed class MissionWindowController : PopUpsController
                 if (controller != null) SetCount(bubblesCountText, controller.TopRowBubblesCountToCollect);
                 break;
             case LevelType.TimeLevel:
-                SetCount(timeLimitText, mission?.TimeConstrain ?? 0);
+                // A time, not a number of things: "150 s".
+                int seconds = controller?.timeCostrain ?? PlayerSettings.Budget(mission?.TimeConstrain ?? 0);
+                if (timeLimitText.IsAlive()) timeLimitText.Value = seconds.ToString(CultureInfo.InvariantCulture) + " s";
                 break;
             case LevelType.AnchorLevel:
                 SetCount(anchorCountText, 1);
@@ -59,8 +61,9 @@ public sealed class MissionWindowController : PopUpsController
 
     public void Play_Click()
     {
-        if (Ads.instance.IsAlive()) Ads.instance.ShowAd();
+        if (Ads.instance.IsAlive()) Ads.instance.LevelStarted(BubblesPlayer.Instance.TopPassedLevel + 1);
         CloseWindow();
+        if (GameBoard.Instance.IsAlive()) GameBoard.Instance.ReleaseClock();
     }
 
     public override void Back() => Cancel_Click();

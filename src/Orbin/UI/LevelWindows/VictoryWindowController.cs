@@ -70,9 +70,16 @@ public sealed class VictoryWindowController : PopUpsController
         base.RefreshWindow();
     }
 
+    /// <summary>Shows the shared count, the header's: the bonus of a won board's fall counts up in both at once.</summary>
     public void SetScore()
     {
-        if (scoreText.IsAlive()) scoreText.Value = BubblesPlayer.Instance.LevelScore.ToString(CultureInfo.InvariantCulture);
+        if (scoreText.IsAlive()) scoreText.Value = ScoreTicker.Shown.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        SetScore();
     }
 
     public void SetStars()

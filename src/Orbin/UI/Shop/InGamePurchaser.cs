@@ -53,7 +53,7 @@ public sealed class InGamePurchaser : Component
     }
 
     public void GoodPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Succesfull!!!", prodName + " purchased successfull.", MessageTime, null);
+        GuiController.Instance?.ShowMessage("Done!", prodName + " bought.", MessageTime, null);
 
     public void FailedPurchaseMessage(string prodId, string prodName) =>
         GuiController.Instance?.ShowMessage("Sorry.", prodName + " - purchase failed.", MessageTime, null);

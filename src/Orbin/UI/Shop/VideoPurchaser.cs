@@ -77,7 +77,7 @@ public sealed class VideoPurchaser : Component
     }
 
     public void GoodPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Succesfull!!!", prodName + " received successfull.", MessageTime, null);
+        GuiController.Instance?.ShowMessage("Done!", prodName + " received.", MessageTime, null);
 
     public void FailedPurchaseMessage(string prodId, string prodName) =>
         GuiController.Instance?.ShowMessage("Sorry.", prodName + " - not received.", MessageTime, null);

@@ -115,7 +115,7 @@ public class HeaderTests
     }
 
     [Fact]
-    public void Stars_pop_into_their_slots_one_after_another_and_vanish_when_the_count_drops()
+    public void Stars_pop_into_their_slots_one_after_another_flash_and_vanish_when_the_count_drops()
     {
         var play = new LevelPlay(1);
         play.Player.SetStarsCount(2);
@@ -126,10 +126,11 @@ public class HeaderTests
         Assert.Same(Header.star1!.Transform, first.Transform.Parent);
 
         play.Host.StepSeconds(0.35f);
-        Assert.Equal(1f, first.Transform.LocalScale.X, 3);
+        Assert.True(first.Transform.LocalScale.X > 1.1f, "the first star flashes once it is in");
         Assert.True(Header.fullStar_2.IsAlive());
         Assert.True(Header.fullStar_2!.Transform.LocalScale.X < 1f, "the second star is still popping");
-        play.Host.StepSeconds(0.5f);
+        play.Host.StepSeconds(0.8f);
+        Assert.Equal(1f, first.Transform.LocalScale.X, 3);
         Assert.Equal(1f, Header.fullStar_2.Transform.LocalScale.X, 3);
         Assert.Null(Header.fullStar_3);
 

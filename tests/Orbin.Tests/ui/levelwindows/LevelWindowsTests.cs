@@ -29,9 +29,11 @@ public class LevelWindowsTests
 
     private static void Click(LevelPlay play, Component window, string name) => play.Host.ClickOn(PopupWorld.Find(window.GameObject, name));
 
-    private static int SceneAfterLeaving(LevelPlay play)
+    /// <summary>The scene the player ends up in once <paramref name="left"/> (by default the board in play) is gone.</summary>
+    private static int SceneAfterLeaving(LevelPlay play, GameBoard? left = null)
     {
-        play.Host.StepUntil(() => SceneManager.ActiveScene?.BuildIndex != GameInfo.BoardScene || !GameBoard.Instance.IsAlive(), 600);
+        left ??= GameBoard.Instance;
+        play.Host.StepUntil(() => SceneManager.ActiveScene?.BuildIndex != GameInfo.BoardScene || !left.IsAlive(), 600);
         play.Host.Step(2);
         return SceneManager.ActiveScene!.BuildIndex;
     }
@@ -39,7 +41,7 @@ public class LevelWindowsTests
     [Theory]
     [InlineData(1, "LoopTopRowLevel", "x 6", "Clear 6 bubbles from the top row")]
     [InlineData(2, "FishLevel", "x 3", "Free 3 fish")]
-    [InlineData(4, "TimeLevel", "x 150", "Clear the top row before the time runs out")]
+    [InlineData(4, "TimeLevel", "150 s", "Clear the top row before the time runs out")]
     [InlineData(5, "AnchorLevel", "x 1", "Clear a way for the anchor to the top")]
     public void The_mission_window_shows_the_level_number_the_text_and_only_the_goal_of_its_kind(int level, string block, string count, string text)
     {
@@ -94,10 +96,10 @@ public class LevelWindowsTests
     }
 
     [Theory]
-    [InlineData("RetryButton")]
-    [InlineData("MapButton")]
-    [InlineData("CloseButton")]
-    public void A_lost_level_opens_the_loss_window_whose_buttons_all_lead_to_the_map(string button)
+    [InlineData("RetryButton", GameInfo.BoardScene)]
+    [InlineData("MapButton", GameInfo.MapScene)]
+    [InlineData("CloseButton", GameInfo.MapScene)]
+    public void A_lost_level_opens_the_loss_window_where_Retry_plays_it_again_and_the_others_lead_to_the_map(string button, int sceneAfter)
     {
         var play = new LevelPlay(1, () => GameData.Levels!.levelSets![0]!.levelMission!.SetMovesCount(1));
         play.ShootBest((_, area) => area.Count >= 2 ? -1 : 0);
@@ -105,19 +107,25 @@ public class LevelWindowsTests
         Assert.Equal("Clear 6 bubbles from the top row", Text(loss, "MissionDescription"));
 
         play.Host.StepSeconds(0.5f);
+        var board = GameBoard.Instance;
         Click(play, loss, button);
-        Assert.Equal(GameInfo.MapScene, SceneAfterLeaving(play));
+        Assert.Equal(sceneAfter, SceneAfterLeaving(play, board));
+        // The loss took its life; the new try costs none until it is lost too.
         Assert.Equal(4, BubblesPlayer.Instance.Life);
+        if (sceneAfter != GameInfo.BoardScene) return;
+        var mission = Window<MissionWindowController>(play);
+        Assert.Equal("1", mission.levelNumberText!.Value);
     }
     [Theory]
     [InlineData("YesButton", GameInfo.MapScene)]
     [InlineData("NoButton", GameInfo.BoardScene)]
-    public void The_header_map_button_asks_before_leaving_the_level(string answer, int sceneAfter)
+    public void The_header_map_button_asks_before_leaving_the_level_and_leaving_costs_a_life(string answer, int sceneAfter)
     {
         var play = new LevelPlay(1);
         play.Host.ClickOn(PopupWorld.Find(HeaderGuiController.Instance!.GameObject, "MapButton"));
         var box = Window<WarningMessageController>(play);
         Assert.Equal(HeaderGuiController.LeaveCaption, box.Caption);
+        Assert.Contains("costs a life", box.Message);
         play.Host.StepSeconds(0.5f);
         Assert.Equal(GameInfo.BoardScene, SceneManager.ActiveScene!.BuildIndex);
 
@@ -129,6 +137,6 @@ public class LevelWindowsTests
             Assert.Equal(GameInfo.BoardScene, SceneManager.ActiveScene!.BuildIndex);
             Assert.True(GameBoard.Instance.IsAlive());
         }
-        Assert.Equal(5, BubblesPlayer.Instance.Life);
+        Assert.Equal(sceneAfter == GameInfo.MapScene ? 4 : 5, BubblesPlayer.Instance.Life);
     }
 }
