@@ -31,6 +31,7 @@ public sealed class DesktopGame : Game
     private MonoGameMixer? mixer;
     private int frameRate;
     private bool drawFailed;
+    private bool stepFailed;
     private WindowRect windowed;
     private bool fullScreen;
     private (WindowRect, bool)? unsaved;
@@ -114,7 +115,7 @@ public sealed class DesktopGame : Game
         // A screenshot run has no player to be away.
         Application.HasFocus = IsActive || IsScreenshotRun;
         if (mixer != null) MonoGameMixer.Fade(Application.HasFocus, (float)gameTime.ElapsedGameTime.TotalSeconds);
-        RunGuarded(() => engine.Step(1f / frameRate), "Frame");
+        StepGuarded();
         report?.Delivered(engine.Input);
         if (screenshot?.Due(engine.Time.FrameCount) == true)
         {
@@ -293,6 +294,24 @@ public sealed class DesktopGame : Game
         frameRate = wanted;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / frameRate);
         MaxElapsedTime = TimeSpan.FromSeconds((double)CatchUpFrames / frameRate);
+    }
+
+    /// <summary>A frame that throws is reported once, not sixty times a second, until one runs through again.</summary>
+    private void StepGuarded()
+    {
+        try
+        {
+            engine.Step(1f / frameRate);
+            stepFailed = false;
+        }
+        catch (Exception e) when (!stepFailed)
+        {
+            stepFailed = true;
+            Log.Error($"A frame failed (the game goes on; further failures are not repeated): {e}");
+        }
+        catch (Exception)
+        {
+        }
     }
 
     private static void RunGuarded(Action action, string what)

@@ -61,4 +61,44 @@ public sealed class BoardWindowTests(DisplayServer display) : IDisposable
             Assert.True(c.R + c.G + c.B < 30, $"right bar at y {y}: {c}");
         }
     }
+
+    [SkippableFact]
+    public void An_aim_dragged_by_absolute_pointer_jumps_turns_the_aiming_line()
+    {
+        using var w = GameWindow.Open(display, 540, 960, "--level", "1");
+        w.WaitFor("curr level: 0");
+        Thread.Sleep(2000); // the board slides in
+        (int X, int Y) Window(Vector2 world) => ((int)((world.X + 5.625f) / 11.25f * 540), 960 - (int)((world.Y + 10f) / 20f * 960));
+        var left = new Vector2(-2.5f, 1.46f);
+        var right = new Vector2(2.5f, 1.46f);
+        var origin = System.Text.RegularExpressions.Regex.Match(w.X.Run("getwindowgeometry", w.Id), @"Position: (\d+),(\d+)");
+        var crop = (int.Parse(origin.Groups[1].Value), int.Parse(origin.Groups[2].Value), 540, 960);
+
+        var (lx, ly) = Window(left);
+        w.MoveTo(lx, ly);
+        w.Press();
+        Thread.Sleep(500);
+        var aimLeft = Screenshot.OfScreen(w.Display, Path.Combine(folder, "left.png"), crop);
+        var (rx, ry) = Window(right);
+        w.WarpTo(rx, ry);
+        Thread.Sleep(500);
+        var aimRight = Screenshot.OfScreen(w.Display, Path.Combine(folder, "right.png"), crop);
+
+        // Along the new aim the dots appeared, along the old one they went.
+        foreach (var finger in new[] { left, right })
+        {
+            int changed = 0, samples = 0;
+            var dir = Vector2.Normalize(finger - Shooter);
+            for (float d = 1.5f; d < 9f; d += 0.05f)
+            {
+                var p = Shooter + dir * d;
+                samples++;
+                var a = aimLeft.AtWorld(p.X, p.Y, 10f);
+                var b = aimRight.AtWorld(p.X, p.Y, 10f);
+                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 60) changed++;
+            }
+            Assert.True(changed > samples / 10, $"aim towards {finger}: {changed} of {samples} points differ between the two aims");
+        }
+        w.Release();
+    }
 }

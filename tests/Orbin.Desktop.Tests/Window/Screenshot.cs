@@ -22,12 +22,16 @@ public sealed class Screenshot
         return new Screenshot(path) { Output = output };
     }
 
-    /// <summary>The whole screen of a display as it is now, through ImageMagick's import; skips the test without it.</summary>
-    public static Screenshot OfScreen(string display, string path)
+    /// <summary>
+    /// The whole screen of a display as it is now, or the part <paramref name="crop"/> names (screen pixels), through
+    /// ImageMagick's import; skips the test without it.
+    /// </summary>
+    public static Screenshot OfScreen(string display, string path, (int X, int Y, int Width, int Height)? crop = null)
     {
         WindowNeeds.Require((Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, "import"))),
             "ImageMagick's import is not installed");
-        var info = new System.Diagnostics.ProcessStartInfo("import", ["-window", "root", path]) { UseShellExecute = false, RedirectStandardError = true };
+        string[] part = crop is { } c ? ["-crop", FormattableString.Invariant($"{c.Width}x{c.Height}+{c.X}+{c.Y}"), "+repage"] : [];
+        var info = new System.Diagnostics.ProcessStartInfo("import", ["-window", "root", .. part, path]) { UseShellExecute = false, RedirectStandardError = true };
         info.Environment["DISPLAY"] = display;
         using var p = System.Diagnostics.Process.Start(info)!;
         var error = p.StandardError.ReadToEndAsync();
