@@ -21,6 +21,7 @@ public sealed class DesktopGame : Game
     private readonly Action start;
     private readonly GraphicsDeviceManager graphics;
     private DesktopInput? input;
+    private readonly PadInput pad = new();
     private readonly DrawList drawList = new();
     private readonly ScreenshotTrigger? screenshot;
     private readonly QuadBatch batch = new();
@@ -191,6 +192,7 @@ public sealed class DesktopGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var area = PlayArea.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         report?.Active(IsActive);
+        pad.Poll(engine.Input, IsActive);
         if (input == null) return;
         if (IsActive) input.PollPointers(engine.Input, area, pp.BackBufferWidth, pp.BackBufferHeight);
         else input.Leave(engine.Input, area);

@@ -90,6 +90,13 @@ public sealed class HeadlessHost
     /// <summary>A key pressed and released, seen as released in the next frame.</summary>
     public void KeyRelease(Key key) => World.Input.QueueKeyUp(key);
 
+    public void PadDown(PadButton button) => World.Input.QueuePadDown(button);
+
+    public void PadUp(PadButton button) => World.Input.QueuePadUp(button);
+
+    /// <summary>Holds the left stick where it is put until it is put elsewhere (zero lets it go).</summary>
+    public void Stick(Vector2 stick) => World.Input.QueueLeftStick(stick);
+
     public void Type(string text)
     {
         foreach (var c in text) World.Input.QueueText(c);

@@ -8,12 +8,17 @@ public sealed class InputState
     private readonly HashSet<Key> down = new();
     private readonly HashSet<Key> pressedThisFrame = new();
     private readonly HashSet<Key> releasedThisFrame = new();
-    private readonly HashSet<Key> queuedPress = new();
-    private readonly HashSet<Key> queuedRelease = new();
+    private readonly List<(Key Key, bool Down)> queuedKeys = new();
+    private readonly HashSet<Key> changedThisFrame = new();
     private readonly List<PointerEvent> queuedPointer = new();
     private readonly List<PointerEvent> framePointer = new();
     private readonly List<char> queuedText = new();
     private readonly List<char> frameText = new();
+    private readonly HashSet<PadButton> padDown = new();
+    private readonly HashSet<PadButton> padPressed = new();
+    private readonly HashSet<PadButton> padQueuedPress = new();
+    private readonly HashSet<PadButton> padQueuedRelease = new();
+    private Vector2 queuedStick;
 
     /// <summary>Pointer events delivered this frame, in arrival order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
@@ -26,23 +31,38 @@ public sealed class InputState
 
     public bool PointerDown { get; private set; }
 
-    public void QueueKeyDown(Key k) => queuedPress.Add(k);
-    public void QueueKeyUp(Key k) => queuedRelease.Add(k);
+    /// <summary>The left stick of the first gamepad, each axis -1..1 (up positive), dead zone already applied.</summary>
+    public Vector2 LeftStick { get; private set; }
+
+    public void QueueKeyDown(Key k) => queuedKeys.Add((k, true));
+    public void QueueKeyUp(Key k) => queuedKeys.Add((k, false));
     public void QueuePointer(PointerEvent e) => queuedPointer.Add(e);
     public void QueueText(char c) => queuedText.Add(c);
+    public void QueuePadDown(PadButton b) => padQueuedPress.Add(b);
+    public void QueuePadUp(PadButton b) => padQueuedRelease.Add(b);
+    public void QueueLeftStick(Vector2 stick) => queuedStick = stick;
 
     public bool GetKey(Key k) => down.Contains(k);
     public bool GetKeyDown(Key k) => pressedThisFrame.Contains(k);
     public bool GetKeyUp(Key k) => releasedThisFrame.Contains(k);
+    /// <summary>Keys that went down this frame.</summary>
+    public IReadOnlyCollection<Key> KeysPressed => pressedThisFrame;
+
+    /// <summary>Pad buttons that went down this frame.</summary>
+    public IReadOnlyCollection<PadButton> PadPressed => padPressed;
+
+    public bool GetPad(PadButton b) => padDown.Contains(b);
+    public bool GetPadDown(PadButton b) => padPressed.Contains(b);
 
     internal void BeginFrame()
     {
-        pressedThisFrame.Clear();
-        releasedThisFrame.Clear();
-        foreach (var k in queuedPress) { pressedThisFrame.Add(k); down.Add(k); }
-        foreach (var k in queuedRelease) { releasedThisFrame.Add(k); down.Remove(k); }
-        queuedPress.Clear();
-        queuedRelease.Clear();
+        TakeKeyEvents();
+        padPressed.Clear();
+        foreach (var b in padQueuedPress) { padPressed.Add(b); padDown.Add(b); }
+        foreach (var b in padQueuedRelease) padDown.Remove(b);
+        padQueuedPress.Clear();
+        padQueuedRelease.Clear();
+        LeftStick = queuedStick;
         TakePointerEvents();
         frameText.Clear();
         frameText.AddRange(queuedText);
@@ -54,6 +74,34 @@ public sealed class InputState
             if (e.Kind == PointerEventKind.Down) PointerDown = true;
             else if (e.Kind is PointerEventKind.Up or PointerEventKind.Exit) PointerDown = false;
         }
+    }
+
+    /// <summary>
+    /// Takes the queued key changes in order, but at most one change of each key: a key tapped inside one frame
+    /// shows as pressed in one frame and released in the next, and three quick taps are three presses.
+    /// </summary>
+    private void TakeKeyEvents()
+    {
+        pressedThisFrame.Clear();
+        releasedThisFrame.Clear();
+        changedThisFrame.Clear();
+        int taken = 0;
+        for (; taken < queuedKeys.Count; taken++)
+        {
+            var (key, isDown) = queuedKeys[taken];
+            if (!changedThisFrame.Add(key)) break;
+            if (isDown)
+            {
+                pressedThisFrame.Add(key);
+                down.Add(key);
+            }
+            else
+            {
+                releasedThisFrame.Add(key);
+                down.Remove(key);
+            }
+        }
+        queuedKeys.RemoveRange(0, taken);
     }
 
     /// <summary>
@@ -88,5 +136,11 @@ public static class Input
     public static bool GetKey(Key k) => World.Current.Input.GetKey(k);
     public static bool GetKeyDown(Key k) => World.Current.Input.GetKeyDown(k);
     public static bool GetKeyUp(Key k) => World.Current.Input.GetKeyUp(k);
+    public static bool GetPad(PadButton b) => World.Current.Input.GetPad(b);
+    public static bool GetPadDown(PadButton b) => World.Current.Input.GetPadDown(b);
+    public static Vector2 LeftStick => World.Current.Input.LeftStick;
+    public static IReadOnlyCollection<Key> KeysPressed => World.Current.Input.KeysPressed;
+    public static IReadOnlyCollection<PadButton> PadPressed => World.Current.Input.PadPressed;
+    public static IReadOnlyList<PointerEvent> PointerEvents => World.Current.Input.PointerEvents;
     public static Vector2 PointerPosition => World.Current.Input.PointerPosition;
 }

@@ -107,7 +107,8 @@ public sealed class EditorController : Component
         }
         // A quick chord can press and let go of Control within one frame: it still counts.
         bool control = Input.GetKey(Key.Control) || Input.GetKeyDown(Key.Control) || Input.GetKeyUp(Key.Control);
-        if (control && Input.GetKeyDown(Key.Z)) editor.Undo();
+        if (control && Input.GetKeyDown(Key.Z) && Input.GetKey(Key.Shift)) editor.Redo();
+        else if (control && Input.GetKeyDown(Key.Z)) editor.Undo();
         else if (control && Input.GetKeyDown(Key.Y)) editor.Redo();
         else if (control && Input.GetKeyDown(Key.S)) Save();
         else if (Input.GetKeyDown(Key.F5)) PlayTest();

@@ -17,6 +17,9 @@ public sealed class EditorEntry : Component
     public Sprite? offSprite;
     public GameObject? buttons;
 
+    /// <summary>The switch's caption, hidden while the buttons take its place.</summary>
+    public GameObject? caption;
+
     /// <summary>What stops the editor from opening, for the window to show; empty when it opened.</summary>
     public string Refusal { get; private set; } = "";
 
@@ -57,5 +60,6 @@ public sealed class EditorEntry : Component
         bool on = IsOn;
         if (switchImage.IsAlive()) switchImage!.Sprite = on ? onSprite : offSprite;
         if (buttons.IsAlive()) buttons!.SetActive(on);
+        if (caption.IsAlive()) caption!.SetActive(!on);
     }
 }

@@ -10,6 +10,9 @@ public interface ILevelScreens
 {
     void SetMenuActivity(bool active);
 
+    /// <summary>A window (or an advertisement) is over the board, so keys work it rather than the shooter.</summary>
+    bool WindowOpen { get; }
+
     void ShowMission(Action closed);
 
     void ShowVictory();

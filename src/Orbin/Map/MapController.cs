@@ -42,6 +42,9 @@ public sealed class MapController : Component
 
     public bool scrollToActiveButton = true;
 
+    /// <summary>Screens a second the scroll keys move the map.</summary>
+    public const float KeyScrollSpeed = 1.5f;
+
     /// <summary>Biomes above <see cref="biomeList"/> that carry no level of the list: the player's own chapter.</summary>
     public int chapterBiomes;
 
@@ -98,6 +101,22 @@ public sealed class MapController : Component
     {
         foreach (var b in mapLevelButtons)
             if (b.IsAlive() && b.button.IsAlive()) b.button.Interactable = activity && b.Interactable;
+    }
+
+    /// <summary>Scroll keys held for a frame: up (1) shows the later levels, down (-1) the earlier ones.</summary>
+    public void ScrollByKeys(float direction)
+    {
+        if (!sRect.IsAlive() || biomeList.Count < 2) return;
+        sRect.StopMovement();
+        float step = direction * KeyScrollSpeed * Time.UnscaledDeltaTime / (biomeList.Count - 1);
+        sRect.VerticalNormalizedPosition = Mathf.Clamp01(sRect.VerticalNormalizedPosition + step);
+    }
+
+    /// <summary>Enter on the map: the level to play next, as its button would.</summary>
+    public void OpenActiveLevel()
+    {
+        var b = ActiveButton;
+        if (b.IsAlive() && b.button.IsAlive() && b.button.IsInteractable()) b.button.OnClick.Invoke();
     }
 
     /// <summary>

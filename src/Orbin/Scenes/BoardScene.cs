@@ -41,7 +41,10 @@ public static class BoardScene
         BoosterTemplates.Register();
         SoundMasterTemplate.CreateForScene(false);
         var parts = BoardSceneParts.Build();
-        ScenePopups.Build().GameObject.AddComponent<BackKey>().NothingOpen = () => HeaderGuiController.Instance?.Map_Click();
+        var popups = ScenePopups.Build().GameObject;
+        popups.AddComponent<MuteKey>();
+        popups.AddComponent<BackKey>().NothingOpen = () => HeaderGuiController.Instance?.Map_Click();
+        popups.AddComponent<MenuFocus>();
 
         var bgGo = new GameObject("Background");
         var background = bgGo.AddComponent<SpriteRenderer>();

@@ -15,6 +15,8 @@ public sealed class BoardScreens : ILevelScreens
         if (FooterGuiController.Instance.IsAlive()) FooterGuiController.Instance.SetControlActivity(active);
     }
 
+    public bool WindowOpen => AdCardView.IsShowing || EngineObject.FindObjectsOfType<PopUpsController>().Any(w => w.IsAlive());
+
     public void ShowMission(Action closed) => GuiController.Instance?.ShowMission(closed);
 
     public void ShowVictory() => GuiController.Instance?.ShowVictory();

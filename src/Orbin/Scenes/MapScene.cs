@@ -80,7 +80,12 @@ public static partial class MapScene
 
         BuildAvatar(root);
         BuildHeader(root);
-        ScenePopups.Build(AdsTemplate.CreateForScene()).GameObject.AddComponent<BackKey>().NothingOpen = MapGuiController.AskToQuit;
+        var popups = ScenePopups.Build(AdsTemplate.CreateForScene()).GameObject;
+        popups.AddComponent<MuteKey>();
+        popups.AddComponent<BackKey>().NothingOpen = MapGuiController.AskToQuit;
+        var focus = popups.AddComponent<MenuFocus>();
+        focus.ConfirmWithNothingOpen = () => MapController.Instance?.OpenActiveLevel();
+        focus.ScrollWithNothingOpen = d => MapController.Instance?.ScrollByKeys(d);
         SceneLoaderTemplate.CreateForScene();
     }
 

@@ -202,21 +202,28 @@ public sealed partial class BubblesShooter : Component
         return v.LengthSquared() >= sqDist && VectorMath.Cross(leftBound, v) < 0f && VectorMath.Cross(rightBound, v) >= 0f;
     }
 
+    /// <summary>The aim line towards the finger.</summary>
     public void ShowShootLine()
+    {
+        var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
+        ShowShootLine(new Vector2(w.X, w.Y));
+    }
+
+    /// <summary>The aim line towards a world point, whatever aims at it.</summary>
+    public void ShowShootLine(Vector2 aimPoint)
     {
         if (LoadedBubble == null || mRS == null) return;
         if (shootLine.IsAlive()) shootLine.SetActive(true);
-        CreateShootLine();
+        CreateShootLine(aimPoint);
     }
 
-    private void CreateShootLine()
+    private void CreateShootLine(Vector2 aimPoint)
     {
         var sB = LoadedBubble!;
         var tracer = mRS!;
         sB.ActivateCollider(false);
-        var w = TouchPad.Instance?.GetWorldTouchPos() ?? Vector3.Zero;
         GridCell? topCell = null;
-        var target = tracer.SelectTarget(sB.GameObject, new Vector2(w.X, w.Y), lastRayLength, comleteShootLine || sB.showWholeAimLine, TraceScale, ref topCell);
+        var target = tracer.SelectTarget(sB.GameObject, aimPoint, lastRayLength, comleteShootLine || sB.showWholeAimLine, TraceScale, ref topCell);
         var hitCell = target != null ? target.ParentCell : topCell;
         if (!hitCell.IsAlive()) hitCell = null;
         var contact = hitCell != null ? tracer.HitPoint : Vector2.Zero;

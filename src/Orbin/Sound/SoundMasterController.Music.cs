@@ -6,11 +6,12 @@ namespace Orbin.Sound;
 // Background music: fades are tweens on this object, so they run on game time and hold while the game is paused.
 public sealed partial class SoundMasterController
 {
-    // How far faded in the music is, 0..1; its channel plays at this share of its own level times the master
+    // How far faded in the music is, 0..1; its channel plays at this share of its own level times the music
     // volume, so a volume change in the middle of a fade is kept and turning the volume down never makes it louder.
+    // Muted, it plays at nothing while the fade runs on for when it comes back.
     private float musicShare;
 
-    private float MusicLevel => musicShare * StartMusicVolume * volume;
+    private float MusicLevel => muted ? 0f : musicShare * StartMusicVolume * musicVolume;
 
     /// <summary>Fades the music channel in to <see cref="MusicLevel"/> or out to silence and stops it.</summary>
     public void PlayBkgMusik(bool play)

@@ -17,7 +17,7 @@ public sealed partial class SoundMasterController : Component
     public const float MusicFadeInTime = 3.5f;
     public const float MusicFadeOutTime = 2f;
 
-    /// <summary>The music's own level under the other sounds; the master volume scales it.</summary>
+    /// <summary>The music's own level under the other sounds; the music volume scales it.</summary>
     public const float StartMusicVolume = 0.45f;
 
     /// <summary>
@@ -52,11 +52,17 @@ public sealed partial class SoundMasterController : Component
 
     public bool soundOn = true;
     public bool musicOn = true;
+
+    /// <summary>The effects' volume; the old single volume's key, so a level set before carries on.</summary>
     public float volume = 1f;
+    public float musicVolume = 1f;
+    public bool muted;
 
     public string saveNameSound = "ob_soundon";
     public string saveNameMusic = "ob_musicon";
     public string saveNameVolume = "ob_volume";
+    public string saveNameMusicVolume = "ob_musicvolume";
+    public string saveNameMuted = "ob_muted";
 
     // Made here rather than at start: board objects may ask for sounds before this component has started.
     public readonly List<AudioSource> tempAudioSources = new();
@@ -99,8 +105,8 @@ public sealed partial class SoundMasterController : Component
         }
     }
 
-    /// <summary>Master volume, kept within 0..1, saved and applied to every channel.</summary>
-    public float Volume
+    /// <summary>Effects volume (clicks, pops, loops), kept within 0..1, saved and applied to their channels.</summary>
+    public float EffectsVolume
     {
         get => volume;
         set
@@ -110,6 +116,33 @@ public sealed partial class SoundMasterController : Component
             ApplyVolume();
         }
     }
+
+    /// <summary>Music volume, kept within 0..1, saved and applied to the music channel.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set
+        {
+            musicVolume = Clamp01(value);
+            Prefs.SetFloat(saveNameMusicVolume, musicVolume);
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>Everything silent (the mute key), the volumes kept for when it comes back; saved.</summary>
+    public bool Muted
+    {
+        get => muted;
+        set
+        {
+            muted = value;
+            Prefs.SetInt(saveNameMuted, value ? 1 : 0);
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>What the effects play at now.</summary>
+    public float EffectsLevel => muted ? 0f : volume;
 
     protected override void Awake()
     {
@@ -125,7 +158,12 @@ public sealed partial class SoundMasterController : Component
         if (!Prefs.HasKey(saveNameVolume)) Prefs.SetFloat(saveNameVolume, volume);
         soundOn = Prefs.GetInt(saveNameSound) > 0;
         musicOn = Prefs.GetInt(saveNameMusic) > 0;
+        // Before music had a volume of its own, the one volume was both.
+        if (!Prefs.HasKey(saveNameMusicVolume)) Prefs.SetFloat(saveNameMusicVolume, Prefs.GetFloat(saveNameVolume));
+        if (!Prefs.HasKey(saveNameMuted)) Prefs.SetInt(saveNameMuted, 0);
         volume = Clamp01(Prefs.GetFloat(saveNameVolume));
+        musicVolume = Clamp01(Prefs.GetFloat(saveNameMusicVolume));
+        muted = Prefs.GetInt(saveNameMuted) > 0;
         // Volume first: applied after the music starts it would blare at full volume until the fade's first step.
         ApplyVolume();
         PlayBkgMusik(musicOn);
@@ -204,7 +242,7 @@ public sealed partial class SoundMasterController : Component
         Rebalance();
     }
 
-    /// <summary>Sets every effect and interface channel to the master volume times its share, all scaled down together past <see cref="MixBudget"/>.</summary>
+    /// <summary>Sets every effect and interface channel to the effects volume times its share, all scaled down together past <see cref="MixBudget"/>.</summary>
     private void Rebalance()
     {
         float sum = 0;
@@ -213,10 +251,10 @@ public sealed partial class SoundMasterController : Component
         foreach (var channel in tempAudioSources)
             if (channel.IsAlive() && channel.IsPlaying) sum += Gain(channel);
         float scale = sum > MixBudget ? MixBudget / sum : 1f;
-        if (clickChannel.IsAlive()) clickChannel.Volume = volume * scale;
-        if (loopChannel.IsAlive()) loopChannel.Volume = volume * scale;
+        if (clickChannel.IsAlive()) clickChannel.Volume = EffectsLevel * scale;
+        if (loopChannel.IsAlive()) loopChannel.Volume = EffectsLevel * scale;
         foreach (var channel in tempAudioSources)
-            if (channel.IsAlive()) channel.Volume = volume * Gain(channel) * scale;
+            if (channel.IsAlive()) channel.Volume = EffectsLevel * Gain(channel) * scale;
     }
 
     private float Gain(AudioSource channel) => voiceGain.TryGetValue(channel, out var g) ? g : 1f;
@@ -253,7 +291,7 @@ public sealed partial class SoundMasterController : Component
         var channel = CreateASAtPos(position);
         tempAudioSources.Add(channel);
         voiceGain[channel] = Clamp01(volumeK);
-        channel.Volume = volume * volumeK;
+        channel.Volume = EffectsLevel * volumeK;
         for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
         if (clip != null && channel.IsAlive() && FirstThisFrame(clip))
         {

@@ -8,8 +8,8 @@ using Orbin.Sound;
 namespace Orbin.UI;
 
 /// <summary>
-/// The settings window: music and sound switches, the master volume in steps of 0.1 with a bar of pictures,
-/// the about box and the product's page in the store. The live window is the class-wide instance.
+/// The settings window: music and sound switches, the music and effects volumes on sliders (0–100 %), the
+/// controls page, the about box and the product's page in the store. The live window is the class-wide instance.
 /// </summary>
 public sealed class SettingsMenuController : PopUpsController
 {
@@ -29,7 +29,10 @@ public sealed class SettingsMenuController : PopUpsController
     public Text? facebookButtonText;
     public Text? getCoinsText;
     public string SUPPORT_URL = "";
-    public List<Image>? volume;
+    public Slider? musicVolume;
+    public Slider? effectsVolume;
+    public Text? musicVolumeText;
+    public Text? effectsVolumeText;
 
     /// <summary>The application's settings: the store page the rate button opens.</summary>
     public AppSettings? appSettings;
@@ -55,8 +58,9 @@ public sealed class SettingsMenuController : PopUpsController
         {
             SetMusicButtSprite(sound.MusicOn);
             SetSoundButtSprite(sound.SoundOn);
-            // The bar shows the volume from the start, not only after plus or minus.
-            SetSoundButtVolume(sound.Volume);
+            musicVolume?.SetValueWithoutNotify(Percent(sound.MusicVolume));
+            effectsVolume?.SetValueWithoutNotify(Percent(sound.EffectsVolume));
+            ShowPercents(sound);
         }
         SetRelaxedButtSprite(PlayerSettings.Relaxed);
         if (getCoinsText.IsAlive())
@@ -93,9 +97,10 @@ public sealed class SettingsMenuController : PopUpsController
             picture.Sprite = relaxed ? musicButtonOnSprite : musicButtonOffSprite;
     }
 
-    public void SoundPlusButton_Click() => StepVolume(0.1f);
+    /// <summary>A slider moved: <paramref name="percent"/> of full volume.</summary>
+    public void MusicVolume_Changed(float percent) => SetVolume(s => s.MusicVolume = percent / 100f);
 
-    public void SoundMinusButton_Click() => StepVolume(-0.1f);
+    public void EffectsVolume_Changed(float percent) => SetVolume(s => s.EffectsVolume = percent / 100f);
 
     public void AboutButton_Click()
     {
@@ -132,28 +137,21 @@ public sealed class SettingsMenuController : PopUpsController
         if (soundIcon.IsAlive()) soundIcon.Sprite = soundOn ? soundIconOnSprite : soundIconOffSprite;
     }
 
-    /// <summary>Shows as many bar pictures as the volume fills, rounded half to even (0.5 of a picture rounds down to an even count).</summary>
-    public void SetSoundButtVolume(float soundVolume)
-    {
-        if (volume == null) return;
-        int n = volume.Count;
-        if (n == 0) return;
-        float step = 1f / n;
-        SetVolume((int)Math.Round(soundVolume / step));
-    }
-
-    public void SetVolume(int count)
-    {
-        if (volume == null) return;
-        for (int i = 0; i < volume.Count; i++)
-            if (volume[i].IsAlive()) volume[i].GameObject.SetActive(i < count);
-    }
-
-    private void StepVolume(float delta)
+    private void SetVolume(Action<SoundMasterController> set)
     {
         var sound = SoundMasterController.Instance;
         if (!sound.IsAlive()) return;
-        sound.Volume = sound.Volume + delta;
-        SetSoundButtVolume(sound.Volume);
+        set(sound);
+        ShowPercents(sound);
     }
+
+    private void ShowPercents(SoundMasterController sound)
+    {
+        if (musicVolumeText.IsAlive()) musicVolumeText.Value = PercentText(sound.MusicVolume);
+        if (effectsVolumeText.IsAlive()) effectsVolumeText.Value = PercentText(sound.EffectsVolume);
+    }
+
+    private static float Percent(float volume) => MathF.Round(volume * 100f);
+
+    private static string PercentText(float volume) => Percent(volume).ToString(CultureInfo.InvariantCulture) + " %";
 }

@@ -18,7 +18,8 @@ public class KeyMapTests
     [InlineData(Keys.F5, Key.F5)]
     [InlineData(Keys.RightControl, Key.Control)]
     [InlineData(Keys.F1, Key.None)]
-    [InlineData(Keys.LeftShift, Key.None)]
+    [InlineData(Keys.LeftShift, Key.Shift)]
+    [InlineData(Keys.RightShift, Key.Shift)]
     public void Framework_keys_map_to_the_engine_keys(Keys key, Key expected) => Assert.Equal(expected, KeyMap.From(key));
 
     [Fact]

@@ -56,10 +56,10 @@ public sealed class RememberedFlowTests
         var settings = game.WaitForWindow<SettingsMenuController>();
         game.Press(settings, "MusicButton");
         game.Press(settings, "SoundButton");
-        game.Press(settings, "MinusButton");
-        game.Press(settings, "MinusButton");
-        int bars = Bars(settings);
-        Assert.InRange(bars, 1, settings.volume!.Count - 1);
+        // Half way along the bar.
+        game.Press(settings, "EffectsVolume");
+        int bars = (int)settings.effectsVolume!.Value;
+        Assert.Equal(50, bars);
         game.Press(settings, "CloseButton");
         game.StepUntil(() => !settings.IsAlive(), 2f);
 
@@ -71,7 +71,7 @@ public sealed class RememberedFlowTests
         using var next = game.Restart(ads: false);
         var sound = SoundMasterController.Instance!;
         Assert.Equal((false, false), (sound.MusicOn, sound.SoundOn));
-        Assert.Equal(0.8f, sound.Volume, 3);
+        Assert.Equal((0.5f, 1f), (sound.EffectsVolume, sound.MusicVolume));
         next.Press(FlowWorld.Find(GameObject.Find("Header")!, "Settings"));
         AssertShown(next.WaitForWindow<SettingsMenuController>(), music: false, sound: false, bars);
     }
@@ -83,7 +83,7 @@ public sealed class RememberedFlowTests
         Assert.Equal(bars, Bars(settings));
     }
 
-    private static int Bars(SettingsMenuController settings) => settings.volume!.Count(v => v.GameObject.ActiveSelf);
+    private static int Bars(SettingsMenuController settings) => (int)settings.effectsVolume!.Value;
 
     [Fact]
     public void After_levels_1_to_5_are_passed_the_next_start_shows_their_stars_opens_6_and_scrolls_to_it()

@@ -13,6 +13,7 @@ public class MusicFadeTests
     [InlineData(0.2f)]
     public void Scene_music_starts_silent_and_fades_in_to_its_level_scaled_by_the_volume(float volume)
     {
+        // Stored before music had a volume of its own: the one volume is both.
         Prefs.SetFloat("ob_volume", volume);
         var sm = world.Started(isMap: true);
         Assert.True(sm.musicChannel!.IsPlaying);
@@ -26,7 +27,7 @@ public class MusicFadeTests
         Assert.Equal(volume, sm.clickChannel!.Volume);
 
         // Lowering the volume never makes the music louder.
-        sm.Volume = volume * 0.9f;
+        sm.MusicVolume = volume * 0.9f;
         Assert.True(sm.musicChannel.Volume < level);
     }
 
@@ -60,20 +61,21 @@ public class MusicFadeTests
     public void Turning_music_off_fades_from_its_level_and_stops_then_on_fades_back_in_to_it()
     {
         var sm = world.Started();
-        sm.Volume = 0.6f;
+        sm.MusicVolume = 0.6f;
         world.Seconds(4);
+        float level = SoundMasterController.StartMusicVolume * 0.6f;
 
         sm.MusicOn = false;
         Assert.Equal(0, Prefs.GetInt("ob_musicon", -1));
         world.Host.Step();
-        Assert.InRange(sm.musicChannel!.Volume, 0.2f, 0.6f * SoundMasterController.StartMusicVolume + 1e-5f);
+        Assert.InRange(sm.musicChannel!.Volume, level - 0.05f, level);
         world.Seconds(2);
         Assert.False(sm.musicChannel.IsPlaying);
 
         sm.MusicOn = true;
         Assert.True(sm.musicChannel.IsPlaying);
         world.Seconds(3.75f);
-        Assert.Equal(0.6f * SoundMasterController.StartMusicVolume, sm.musicChannel.Volume, 5);
+        Assert.Equal(level, sm.musicChannel.Volume, 5);
     }
 
     [Fact]
@@ -88,6 +90,7 @@ public class MusicFadeTests
         world.Seconds(4);
 
         Assert.True(sm.musicChannel!.IsPlaying);
+        // Back at the level it starts at, not louder.
         Assert.Equal(SoundMasterController.StartMusicVolume, sm.musicChannel.Volume);
     }
 

@@ -76,7 +76,7 @@ public class SoundEffectsTests
     [Fact]
     public void Positional_effects_play_where_asked_at_the_scaled_volume_and_their_channels_go_when_done()
     {
-        sm.Volume = 0.8f;
+        sm.EffectsVolume = 0.8f;
         var at = new Vector3(1, -2, 0);
         sm.SoundPlayClipAtPos(0, SoundWorld.OneSecond, () => calls.Add("pos"), at, 0.5f);
 

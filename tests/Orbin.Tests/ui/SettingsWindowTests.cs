@@ -13,38 +13,26 @@ public class SettingsWindowTests
         return w.Opens(SettingsMenuController.Instance);
     }
 
-    private static int BarsShown(SettingsMenuController s) => s.volume!.Count(v => v.GameObject.ActiveSelf);
-
-    [Theory]
-    [InlineData(0f, "PlusButton", "0,1,2,2,2,3,4,4,5,5")]
-    [InlineData(1f, "MinusButton", "4,4,3,3,2,2,1,1,0,0")]
-    public void Ten_presses_step_the_volume_bar_rounding_halves_to_even(float startVolume, string button, string bars)
-    {
-        var w = new PopupWorld();
-        w.Sound.Volume = startVolume;
-        var settings = Open(w);
-        var seen = new List<int>();
-        for (int i = 0; i < 10; i++)
-        {
-            w.Click(settings, button);
-            seen.Add(BarsShown(settings));
-        }
-        Assert.Equal(bars.Split(',').Select(int.Parse), seen);
-        Assert.Equal(1f - startVolume, w.Sound.Volume, 4);
-        Assert.Equal(1f - startVolume, Prefs.GetFloat("ob_volume"), 4);
-    }
-
     [Fact]
-    public void Plus_at_full_volume_keeps_it_full_and_the_bar_shows_the_volume_from_the_start()
+    public void The_volume_sliders_show_the_stored_volumes_in_percent_and_a_press_sets_and_saves_one_volume()
     {
         var w = new PopupWorld();
-        w.Sound.Volume = 0.6f;
+        w.Sound.MusicVolume = 0.8f;
+        w.Sound.EffectsVolume = 0.3f;
         var settings = Open(w);
-        Assert.Equal(3, BarsShown(settings));
-        w.Sound.Volume = 1f;
-        w.Click(settings, "PlusButton");
-        Assert.Equal(1f, w.Sound.Volume);
-        Assert.Equal(5, BarsShown(settings));
+        Assert.Equal((80f, 30f), (settings.musicVolume!.Value, settings.effectsVolume!.Value));
+        Assert.Equal(("80 %", "30 %"), (settings.musicVolumeText!.Value, settings.effectsVolumeText!.Value));
+
+        // The middle of the bar is half volume.
+        w.Click(settings, "MusicVolume");
+        Assert.Equal(0.5f, w.Sound.MusicVolume, 3);
+        Assert.Equal(0.5f, Prefs.GetFloat("ob_musicvolume"), 3);
+        Assert.Equal("50 %", settings.musicVolumeText.Value);
+        Assert.Equal(0.3f, w.Sound.EffectsVolume, 3);
+
+        w.Click(settings, "EffectsVolume");
+        Assert.Equal(0.5f, Prefs.GetFloat("ob_volume"), 3);
+        Assert.Equal("50 %", settings.effectsVolumeText.Value);
     }
 
     [Fact]

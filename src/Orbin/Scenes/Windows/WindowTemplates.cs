@@ -13,6 +13,7 @@ public static class WindowTemplates
     public const string AboutBox = "AboutBox";
     public const string TimeLeftMessage = "TimeLeftMessage";
     public const string SettingsWindow = "SettingsWindow";
+    public const string ControlsWindow = "ControlsWindow";
     public const string CoinsShop = "CoinsShop";
     public const string LifeShop = "LifeShop";
     public const string BoosterMulticolorShop = "BoosterMulticolorShop";
@@ -30,6 +31,7 @@ public static class WindowTemplates
         Templates.Register(AboutBox, MessageWindows.BuildAboutBox);
         Templates.Register(TimeLeftMessage, MessageWindows.BuildTimeLeft);
         Templates.Register(SettingsWindow, Windows.SettingsWindow.Build);
+        Templates.Register(ControlsWindow, Windows.ControlsWindow.Build);
         Templates.Register(CoinsShop, () => ShopWindows.BuildShop(CoinsShop, "Coins", RealShopType.Coins));
         Templates.Register(LifeShop, () => ShopWindows.BuildShop(LifeShop, "Lives", RealShopType.Life));
         Templates.Register(BoosterMulticolorShop, () => ShopWindows.BuildBoosterShop(BoosterMulticolorShop, "Multicolor", InGameShopType.BoosterMulticolor));
