@@ -74,6 +74,11 @@ public sealed class EditorFlowTests : IDisposable
         Assert.All(Enumerable.Range(0, 7), c => Assert.Null(Shown(11, c)));
         Keys(Key.Y);
         Assert.Equal(Red, Shown(11, 3));
+        // Ctrl+Shift+Z redoes as well.
+        game.Host.KeyDown(Key.Shift);
+        Keys(Key.Z);
+        game.Host.KeyRelease(Key.Shift);
+        Assert.Null(Shown(10, 0));
         Assert.EndsWith(" *", game.Label(EditorScene.StatusName).Value.Split("   ")[0]);
     }
 
