@@ -31,7 +31,7 @@ public class MainObject : GridObject
     public static MainObject? Create(GridCell? parent, MainObjectData? mData, bool addCollider, float radius, bool isTrigger)
     {
         if (mData == null || !parent.IsAlive()) return null;
-        var go = Creator.CreateSpriteAtPosition(parent.Transform, mData.ObjectImage, parent.Transform.Position).GameObject;
+        var go = Creator.CreateSpriteAtPosition(parent.Transform, ColourBlindMode.Body(mData), parent.Transform.Position).GameObject;
         go.Name = "MainObject " + mData.ID;
         var mo = go.AddComponent<MainObject>();
         mo.Init(parent.Row, parent.Column, parent);
@@ -44,10 +44,11 @@ public class MainObject : GridObject
         mo.MOData = mData;
         mo.baseObjectData = mData;
         mo.SetToFront(false);
+        BubbleSymbol.Show(go, mData);
         return mo;
     }
 
-    /// <summary>Takes another kind; the picture stays as it is.</summary>
+    /// <summary>Takes another kind; the picture stays as it is, and so does the symbol.</summary>
     public void SetData(MainObjectData mData)
     {
         MOData = mData;

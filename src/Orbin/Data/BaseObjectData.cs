@@ -17,6 +17,9 @@ public class BaseObjectData
     [JsonPropertyName("GuiImageHover")] public string? GuiImageHoverName;
     [JsonPropertyName("IconSprite")] public string? IconSpriteName;
 
+    /// <summary>The picture in the colour-blind palette; none for kinds that differ by shape already.</summary>
+    [JsonPropertyName("ColourBlindImage")] public string? ColourBlindImageName;
+
     /// <summary>Sound file stem under content/sounds, played when a bubble of the kind is collected.</summary>
     [JsonPropertyName("privateClip")] public string? PrivateClipName;
 
@@ -24,6 +27,7 @@ public class BaseObjectData
     [JsonIgnore] public Sprite? GuiImage => AssetRefs.Sprite(GuiImageName);
     [JsonIgnore] public Sprite? GuiImageHover => AssetRefs.Sprite(GuiImageHoverName);
     [JsonIgnore] public Sprite? IconSprite => AssetRefs.Sprite(IconSpriteName);
+    [JsonIgnore] public Sprite? ColourBlindImage => AssetRefs.Sprite(ColourBlindImageName);
     [JsonIgnore] public AudioClip? PrivateClip => AudioLibrary.Get(PrivateClipName);
 
     public int ID

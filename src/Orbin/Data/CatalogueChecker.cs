@@ -72,6 +72,7 @@ internal sealed class CatalogueChecker
             Picture(at + ".GuiImage", k.GuiImageName);
             Picture(at + ".GuiImageHover", k.GuiImageHoverName);
             Picture(at + ".IconSprite", k.IconSpriteName);
+            Picture(at + ".ColourBlindImage", k.ColourBlindImageName);
             Sound(at + ".privateClip", k.PrivateClipName);
             if (k is MainObjectData m)
             {

@@ -15,8 +15,8 @@ namespace Orbin.Level;
 public partial class GameBoard : Component
 {
     public const int AnchorStartColumn = 5;
-    public const string UnplayableCaption = "Level not found";
-    public const string UnplayableText = "This level could not be loaded.";
+    public const string UnplayableCaptionKey = "level.unplayable.caption";
+    public const string UnplayableTextKey = "level.unplayable.text";
 
     static GameBoard() => StaticState.Register(() =>
     {
@@ -154,7 +154,7 @@ public partial class GameBoard : Component
     {
         stopped = true;
         Log.Error(message);
-        Screens?.ShowMessage(UnplayableCaption, UnplayableText, () =>
+        Screens?.ShowMessage(Texts.Get(UnplayableCaptionKey), Texts.Get(UnplayableTextKey), () =>
         {
             if (SceneRunner.Get(GameInfo.MapScene) != null) SceneManager.LoadScene(GameInfo.MapScene);
         });

@@ -4,6 +4,7 @@ using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Profile;
+using Orbin.Shared;
 using Orbin.Shooting;
 using Orbin.Sound;
 
@@ -15,8 +16,8 @@ namespace Orbin.Level;
 /// </summary>
 public class WinController
 {
-    public const string TimeLeftCaption = "Warning!";
-    public const string TimeLeftText = "30 seconds left";
+    public const string TimeLeftCaptionKey = "level.timeleft.caption";
+    public const string TimeLeftTextKey = "level.timeleft.text";
 
     private const int WarnMovesLeft = 5;
     private const int WarnSecondsLeft = 30;
@@ -279,8 +280,8 @@ public class WinController
         if (timeRest is > 0 and <= TickSecondsLeft && SoundMasterController.Instance is { } sound && sound.IsAlive()) sound.SoundPlayTick();
         if (timeLeftShowed || timeRest > WarnSecondsLeft) return;
         timeLeftShowed = true;
-        Log.Info(TimeLeftCaption + " " + TimeLeftText);
-        Screens?.ShowTimeLeft(TimeLeftCaption, TimeLeftText, 1f);
+        Log.Info("30 seconds left");
+        Screens?.ShowTimeLeft(Texts.Get(TimeLeftCaptionKey), Texts.Get(TimeLeftTextKey), 1f);
     }
 
     private void TimerTextHandler(float restSeconds)

@@ -15,8 +15,8 @@ namespace Orbin.Map;
 /// </summary>
 public sealed class MapController : Component
 {
-    public const string NoLivesCaption = "Sorry!";
-    public const string NoLivesText = "You have no lives left.";
+    public const string NoLivesCaptionKey = "map.nolives.caption";
+    public const string NoLivesTextKey = "map.nolives.text";
     public const float NoLivesMessageTime = 1.5f;
     public const float ScrollDelay = 0.1f;
 
@@ -151,7 +151,7 @@ public sealed class MapController : Component
         if (BubblesPlayer.Instance.Life <= 0)
         {
             var gui = GuiController.Instance;
-            if (gui.IsAlive()) gui.ShowMessage(NoLivesCaption, NoLivesText, NoLivesMessageTime, () =>
+            if (gui.IsAlive()) gui.ShowMessage(Texts.Get(NoLivesCaptionKey), Texts.Get(NoLivesTextKey), NoLivesMessageTime, () =>
             {
                 if (gui.IsAlive()) gui.ShowLifeShop();
             });

@@ -16,8 +16,8 @@ public sealed class MapGuiController : Component
 
     public static MapGuiController? Instance { get; private set; }
 
-    public const string RepairedCaption = "Progress repaired";
-    public const string RepairedText = "Part of your saved progress could not be read. Everything that could be kept was kept.";
+    public const string RepairedCaptionKey = "map.repaired.caption";
+    public const string RepairedTextKey = "map.repaired.text";
 
     public Text? coinsText;
     public Text? livesText;
@@ -25,7 +25,7 @@ public sealed class MapGuiController : Component
     public Text? timerText;
 
     /// <summary>The refill timer's text while the lives are full.</summary>
-    public const string FullText = "Full";
+    public const string FullTextKey = "map.full";
 
     public float restHours;
     public float restMinutes;
@@ -33,15 +33,15 @@ public sealed class MapGuiController : Component
 
     private BubblesPlayer? subscribed;
 
-    public const string QuitCaption = "Quit Orbin?";
-    public const string QuitText = "Your progress is saved.";
+    public const string QuitCaptionKey = "map.quit.caption";
+    public const string QuitTextKey = "map.quit.text";
 
     /// <summary>The map's back: a question with Yes and No, so a stray key never closes the game.</summary>
     public static void AskToQuit()
     {
         Log.Info("Asking whether to quit");
         var gui = GuiController.Instance;
-        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(QuitCaption, QuitText, Application.Quit, () => Log.Info("Staying in the game"));
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(Texts.Get(QuitCaptionKey), Texts.Get(QuitTextKey), Application.Quit, () => Log.Info("Staying in the game"));
         else Application.Quit();
     }
 
@@ -67,7 +67,7 @@ public sealed class MapGuiController : Component
     {
         var store = Prefs.Store;
         if (store.Repairs.Count == 0 || store.RepairsShown || GuiController.Instance == null) return;
-        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(RepairedCaption, RepairedText, () => { }) != null;
+        store.RepairsShown = GuiController.Instance.ShowMessageWithCloseButton(Texts.Get(RepairedCaptionKey), Texts.Get(RepairedTextKey), () => { }) != null;
     }
 
     protected override void OnDestroy()
@@ -98,7 +98,7 @@ public sealed class MapGuiController : Component
 
     public void RefreshCoins()
     {
-        if (coinsText.IsAlive()) coinsText.Value = BubblesPlayer.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+        if (coinsText.IsAlive()) coinsText.Value = Texts.Number(BubblesPlayer.Instance.Coins);
     }
 
     public void RefreshTimerText()
@@ -123,7 +123,7 @@ public sealed class MapGuiController : Component
         {
             // Nothing to count down to.
             restMinutes = -1;
-            if (timerText.IsAlive() && timerText.Value != FullText) SetTimerText(FullText);
+            if (timerText.IsAlive() && timerText.Value != Texts.Get(FullTextKey)) SetTimerText(Texts.Get(FullTextKey));
             ShowInfinite(false);
             return;
         }
@@ -161,5 +161,5 @@ public sealed class MapGuiController : Component
         if (timerText.IsAlive()) timerText.Value = text;
     }
 
-    private static string Two(float value) => value.ToString("00", CultureInfo.InvariantCulture);
+    private static string Two(float value) => value.ToString("00", Texts.Culture);
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Orbin.Engine;
+using Orbin.Profile;
 
 namespace Orbin.Map;
 
 /// <summary>
 /// The player's marker on the next level's button: it points at the button from above, turns over when the
-/// button is in the upper half of the screen so it stays in view, and wobbles a little. The picture inside
-/// turns the other way and stays upright.
+/// button is in the upper half of the screen so it stays in view, and wobbles a little (not with reduced motion).
+/// The picture inside turns the other way and stays upright.
 /// </summary>
 public sealed class RotateAvatar : Component
 {
@@ -42,9 +43,9 @@ public sealed class RotateAvatar : Component
 
         topHalf = flip && placed.Y > 0;
         groupAngleZ = LerpAngle(groupAngleZ, topHalf ? 180f : 0f, 2f * Time.DeltaTime);
-        Group.LocalRotation = rotate
-            ? groupAngleZ + WobbleDegrees * MathF.Sin(2f * Time.GameTime)
-            : topHalf ? 180f : 0f;
+        Group.LocalRotation = !rotate ? (topHalf ? 180f : 0f)
+            : PlayerSettings.ReducedMotion ? groupAngleZ
+            : groupAngleZ + WobbleDegrees * MathF.Sin(2f * Time.GameTime);
         if (maskRect != null) maskRect.LocalRotation = -Group.LocalRotation;
     }
 

@@ -38,7 +38,7 @@ public sealed class UserChapter : Component
         if (UserLevels.OpenFile(file, out var error) == null)
         {
             Log.Error($"{file} cannot be played: {error}");
-            GuiController.Instance?.ShowMessageWithCloseButton(GameBoard.UnplayableCaption, GameBoard.UnplayableText, () => { });
+            GuiController.Instance?.ShowMessageWithCloseButton(Texts.Get(GameBoard.UnplayableCaptionKey), Texts.Get(GameBoard.UnplayableTextKey), () => { });
             return;
         }
         EditorSession.PlayTesting = true;

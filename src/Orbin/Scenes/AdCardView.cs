@@ -52,7 +52,7 @@ public sealed class AdCardView : Component
         view.ended = ended;
         var top = new Vector2(CardSize.X / 2 - 70, CardSize.Y / 2 - 70);
         view.closeButton = playTime > 0
-            ? UiKit.Button(root.Transform, "Skip", "ui_button", "Skip", new Vector2(CardSize.X / 2 - 140, CardSize.Y / 2 + 80), new Vector2(240, 120), null)
+            ? UiKit.Button(root.Transform, "Skip", "ui_button", "ad.skip", new Vector2(CardSize.X / 2 - 140, CardSize.Y / 2 + 80), new Vector2(240, 120), null)
             : UiKit.IconButton(root.Transform, "Close", "ui_close", top, new Vector2(120, 120), null);
         view.closeButton.OnClick.AddListener(view.Close_Click);
         view.closeButton.GameObject.SetActive(false);

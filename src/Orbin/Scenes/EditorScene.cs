@@ -138,9 +138,13 @@ internal static class EditorScene
 
     private static void TextButton(Transform panel, string name, float left, float y, float width, Func<string> label, Action run, EditorController controller)
     {
-        var button = UiKit.Button(panel, name, "ui_button", " ", At(left + width / 2, y), new Vector2(width, 84f), run);
-        var text = button.GetComponentInChildren<Text>()!;
-        text.FontSize = Label;
+        var size = new Vector2(width, 84f);
+        var button = UiKit.Button(panel, name, "ui_button", "", At(left + width / 2, y), size, run);
+        // The editor's own words are not in the string tables: it is an author's tool, in English like the loader's reports.
+        var text = UiKit.Label(button.Transform, "Label", "", Label, Vector2.Zero, size);
+        text.Color = Color.White;
+        text.OutlineWidth = 3;
+        text.OutlineColor = new Color(0, 0, 0, 0.5f);
         controller.Bind(text, label);
     }
 

@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Orbin.Engine;
 using Orbin.PlayerInput;
 using Orbin.Scenes.Windows;
+using Orbin.Shared;
 using Orbin.Sound;
 using Orbin.UI;
 
@@ -11,8 +11,8 @@ namespace Orbin.Scenes;
 /// <summary>The mute key silences music and effects at once, or brings them back, and says so in a small note for a moment.</summary>
 public sealed class MuteKey : Component
 {
-    public const string MutedNote = "Sound off ({0} to turn it on)";
-    public const string UnmutedNote = "Sound on";
+    public const string MutedNote = "mute.off";
+    public const string UnmutedNote = "mute.on";
     public const float NoteTime = 1.5f;
     public const int NoteSortingOrder = 900;
 
@@ -29,8 +29,8 @@ public sealed class MuteKey : Component
         {
             sound.Muted = !sound.Muted;
             Show(sound.Muted
-                ? string.Format(CultureInfo.InvariantCulture, MutedNote, ControlsTexts.Name(ActionMap.Get(GameAction.Mute).Key))
-                : UnmutedNote);
+                ? Texts.Format(MutedNote, ControlsTexts.Name(ActionMap.Get(GameAction.Mute).Key))
+                : Texts.Get(UnmutedNote));
         }
         if (!box.IsAlive() || !box.ActiveSelf) return;
         // Real time: the note goes away while the game is paused, too.

@@ -371,6 +371,8 @@ public sealed partial class BubblesShooter : Component
             foreach (var c in area.Cells)
                 if (c.IsAlive()) c.ShowTargetSelector(Marked(c));
         free?.ShowTargetSelector(Marked(free));
+        // The landing cell says which colour is coming, by symbol as well as by the aim dots' colour.
+        if (free?.TargetSelector is { } marker) BubbleSymbol.Show(marker, (BaseObjectData?)sB.MData ?? sB.booster?.bData, swapBody: false);
     }
 
     /// <summary>Flies the bubble in the shooting slot to the free cell along the traced path; the action runs once it has landed.</summary>

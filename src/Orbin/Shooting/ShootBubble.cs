@@ -25,8 +25,8 @@ public class ShootBubble : CustomMessageTarget
     /// <summary>The colour of a regular bubble; none for a booster bubble.</summary>
     public MainObjectData? MData { get; private set; }
 
-    /// <summary>The picture the bubble shows since <see cref="SetData"/>.</summary>
-    public Sprite? Sprite { get; private set; }
+    /// <summary>The picture the bubble shows, in the palette of the moment.</summary>
+    public Sprite? Sprite => ColourBlindMode.Body((BaseObjectData?)MData ?? booster?.bData);
 
     public bool ShowHitTargetSelector => showHitTargetSelector;
 
@@ -42,9 +42,9 @@ public class ShootBubble : CustomMessageTarget
         if (sr != null)
         {
             sr.Material = mat;
-            sr.Sprite = mData != null ? mData.ObjectImage : booster?.bData.ObjectImage;
-            Sprite = sr.Sprite;
+            sr.Sprite = Sprite;
             sr.SortingOrder = sortingOrder;
+            BubbleSymbol.Show(GameObject, (BaseObjectData?)mData ?? booster?.bData);
         }
         var coll = GetComponent<CircleCollider2D>();
         if (coll != null)

@@ -1,48 +1,37 @@
 using Orbin.Engine;
 using Orbin.PlayerInput;
+using Orbin.Shared;
 
 namespace Orbin.UI;
 
-/// <summary>Every text of the controls page, in one place.</summary>
+/// <summary>Every text of the controls page, in one place: keys of the string tables, and the names of keys and buttons.</summary>
 public static class ControlsTexts
 {
-    public const string Title = "Controls";
-    public const string OpenButton = "Controls";
-    public const string ActionHeading = "Action";
-    public const string KeyHeading = "Key";
-    public const string PadHeading = "Pad";
-    public const string Reset = "Reset";
-    public const string PressKey = "Press a key";
-    public const string PressButton = "Press a button";
-    public const string ResetDone = "The default controls are back.";
+    public const string Title = "controls.title";
+    public const string OpenButton = "controls.open";
+    public const string ActionHeading = "controls.action";
+    public const string KeyHeading = "controls.key";
+    public const string PadHeading = "controls.pad";
+    public const string Reset = "controls.reset";
+    public const string PressKey = "controls.presskey";
+    public const string PressButton = "controls.pressbutton";
+    public const string ResetDone = "controls.resetdone";
     public const string Unbound = "-";
 
     /// <summary>{0} the key or button, {1} the action that has it.</summary>
-    public const string Clash = "{0} is already used by {1}.";
+    public const string Clash = "controls.clash";
 
-    public const string Reserved = "{0} cannot be bound.";
+    public const string Reserved = "controls.reserved";
 
-    public static string Name(GameAction action) => action switch
-    {
-        GameAction.AimLeft => "Aim left",
-        GameAction.AimRight => "Aim right",
-        GameAction.FineAim => "Fine aim",
-        GameAction.Shoot => "Shoot",
-        GameAction.Swap => "Swap",
-        GameAction.Booster1 => "Booster 1",
-        GameAction.Booster2 => "Booster 2",
-        GameAction.Booster3 => "Booster 3",
-        GameAction.Back => "Back / pause",
-        GameAction.Mute => "Mute",
-        _ => action.ToString(),
-    };
+    /// <summary>The key of the action's name.</summary>
+    public static string Name(GameAction action) => "controls.action." + action.ToString().ToLowerInvariant();
 
     public static string Name(Key key) => key switch
     {
         Key.None => Unbound,
         >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
         Key.Escape => "Esc",
-        _ => key.ToString(),
+        _ => Texts.Has("key." + key) ? Texts.Get("key." + key) : key.ToString(),
     };
 
     public static string Name(PadButton pad) => pad switch
@@ -52,12 +41,12 @@ public static class ControlsTexts
         PadButton.RightShoulder => "RB",
         PadButton.LeftTrigger => "LT",
         PadButton.RightTrigger => "RT",
-        PadButton.DPadUp => "D-pad up",
-        PadButton.DPadDown => "D-pad down",
-        PadButton.DPadLeft => "D-pad left",
-        PadButton.DPadRight => "D-pad right",
-        PadButton.LeftStick => "L stick",
-        PadButton.RightStick => "R stick",
+        PadButton.DPadUp => Texts.Get("pad.dpadup"),
+        PadButton.DPadDown => Texts.Get("pad.dpaddown"),
+        PadButton.DPadLeft => Texts.Get("pad.dpadleft"),
+        PadButton.DPadRight => Texts.Get("pad.dpadright"),
+        PadButton.LeftStick => Texts.Get("pad.leftstick"),
+        PadButton.RightStick => Texts.Get("pad.rightstick"),
         _ => pad.ToString(),
     };
 

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Orbin.Engine;
 using Orbin.PlayerInput;
+using Orbin.Shared;
 
 namespace Orbin.UI;
 
@@ -28,8 +28,8 @@ public sealed class ControlsWindowController : PopUpsController
         foreach (var (action, (key, pad)) in rows)
         {
             var b = ActionMap.Get(action);
-            if (key.IsAlive()) key.Value = waitingFor == action && !waitingForPad ? ControlsTexts.PressKey : ControlsTexts.Keys(b);
-            if (pad.IsAlive()) pad.Value = waitingFor == action && waitingForPad ? ControlsTexts.PressButton : ControlsTexts.Name(b.Pad);
+            if (key.IsAlive()) key.Value = waitingFor == action && !waitingForPad ? Texts.Get(ControlsTexts.PressKey) : ControlsTexts.Keys(b);
+            if (pad.IsAlive()) pad.Value = waitingFor == action && waitingForPad ? Texts.Get(ControlsTexts.PressButton) : ControlsTexts.Name(b.Pad);
         }
         base.RefreshWindow();
     }
@@ -42,7 +42,7 @@ public sealed class ControlsWindowController : PopUpsController
     {
         StopWaiting();
         ActionMap.Reset();
-        Say(ControlsTexts.ResetDone);
+        Say(Texts.Get(ControlsTexts.ResetDone));
         RefreshWindow();
     }
 
@@ -79,8 +79,8 @@ public sealed class ControlsWindowController : PopUpsController
     {
         StopWaiting();
         if (bound) Say("");
-        else if (user is { } other) Say(string.Format(CultureInfo.InvariantCulture, ControlsTexts.Clash, name, ControlsTexts.Name(other)));
-        else Say(string.Format(CultureInfo.InvariantCulture, ControlsTexts.Reserved, name));
+        else if (user is { } other) Say(Texts.Format(ControlsTexts.Clash, name, Texts.Get(ControlsTexts.Name(other))));
+        else Say(Texts.Format(ControlsTexts.Reserved, name));
         RefreshWindow();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orbin.Animation;
 using Orbin.Engine;
+using Orbin.Profile;
 
 namespace Orbin.UI;
 
@@ -230,6 +231,12 @@ public sealed class GuiFader : Component
 
     private void MovePanel(RectTransform panel, Vector3 from, Vector3 to, float time, Action end)
     {
+        // With reduced motion the window is where it goes at once; it still opens and closes at the same moment.
+        if (PlayerSettings.ReducedMotion)
+        {
+            panel.Position = to;
+            from = to;
+        }
         SimpleTween.Value(GameObject, from, to, time)
             .SetOnUpdate((Vector3 v) =>
             {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orbin.Engine;
 using Orbin.Platform;
 using Orbin.Profile;
@@ -64,7 +63,7 @@ public sealed class SettingsMenuController : PopUpsController
         }
         SetRelaxedButtSprite(PlayerSettings.Relaxed);
         if (getCoinsText.IsAlive())
-            getCoinsText.Value = "get +" + BubblesPlayer.Instance.facebookCoins.ToString(CultureInfo.InvariantCulture);
+            getCoinsText.Value = Texts.Format("settings.getcoins", Texts.Number(BubblesPlayer.Instance.facebookCoins));
         base.RefreshWindow();
     }
 
@@ -153,5 +152,5 @@ public sealed class SettingsMenuController : PopUpsController
 
     private static float Percent(float volume) => MathF.Round(volume * 100f);
 
-    private static string PercentText(float volume) => Percent(volume).ToString(CultureInfo.InvariantCulture) + " %";
+    private static string PercentText(float volume) => Percent(volume).ToString(Texts.Culture) + " %";
 }

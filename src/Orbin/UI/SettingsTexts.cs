@@ -1,8 +1,8 @@
 namespace Orbin.UI;
 
-/// <summary>The settings window's texts that the volumes added, in one place.</summary>
+/// <summary>The keys of the settings window's texts that the volumes added, in one place.</summary>
 public static class SettingsTexts
 {
-    public const string MusicVolume = "Music volume";
-    public const string EffectsVolume = "Effects volume";
+    public const string MusicVolume = "settings.musicvolume";
+    public const string EffectsVolume = "settings.effectsvolume";
 }

@@ -19,7 +19,8 @@ public static class AssetNames
     {
         var d = new Dictionary<string, (int, int)>();
         void Add(int w, int h, params string[] names) { foreach (var n in names) d.Add(n, (w, h)); }
-        foreach (var b in Bubbles) Add(128, 128, $"bubble_{b}", $"symbol_{b}");
+        foreach (var b in Bubbles) Add(128, 128, $"bubble_{b}", $"symbol_{b}", $"bubble_{b}_colourblind");
+        Add(128, 128, "symbol_multicolor");
         Add(128, 128, "stone", "stone_hit1", "stone_hit2", "blocker", "fish", "fish_swim", "anchor",
             "booster_fireball", "booster_multicolor", "booster_eye", "booster_eye_overlay", "selector", "cell", "cell_empty", "cell_marker");
         Add(0, 0, "fish_gui", "aim_dot",

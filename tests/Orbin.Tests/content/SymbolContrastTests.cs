@@ -5,15 +5,21 @@ namespace Orbin.Tests.Content;
 public class SymbolContrastTests
 {
     [Theory]
-    [InlineData("red")]
-    [InlineData("orange")]
-    [InlineData("yellow")]
-    [InlineData("green")]
-    [InlineData("blue")]
-    [InlineData("purple")]
-    public void Each_symbol_stands_out_from_its_own_bubble(string hue)
+    [InlineData("red", "")]
+    [InlineData("orange", "")]
+    [InlineData("yellow", "")]
+    [InlineData("green", "")]
+    [InlineData("blue", "")]
+    [InlineData("purple", "")]
+    [InlineData("red", "_colourblind")]
+    [InlineData("orange", "_colourblind")]
+    [InlineData("yellow", "_colourblind")]
+    [InlineData("green", "_colourblind")]
+    [InlineData("blue", "_colourblind")]
+    [InlineData("purple", "_colourblind")]
+    public void Each_symbol_stands_out_from_its_own_bubble(string hue, string palette)
     {
-        using var bubble = SKBitmap.Decode(ContentFolder.PathOf($"sprites/bubble_{hue}.png"));
+        using var bubble = SKBitmap.Decode(ContentFolder.PathOf($"sprites/bubble_{hue}{palette}.png"));
         using var symbol = SKBitmap.Decode(ContentFolder.PathOf($"sprites/symbol_{hue}.png"));
         double symbolLum = 0, bubbleLum = 0;
         int n = 0;
@@ -30,7 +36,7 @@ public class SymbolContrastTests
         double a = symbolLum / n, b = bubbleLum / n;
         // The usual 3:1 contrast asked of graphics that carry meaning.
         double ratio = (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
-        Assert.True(ratio >= 3.0, $"symbol_{hue} on bubble_{hue}: contrast {ratio:0.00}:1");
+        Assert.True(ratio >= 3.0, $"symbol_{hue} on bubble_{hue}{palette}: contrast {ratio:0.00}:1");
     }
 
     private static double Luminance(SKColor c)

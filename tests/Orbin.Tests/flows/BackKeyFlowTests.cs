@@ -38,18 +38,18 @@ public sealed class BackKeyFlowTests
         Assert.Null(game.Window<WarningMessageController>());
 
         Escape(game);
-        var box = Question(game, MapGuiController.QuitCaption);
+        var box = Question(game, Texts.Get(MapGuiController.QuitCaptionKey));
         Escape(game);
         game.StepUntil(() => !box.IsAlive(), 2f);
         Assert.False(Application.QuitRequested, "Escape on the question is No");
 
         Escape(game);
-        game.Press(Question(game, MapGuiController.QuitCaption), "NoButton");
+        game.Press(Question(game, Texts.Get(MapGuiController.QuitCaptionKey)), "NoButton");
         game.StepUntil(() => game.Window<WarningMessageController>() == null, 2f);
         Assert.False(Application.QuitRequested);
 
         Escape(game);
-        game.Press(Question(game, MapGuiController.QuitCaption), "YesButton");
+        game.Press(Question(game, Texts.Get(MapGuiController.QuitCaptionKey)), "YesButton");
         game.StepUntil(() => Application.QuitRequested, 2f);
     }
 
@@ -58,7 +58,7 @@ public sealed class BackKeyFlowTests
     {
         using var game = new FlowWorld(ads: false);
         Escape(game);
-        Question(game, MapGuiController.QuitCaption);
+        Question(game, Texts.Get(MapGuiController.QuitCaptionKey));
         Escape(game, Key.Enter);
         game.StepUntil(() => Application.QuitRequested, 2f);
     }
@@ -73,13 +73,13 @@ public sealed class BackKeyFlowTests
 
         game.Play(game.OpenLevel(1));
         Escape(game);
-        var leave = Question(game, HeaderGuiController.LeaveCaption);
+        var leave = Question(game, Texts.Get(HeaderGuiController.LeaveCaptionKey));
         Escape(game);
         game.StepUntil(() => !leave.IsAlive(), 2f);
         Assert.Equal(GameInfo.BoardScene, game.ActiveScene);
 
         Escape(game);
-        Question(game, HeaderGuiController.LeaveCaption);
+        Question(game, Texts.Get(HeaderGuiController.LeaveCaptionKey));
         Escape(game, Key.Enter);
         game.WaitForLoad(GameInfo.MapScene);
         Assert.False(Application.QuitRequested, "leaving a level never quits the game");

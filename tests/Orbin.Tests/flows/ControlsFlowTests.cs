@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.PlayerInput;
+using Orbin.Shared;
 using Orbin.Shooting;
 using Orbin.UI;
 
@@ -27,7 +28,7 @@ public sealed class ControlsFlowTests
         Assert.Equal("A", Caption(page, "ShootPad"));
 
         game.Press(page, "ShootKey");
-        Assert.Equal(ControlsTexts.PressKey, Caption(page, "ShootKey"));
+        Assert.Equal(Texts.Get(ControlsTexts.PressKey), Caption(page, "ShootKey"));
         game.Tap(Key.Tab);
         Assert.Equal("Tab is already used by Swap.", page.message!.Value);
         Assert.Equal(new Binding(Key.Space, Key.Enter, PadButton.A), ActionMap.Get(GameAction.Shoot));
@@ -78,7 +79,7 @@ public sealed class ControlsFlowTests
 
         game.Press(page, "ResetButton");
         Assert.Equal(ActionMap.Defaults[GameAction.AimLeft], ActionMap.Get(GameAction.AimLeft));
-        Assert.Equal(ControlsTexts.ResetDone, page.message!.Value);
+        Assert.Equal(Texts.Get(ControlsTexts.ResetDone), page.message!.Value);
         using var next = game.Restart(ads: false);
         Assert.Equal(ActionMap.Defaults[GameAction.AimLeft], ActionMap.Get(GameAction.AimLeft));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orbin.Animation;
 using Orbin.Data;
 using Orbin.Engine;
@@ -43,7 +44,7 @@ public sealed class GameLoopTests
         }
         // The won board's bonus falls land for a while; the count ends at the score.
         game.Host.StepSeconds(3f);
-        Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString(), victory.scoreText!.Value);
+        Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString("N0", CultureInfo.GetCultureInfo("en")), victory.scoreText!.Value);
 
         game.Press(victory, "NextButton");
         Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= 0.9f);
@@ -66,6 +67,8 @@ public sealed class GameLoopTests
         Assert.Equal("500", game.Label("Coins").Value);
         Assert.Same(ads, Ads.instance);
         Assert.Single(EngineObject.FindObjectsOfType<Ads>());
+        // Every text shown on the way had its key in the tables.
+        Assert.Empty(Texts.Missing);
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public sealed class KeyboardMenusFlowTests
         Assert.Equal(0f, sound.musicChannel!.Volume);
         next.Tap(Key.M);
         Assert.False(sound.Muted);
-        Assert.Equal(MuteKey.UnmutedNote, EngineObject.FindObjectsOfType<MuteKey>().Single().Note!.Value);
+        Assert.Equal(Texts.Get(MuteKey.UnmutedNote), EngineObject.FindObjectsOfType<MuteKey>().Single().Note!.Value);
         Assert.Equal(SoundMasterController.StartMusicVolume, sound.musicChannel.Volume);
     }
 }

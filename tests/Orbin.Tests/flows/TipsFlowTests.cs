@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.Profile;
+using Orbin.Shared;
 using Orbin.Shooting;
 using Orbin.UI.Header;
 
@@ -19,7 +20,7 @@ public sealed class TipsFlowTests
         using var game = new FlowWorld(ads: false);
         game.Play(game.OpenLevel(1));
         game.Host.Step(2);
-        Assert.True(Showing(game, TipsController.AimText));
+        Assert.True(Showing(game, Texts.Get(TipsController.AimTextKey)));
         Assert.Equal(TipsController.AimKey, Tips.Shown);
         var handAt = Tips.hand!.RectTransform!.AnchoredPosition;
         game.Host.StepSeconds(0.4f);
@@ -29,7 +30,7 @@ public sealed class TipsFlowTests
         game.WaitForBoard();
         game.Host.Step(2);
         Assert.Equal(1, Prefs.GetInt(TipsController.AimKey));
-        Assert.True(Showing(game, TipsController.SwapText));
+        Assert.True(Showing(game, Texts.Get(TipsController.SwapTextKey)));
 
         // The tap on the waiting bubble is the swap.
         game.Host.Click(game.Host.WorldToScreen(BubblesShooter.NextBubble!.Transform.Position));
@@ -55,7 +56,7 @@ public sealed class TipsFlowTests
         });
         game.Play(game.OpenLevel(1));
         game.Host.Step(2);
-        Assert.True(Showing(game, TipsController.BoosterText));
+        Assert.True(Showing(game, Texts.Get(TipsController.BoosterTextKey)));
 
         var button = EngineObject.FindObjectsOfType<FooterBoosterHelper>().First(b => b.booster!.Count > 0);
         game.Press(button.boosterButton!.GameObject);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Profile;
+using Orbin.Shared;
 using Orbin.Tests.Data;
 
 namespace Orbin.Tests.Fuzz;
@@ -119,7 +120,7 @@ public sealed class DamagedFilesFuzzTests : IDisposable
                 Assert.True(errors.Count == 0, $"level start run {run}: {(errors.Count > 0 ? errors[0] : null)}\n{Shorten(damaged)}");
                 Assert.True(BubblesPlayer.Instance.Life == BubblesPlayer.defaultLivesCount, $"level start run {run} took a life\n{Shorten(damaged)}");
                 bool broken = GameData.Levels?.GetLevelConstructSet(0)?.Matchset == null;
-                bool told = EngineObject.FindObjectsOfType<UI.WarningMessageController>().Any(w => w.Message == Orbin.Level.GameBoard.UnplayableText);
+                bool told = EngineObject.FindObjectsOfType<UI.WarningMessageController>().Any(w => w.Message == Texts.Get(Orbin.Level.GameBoard.UnplayableTextKey));
                 Assert.True(broken == told, $"level start run {run}: broken {broken}, told {told}\n{Shorten(damaged)}");
                 if (broken) brokenRuns++;
                 else if (play.Board.grid != null) playedRuns++;

@@ -3,6 +3,7 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
+using Orbin.Shared;
 using Orbin.Tests.Data;
 using Orbin.UI;
 
@@ -61,7 +62,7 @@ public sealed class BrokenLevelStartTests : IDisposable
         else
         {
             Assert.NotNull(message);
-            Assert.Equal(GameBoard.UnplayableText, message.Message);
+            Assert.Equal(Texts.Get(GameBoard.UnplayableTextKey), message.Message);
         }
         Assert.NotEmpty(GameData.Errors);
     }

@@ -3,6 +3,7 @@ using Orbin.Data;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
+using Orbin.Shared;
 using Orbin.Sound;
 using Orbin.UI.Header;
 
@@ -52,9 +53,9 @@ public class FeedbackTests
     }
 
     [Theory]
-    [InlineData(8, FallCheer.GreatText, false)]
-    [InlineData(20, FallCheer.AmazingText, false)]
-    [InlineData(8, FallCheer.GreatText, true)]
+    [InlineData(8, FallCheer.GreatTextKey, false)]
+    [InlineData(20, FallCheer.AmazingTextKey, false)]
+    [InlineData(8, FallCheer.GreatTextKey, true)]
     public void A_big_fall_is_cheered_with_a_word_and_a_small_shake_unless_motion_is_reduced(int count, string text, bool reduced)
     {
         var play = new LevelPlay(1, () => PlayerSettings.ReducedMotion = reduced);
@@ -69,7 +70,7 @@ public class FeedbackTests
             play.Host.Step();
             moved = Math.Max(moved, (cam.Position - rest).Length());
         }
-        Assert.Equal(text, cheer.word!.Value);
+        Assert.Equal(Texts.Get(text), cheer.word!.Value);
         Assert.True(cheer.word.GameObject.ActiveInHierarchy);
         if (reduced) Assert.Equal(0f, moved);
         else Assert.InRange(moved, 0.02f, 0.2f);

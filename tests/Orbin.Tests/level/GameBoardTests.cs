@@ -4,6 +4,7 @@ using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Scenes;
 using Orbin.Scenes.Windows;
+using Orbin.Shared;
 using Orbin.Tests.Board;
 
 namespace Orbin.Tests.Level;
@@ -82,7 +83,7 @@ public class GameBoardTests
         });
         s.F.Host.Step(30);
         Assert.Contains(Log.Recent, l => l.Contains(message));
-        Assert.Contains(s.F.Host.World.Objects, o => o.ActiveInHierarchy && o.GetComponent<Text>() is { Value: GameBoard.UnplayableText });
+        Assert.Contains(s.F.Host.World.Objects, o => o.ActiveInHierarchy && o.GetComponent<Text>()?.Value == Texts.Get(GameBoard.UnplayableTextKey));
         Assert.Null(s.Board.grid);
         Assert.Null(s.Board.WController);
         Assert.Equal(0, s.F.Holder.Transform.ChildCount);

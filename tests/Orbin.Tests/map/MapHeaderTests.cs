@@ -2,6 +2,7 @@ using Orbin.Engine;
 using Orbin.Map;
 using Orbin.Profile;
 using Orbin.Scenes;
+using Orbin.Shared;
 
 namespace Orbin.Tests.map;
 
@@ -32,7 +33,7 @@ public sealed class MapHeaderTests
     {
         var world = new MapWorld().Open();
         RunFor(world, 1);
-        Assert.Equal(MapGuiController.FullText, world.Label("Timer").Value);
+        Assert.Equal(Texts.Get(MapGuiController.FullTextKey), world.Label("Timer").Value);
 
         BubblesPlayer.Instance.AddLives(-1);
         RunFor(world, 2);

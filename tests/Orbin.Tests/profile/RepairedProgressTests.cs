@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.Map;
+using Orbin.Shared;
 using Orbin.Tests.map;
 using Orbin.Tests.ui;
 using Orbin.UI;
@@ -33,8 +34,8 @@ public sealed class RepairedProgressTests : IDisposable
 
         var notice = Notice(world);
         Assert.NotNull(notice);
-        Assert.Equal(MapGuiController.RepairedCaption, notice.Caption);
-        Assert.Equal(MapGuiController.RepairedText, notice.Message);
+        Assert.Equal(Texts.Get(MapGuiController.RepairedCaptionKey), notice.Caption);
+        Assert.Equal(Texts.Get(MapGuiController.RepairedTextKey), notice.Message);
         Assert.Equal(lives.ToString(), world.Label("Lives").Value);
         Assert.Equal(coins.ToString(), world.Label("Coins").Value);
 

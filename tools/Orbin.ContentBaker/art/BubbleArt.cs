@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Orbin.ContentBaker;
 
-/// <summary>The six glossy bubbles and their colour-blind symbols, 128 px = one world unit.</summary>
+/// <summary>
+/// The six glossy bubbles, the same six in the colour-blind palette, their symbols and the ring of all six for the
+/// multicolour booster; 128 px = one world unit.
+/// </summary>
 public static class BubbleArt
 {
     public const int Size = 128;
@@ -10,15 +13,19 @@ public static class BubbleArt
     public const float Radius = 61f;
 
     // Dark symbols on the lighter hues and white on the darker ones, whichever gives the stronger contrast.
-    private static readonly (string Name, SKColor Color, Action<SKCanvas, SKColor, SKColor> Symbol, bool DarkSymbol)[] Hues =
+    private static readonly (string Name, SKColor Color, SKColor ColourBlind, Action<SKCanvas, SKColor, SKColor> Symbol, bool DarkSymbol)[] Hues =
     [
-        ("red", Palette.Red, (c, f, o) => DrawSymbol(c, Shapes.Circle(64, 64, 22), f, o), false),
-        ("orange", Palette.Orange, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 64, 29, 4, 45f), 4f), f, o), true),
-        ("yellow", Palette.Yellow, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 69, 30, 3), 4f), f, o), true),
-        ("green", Palette.Green, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 64, 30, 4), 3f), f, o), true),
-        ("blue", Palette.Blue, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Star(64, 66, 31, 13), 2f), f, o), false),
-        ("purple", Palette.Purple, (c, f, o) => DrawSymbol(c, Shapes.Heart(64, 66, 50), f, o), true),
+        ("red", Palette.Red, Palette.ColourBlindRed, (c, f, o) => DrawSymbol(c, Shapes.Circle(64, 64, 22), f, o), false),
+        ("orange", Palette.Orange, Palette.ColourBlindOrange, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 64, 29, 4, 45f), 4f), f, o), true),
+        ("yellow", Palette.Yellow, Palette.ColourBlindYellow, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 69, 30, 3), 4f), f, o), true),
+        ("green", Palette.Green, Palette.ColourBlindGreen, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Polygon(64, 64, 30, 4), 3f), f, o), true),
+        ("blue", Palette.Blue, Palette.ColourBlindBlue, (c, f, o) => DrawSymbol(c, Shapes.Rounded(Shapes.Star(64, 66, 31, 13), 2f), f, o), false),
+        ("purple", Palette.Purple, Palette.ColourBlindPurple, (c, f, o) => DrawSymbol(c, Shapes.Heart(64, 66, 50), f, o), true),
     ];
+
+    /// <summary>How far the ring's symbols sit from the centre, and how large each is against a full one.</summary>
+    private const float RingRadius = 36f;
+    private const float RingScale = 0.4f;
 
     public static IEnumerable<SpriteRecipe> Recipes()
     {
@@ -30,9 +37,34 @@ public static class BubbleArt
         foreach (var hue in Hues)
         {
             var h = hue;
-            var fill = h.DarkSymbol ? Palette.Ink : SKColors.White;
-            var outline = h.DarkSymbol ? Palette.Alpha(SKColors.White, 0.7f) : Palette.Alpha(Palette.Shade(h.Color, 0.35f), 0.85f);
-            yield return new SpriteRecipe($"symbol_{h.Name}", Size, Size, c => h.Symbol(c, fill, outline)) { Ppu = Ppu };
+            yield return new SpriteRecipe($"symbol_{h.Name}", Size, Size, c => h.Symbol(c, SymbolFill(h.DarkSymbol), SymbolOutline(h.DarkSymbol, h.Color))) { Ppu = Ppu };
+        }
+        foreach (var hue in Hues)
+        {
+            var color = hue.ColourBlind;
+            yield return new SpriteRecipe($"bubble_{hue.Name}_colourblind", Size, Size, c => Glossy(c, 64, 64, Radius, color)) { Ppu = Ppu };
+        }
+        yield return new SpriteRecipe("symbol_multicolor", Size, Size, SymbolRing) { Ppu = Ppu };
+    }
+
+    private static SKColor SymbolFill(bool dark) => dark ? Palette.Ink : SKColors.White;
+
+    private static SKColor SymbolOutline(bool dark, SKColor hue) =>
+        dark ? Palette.Alpha(SKColors.White, 0.7f) : Palette.Alpha(Palette.Shade(hue, 0.35f), 0.85f);
+
+    // The multicolour bubble matches every colour, so it carries every symbol, small, round its middle.
+    private static void SymbolRing(SKCanvas canvas)
+    {
+        for (int i = 0; i < Hues.Length; i++)
+        {
+            var h = Hues[i];
+            float angle = MathF.PI * 2f * i / Hues.Length - MathF.PI / 2f;
+            canvas.Save();
+            canvas.Translate(64 + RingRadius * MathF.Cos(angle), 64 + RingRadius * MathF.Sin(angle));
+            canvas.Scale(RingScale);
+            canvas.Translate(-64, -64);
+            h.Symbol(canvas, SKColors.White, Palette.Alpha(Palette.Ink, 0.9f));
+            canvas.Restore();
         }
     }
 

@@ -15,6 +15,15 @@ public static class Palette
     public static readonly SKColor Blue = new(0x12, 0x66, 0xB8);
     public static readonly SKColor Purple = new(0xCC, 0x74, 0xB0);
 
+    // The colour-blind palette, chosen so that every pair of baked bubbles stays at least 15 CIEDE2000 apart under simulated
+    // protanopia, deuteranopia and tritanopia (a content test measures the baked bubbles).
+    public static readonly SKColor ColourBlindRed = new(0xF9, 0x3C, 0x23);
+    public static readonly SKColor ColourBlindOrange = new(0xFB, 0xBE, 0x00);
+    public static readonly SKColor ColourBlindYellow = new(0xF8, 0xFD, 0xB7);
+    public static readonly SKColor ColourBlindGreen = new(0x0D, 0xBB, 0x8A);
+    public static readonly SKColor ColourBlindBlue = new(0x2F, 0x52, 0x8B);
+    public static readonly SKColor ColourBlindPurple = new(0xD4, 0x6D, 0xD6);
+
     public static readonly SKColor Ink = new(0x14, 0x24, 0x3C);
     public static readonly SKColor DeepSea = new(0x0B, 0x3A, 0x66);
     public static readonly SKColor Sea = new(0x1F, 0x7F, 0xB8);

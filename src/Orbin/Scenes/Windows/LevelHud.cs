@@ -43,12 +43,12 @@ public sealed class LevelHud
     {
         var root = UiKit.Rect(canvas, "Tips", Vector2.Zero, Vector2.Zero);
         var tips = root.GameObject.AddComponent<TipsController>();
-        var back = UiKit.Rect(root, "TipLine", new Vector2(0, -180), new Vector2(900, 96));
+        var back = UiKit.Rect(root, "TipLine", new Vector2(0, -180), new Vector2(900, 130));
         var shade = back.GameObject.AddComponent<Image>();
         shade.Sprite = SpriteLibrary.Get("ui_white");
         shade.Color = new Color(0.02f, 0.1f, 0.2f, 0.6f);
         shade.RaycastTarget = false;
-        tips.line = UiKit.Label(back, "TipText", "", 50, Vector2.Zero, new Vector2(880, 96));
+        tips.line = UiKit.Label(back, "TipText", "", 50, Vector2.Zero, new Vector2(880, 130));
         tips.line.Color = Color.White;
         tips.hand = UiKit.Picture(root, "TipHand", "ui_hand", Vector2.Zero, new Vector2(160, 160));
         // The line's backing goes with the line.

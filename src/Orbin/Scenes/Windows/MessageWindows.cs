@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orbin.Engine;
-using Orbin.Shared;
 using Orbin.UI;
 
 namespace Orbin.Scenes.Windows;
@@ -8,9 +7,9 @@ namespace Orbin.Scenes.Windows;
 /// <summary>The message box, the about box and the time-left banner: message boxes that fade in and out.</summary>
 internal static class MessageWindows
 {
-    public static GameObject BuildMessageBox() => Build(WindowTemplates.MessageBox, "Yes", "Close", "No", about: false);
+    public static GameObject BuildMessageBox() => Build(WindowTemplates.MessageBox, "message.yes", "message.close", "message.no", about: false);
 
-    public static GameObject BuildAboutBox() => Build(WindowTemplates.AboutBox, "Support", "Close", "No", about: true);
+    public static GameObject BuildAboutBox() => Build(WindowTemplates.AboutBox, "about.support", "message.close", "message.no", about: true);
 
     private static GameObject Build(string name, string yes, string cancel, string no, bool about)
     {
@@ -20,8 +19,8 @@ internal static class MessageWindows
         box.message = UiKit.Label(panel, "Message", "", 46, new Vector2(0, 50), new Vector2(800, 300));
         if (about)
         {
-            UiKit.Label(panel, "Title", GameInfo.Title, 80, new Vector2(0, 250), new Vector2(800, 120));
-            UiKit.Label(panel, "About", "Pop the bubbles, free the fish,\nraise the anchor.\nStuck or found a fault?\nThe support page helps.",
+            UiKit.Label(panel, "Title", "game.title", 80, new Vector2(0, 250), new Vector2(800, 120));
+            UiKit.Label(panel, "About", "about.text",
                 40, new Vector2(0, 40), new Vector2(800, 260));
         }
         var row = UiKit.ButtonRow(panel, new Vector2(0, -250), new Vector2(840, WindowBuilder.ButtonHeight));

@@ -19,7 +19,7 @@ internal static class MissionWindow
         { instantiatePosition = Position.MiddleTopOut };
         var panel = WindowBuilder.Window<MissionWindowController>(WindowTemplates.MissionWindow,
             new Vector2(WindowBuilder.PanelWidth, 1100), options, out var mission, out _);
-        UiKit.Label(panel, "Title", "Level", 64, new Vector2(0, 440), new Vector2(600, 100));
+        UiKit.Label(panel, "Title", "mission.title", 64, new Vector2(0, 440), new Vector2(600, 100));
         mission.levelNumberText = UiKit.Label(panel, "LevelNumber", "", 120, new Vector2(0, 320), new Vector2(600, 150));
         mission.descriptionText = UiKit.Label(panel, "Description", "", 52, new Vector2(0, 150), new Vector2(800, 170));
 
@@ -28,7 +28,7 @@ internal static class MissionWindow
         mission.AnchorLevelGO = Block(panel, "AnchorLevel", "anchor", out mission.anchorCountText);
         mission.FishLevelGO = Block(panel, "FishLevel", "fish_gui", out mission.targetCountText);
 
-        UiKit.Button(panel, "PlayButton", "ui_button_green", "Play", new Vector2(0, -370),
+        UiKit.Button(panel, "PlayButton", "ui_button_green", "mission.play", new Vector2(0, -370),
             new Vector2(440, 150), mission.Play_Click);
         WindowBuilder.CloseCross(panel, mission.Cancel_Click);
         return mission.GameObject;

@@ -8,12 +8,12 @@ namespace Orbin.Scenes.Windows;
 /// <summary>The five shops, which slide up from below the screen and back down, and the offer card they list.</summary>
 internal static class ShopWindows
 {
-    /// <summary>What each booster does, in one line under its shop's title.</summary>
+    /// <summary>The key of what each booster does, in one line under its shop's title.</summary>
     public static string BoosterLine(InGameShopType type) => type switch
     {
-        InGameShopType.BoosterFireBall => "Burns the bubble it hits and every bubble above it.",
-        InGameShopType.BoosterMulticolor => "Pops every colour group next to where it lands.",
-        InGameShopType.BoosterEyeBall => "Shows the whole aim line, to where the bubble lands.",
+        InGameShopType.BoosterFireBall => "shop.fireball.line",
+        InGameShopType.BoosterMulticolor => "shop.multicolor.line",
+        InGameShopType.BoosterEyeBall => "shop.eye.line",
         _ => "",
     };
 
@@ -43,7 +43,7 @@ internal static class ShopWindows
     private const float CardHeight = 250f;
     private const float CardSpacing = 24f;
     private const float TitleBelowTop = 110f;
-    private const float DescriptionHeight = 70f;
+    private const float DescriptionHeight = 100f;
 
     /// <summary>A shop panel tall enough for <paramref name="cards"/> offers, so a short list leaves no empty half.</summary>
     private static RectTransform Frame<T>(string name, string title, int cards, out T shop, out RectTransform things, float extraTop = 0f) where T : PopUpsController, new()

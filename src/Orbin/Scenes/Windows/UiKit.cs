@@ -56,12 +56,12 @@ internal static class UiKit
         return img;
     }
 
-    /// <summary>Dark text on a window's panel.</summary>
-    public static Text Label(Transform parent, string name, string text, float fontSize, Vector2 position, Vector2 size,
+    /// <summary>Dark text on a window's panel: the text of <paramref name="textKey"/> in the player's language, or none when the key is empty (the caller fills it).</summary>
+    public static Text Label(Transform parent, string name, string textKey, float fontSize, Vector2 position, Vector2 size,
         TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var label = Rect(parent, name, position, size).GameObject.AddComponent<Text>();
-        label.Value = text;
+        if (textKey.Length > 0) TranslatedText.Bind(label, textKey);
         label.FontSize = fontSize;
         label.Alignment = alignment;
         label.Color = Ink;
@@ -117,8 +117,8 @@ internal static class UiKit
         return slider;
     }
 
-    /// <summary>A button with a sliced picture and a centred caption; <paramref name="onClick"/> is its handler.</summary>
-    public static Button Button(Transform parent, string name, string sprite, string caption, Vector2 position, Vector2 size, Action? onClick)
+    /// <summary>A button with a sliced picture and a centred caption (the text of <paramref name="captionKey"/>); <paramref name="onClick"/> is its handler.</summary>
+    public static Button Button(Transform parent, string name, string sprite, string captionKey, Vector2 position, Vector2 size, Action? onClick)
     {
         var rt = Rect(parent, name, position, size);
         var image = rt.GameObject.AddComponent<Image>();
@@ -126,9 +126,9 @@ internal static class UiKit
         image.Type = ImageType.Sliced;
         var button = rt.GameObject.AddComponent<Button>();
         if (onClick != null) button.OnClick.AddListener(onClick);
-        if (caption.Length > 0)
+        if (captionKey.Length > 0)
         {
-            var label = Label(rt, "Label", caption, 52, Vector2.Zero, size);
+            var label = Label(rt, "Label", captionKey, 52, Vector2.Zero, size);
             label.Color = Color.White;
             label.OutlineWidth = 3;
             label.OutlineColor = new Color(0, 0, 0, 0.5f);

@@ -27,21 +27,21 @@ internal static class VictoryWindow
         var options = new WindowOptions(new ScaleAnim { time = 0.3f }, new ScaleAnim { time = 0.2f }) { instantiatePosition = Position.Center };
         var panel = WindowBuilder.Window<VictoryWindowController>(WindowTemplates.VictoryWindow,
             new Vector2(WindowBuilder.PanelWidth, 1200), options, out var victory, out _);
-        UiKit.Label(panel, "Title", "Well done!", 80, new Vector2(0, 500), new Vector2(800, 120));
+        UiKit.Label(panel, "Title", "victory.title", 80, new Vector2(0, 500), new Vector2(800, 120));
 
         victory.starLeftEmpty = Star(panel, "StarLeftEmpty", "ui_star_empty", LeftSlot, 190);
         victory.starMiddleEmpty = Star(panel, "StarMiddleEmpty", "ui_star_empty", MiddleSlot, 240);
         victory.starRightEmpty = Star(panel, "StarRightEmpty", "ui_star_empty", RightSlot, 190);
 
-        UiKit.Label(panel, "ScoreCaption", "Score", 50, new Vector2(0, -60), new Vector2(600, 80));
+        UiKit.Label(panel, "ScoreCaption", "victory.score", 50, new Vector2(0, -60), new Vector2(600, 80));
         victory.scoreText = UiKit.Label(panel, "Score", "", 100, new Vector2(0, -160), new Vector2(700, 130));
         victory.missionDescriptionText = UiKit.Label(panel, "MissionDescription", "", 44, new Vector2(0, -290), new Vector2(800, 110));
 
         var row = UiKit.ButtonRow(panel, new Vector2(0, -450), new Vector2(840, WindowBuilder.ButtonHeight));
         var size = new Vector2(250, WindowBuilder.ButtonHeight);
-        UiKit.Button(row, "MapButton", "ui_button", "Map", Vector2.Zero, size, victory.Cancel_Click);
-        UiKit.Button(row, "ReplayButton", "ui_button", "Replay", Vector2.Zero, size, victory.Replay_Click);
-        UiKit.Button(row, "NextButton", "ui_button_green", "Next", Vector2.Zero, size, victory.Next_Click);
+        UiKit.Button(row, "MapButton", "ui_button", "victory.map", Vector2.Zero, size, victory.Cancel_Click);
+        UiKit.Button(row, "ReplayButton", "ui_button", "victory.replay", Vector2.Zero, size, victory.Replay_Click);
+        UiKit.Button(row, "NextButton", "ui_button_green", "victory.next", Vector2.Zero, size, victory.Next_Click);
 
         // After the slots, so a star that arrives covers its slot.
         victory.starLeftFull = Star(panel, "StarLeftFull", "ui_star_full", StarStart, 190);

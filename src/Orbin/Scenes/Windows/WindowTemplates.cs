@@ -13,6 +13,7 @@ public static class WindowTemplates
     public const string AboutBox = "AboutBox";
     public const string TimeLeftMessage = "TimeLeftMessage";
     public const string SettingsWindow = "SettingsWindow";
+    public const string OptionsWindow = "OptionsWindow";
     public const string ControlsWindow = "ControlsWindow";
     public const string CoinsShop = "CoinsShop";
     public const string LifeShop = "LifeShop";
@@ -31,12 +32,13 @@ public static class WindowTemplates
         Templates.Register(AboutBox, MessageWindows.BuildAboutBox);
         Templates.Register(TimeLeftMessage, MessageWindows.BuildTimeLeft);
         Templates.Register(SettingsWindow, Windows.SettingsWindow.Build);
+        Templates.Register(OptionsWindow, Windows.OptionsWindow.Build);
         Templates.Register(ControlsWindow, Windows.ControlsWindow.Build);
-        Templates.Register(CoinsShop, () => ShopWindows.BuildShop(CoinsShop, "Coins", RealShopType.Coins));
-        Templates.Register(LifeShop, () => ShopWindows.BuildShop(LifeShop, "Lives", RealShopType.Life));
-        Templates.Register(BoosterMulticolorShop, () => ShopWindows.BuildBoosterShop(BoosterMulticolorShop, "Multicolor", InGameShopType.BoosterMulticolor));
-        Templates.Register(BoosterFireBallShop, () => ShopWindows.BuildBoosterShop(BoosterFireBallShop, "Fireball", InGameShopType.BoosterFireBall));
-        Templates.Register(BoosterEyeBallShop, () => ShopWindows.BuildBoosterShop(BoosterEyeBallShop, "Eye", InGameShopType.BoosterEyeBall));
+        Templates.Register(CoinsShop, () => ShopWindows.BuildShop(CoinsShop, "shop.coins", RealShopType.Coins));
+        Templates.Register(LifeShop, () => ShopWindows.BuildShop(LifeShop, "shop.lives", RealShopType.Life));
+        Templates.Register(BoosterMulticolorShop, () => ShopWindows.BuildBoosterShop(BoosterMulticolorShop, "shop.multicolor", InGameShopType.BoosterMulticolor));
+        Templates.Register(BoosterFireBallShop, () => ShopWindows.BuildBoosterShop(BoosterFireBallShop, "shop.fireball", InGameShopType.BoosterFireBall));
+        Templates.Register(BoosterEyeBallShop, () => ShopWindows.BuildBoosterShop(BoosterEyeBallShop, "shop.eye", InGameShopType.BoosterEyeBall));
         Templates.Register(ShopCard, ShopWindows.BuildCard);
         LevelWindows.Register();
     }

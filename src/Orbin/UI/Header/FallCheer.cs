@@ -2,6 +2,7 @@ using System.Numerics;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Profile;
+using Orbin.Shared;
 
 namespace Orbin.UI.Header;
 
@@ -11,8 +12,8 @@ namespace Orbin.UI.Header;
 /// </summary>
 public sealed class FallCheer : Component
 {
-    public const string GreatText = "Great!";
-    public const string AmazingText = "Amazing!";
+    public const string GreatTextKey = "cheer.great";
+    public const string AmazingTextKey = "cheer.amazing";
 
     /// <summary>A fall of this many or more is amazing rather than great.</summary>
     public const int AmazingCount = 14;
@@ -47,7 +48,7 @@ public sealed class FallCheer : Component
     {
         if (word.IsAlive())
         {
-            word.Value = count >= AmazingCount ? AmazingText : GreatText;
+            word.Value = Texts.Get(count >= AmazingCount ? AmazingTextKey : GreatTextKey);
             word.GameObject.SetActive(true);
         }
         shownFor = 0;

@@ -75,6 +75,7 @@ public sealed class FooterGuiController : Component
             return null;
         }
         if (helper.boosterImage.IsAlive()) helper.boosterImage.Sprite = booster.GetGUIImage();
+        SymbolBadge.Show(helper.boosterImage, booster.bData);
         Action goToShop = () => GoToShop(booster);
         booster.BindFooterClick(goToShop);
         booster.FooterClickEvent += () =>

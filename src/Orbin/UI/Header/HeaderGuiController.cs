@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Orbin.Animation;
 using Orbin.Board;
@@ -91,7 +90,7 @@ public sealed class HeaderGuiController : Component
         int shown = ScoreTicker.Shown;
         if (shown == oldCount && ScoreCount.Value.Length > 0) return;
         oldCount = shown;
-        ScoreCount.Value = shown.ToString(CultureInfo.InvariantCulture);
+        ScoreCount.Value = Texts.Number(shown);
     }
 
     public void Refresh()
@@ -238,14 +237,14 @@ public sealed class HeaderGuiController : Component
     /// <summary>Leaves the level for the map.</summary>
     public void LoadMap() => LevelExits.AsyncLoadBeaty(GameInfo.MapScene);
 
-    public const string LeaveCaption = "Leave the level?";
-    public const string LeaveText = "Back to the map. Leaving costs a life, as losing would.";
+    public const string LeaveCaptionKey = "level.leave.caption";
+    public const string LeaveTextKey = "level.leave.text";
 
     /// <summary>The header's map button: asks first, since the level in play is dropped.</summary>
     public void Map_Click()
     {
         var gui = GuiController.Instance;
-        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(LeaveCaption, LeaveText, Leave, () => { });
+        if (gui.IsAlive()) gui.ShowMessageWithYesNoButton(Texts.Get(LeaveCaptionKey), Texts.Get(LeaveTextKey), Leave, () => { });
         else Leave();
     }
 

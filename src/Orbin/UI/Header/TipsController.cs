@@ -17,9 +17,9 @@ namespace Orbin.UI.Header;
 /// </summary>
 public sealed class TipsController : Component
 {
-    public const string AimText = "Drag to aim, let go to shoot";
-    public const string SwapText = "Tap the waiting bubble to swap";
-    public const string BoosterText = "Tap a booster to use it on the next shot";
+    public const string AimTextKey = "tips.aim";
+    public const string SwapTextKey = "tips.swap";
+    public const string BoosterTextKey = "tips.booster";
 
     public const string AimKey = "ob_tip_aim";
     public const string SwapKey = "ob_tip_swap";
@@ -72,7 +72,7 @@ public sealed class TipsController : Component
             shown = due;
             phase = 0;
             if (due == null) Hide();
-            else if (line.IsAlive()) line.Value = due == AimKey ? AimText : due == SwapKey ? SwapText : BoosterText;
+            else if (line.IsAlive()) line.Value = Texts.Get(due == AimKey ? AimTextKey : due == SwapKey ? SwapTextKey : BoosterTextKey);
         }
         if (shown == null) return;
         phase += Time.DeltaTime;

@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.Level;
+using Orbin.Shared;
 
 namespace Orbin.UI.LevelWindows;
 
@@ -10,7 +11,7 @@ internal static class LevelWindowTexts
     public static void SetMissionDescription(Text? label)
     {
         if (!label.IsAlive()) return;
-        label.Value = GameBoard.LcSet?.levelMission?.Description ?? "";
+        label.Value = Texts.Authored(GameBoard.LcSet?.levelMission?.Description ?? "");
         label.Enabled = label.Value.Length > 0;
     }
 }

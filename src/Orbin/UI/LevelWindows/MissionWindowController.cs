@@ -26,7 +26,7 @@ public sealed class MissionWindowController : PopUpsController
     {
         var mission = GameBoard.LcSet?.levelMission;
         var kind = mission?.GetLevelType() ?? LevelType.LoopTopRowLevel;
-        if (descriptionText.IsAlive()) descriptionText.Value = mission?.Description ?? "";
+        if (descriptionText.IsAlive()) descriptionText.Value = Texts.Authored(mission?.Description ?? "");
         if (levelNumberText.IsAlive()) levelNumberText.Value = (BubblesPlayer.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
 
         Show(TimeLevelGO, kind == LevelType.TimeLevel);

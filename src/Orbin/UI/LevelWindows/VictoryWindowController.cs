@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Orbin.Animation;
 using Orbin.Engine;
 using Orbin.Profile;
@@ -73,7 +72,7 @@ public sealed class VictoryWindowController : PopUpsController
     /// <summary>Shows the shared count, the header's: the bonus of a won board's fall counts up in both at once.</summary>
     public void SetScore()
     {
-        if (scoreText.IsAlive()) scoreText.Value = ScoreTicker.Shown.ToString(CultureInfo.InvariantCulture);
+        if (scoreText.IsAlive()) scoreText.Value = Texts.Number(ScoreTicker.Shown);
     }
 
     protected override void LateUpdate()

@@ -53,10 +53,10 @@ public sealed class InGamePurchaser : Component
     }
 
     public void GoodPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Done!", prodName + " bought.", MessageTime, null);
+        GuiController.Instance?.ShowMessage(Texts.Get("shop.bought.caption"), Texts.Format("shop.bought.text", Texts.Authored(prodName)), MessageTime, null);
 
     public void FailedPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Sorry.", prodName + " - purchase failed.", MessageTime, null);
+        GuiController.Instance?.ShowMessage(Texts.Get("shop.failed.caption"), Texts.Format("shop.failed.text", Texts.Authored(prodName)), MessageTime, null);
 
     public ShopThingDataInGame? GetProductById(string id) => ShopOffers.Find(gameProducts, id);
 

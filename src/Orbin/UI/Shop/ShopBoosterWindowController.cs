@@ -1,5 +1,6 @@
 using Orbin.Engine;
 using Orbin.Profile;
+using Orbin.Shared;
 
 namespace Orbin.UI.Shop;
 
@@ -31,7 +32,7 @@ public sealed class ShopBoosterWindowController : PopUpsController
 
     private void RefreshCoins()
     {
-        if (coinsText.IsAlive() && player != null) coinsText.Value = player.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (coinsText.IsAlive() && player != null) coinsText.Value = Texts.Number(player.Coins);
     }
 
     public void CreateThingTab()

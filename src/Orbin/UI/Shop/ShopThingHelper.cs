@@ -1,4 +1,5 @@
 using Orbin.Engine;
+using Orbin.Shared;
 
 namespace Orbin.UI.Shop;
 
@@ -37,9 +38,9 @@ public sealed class ShopThingHelper : Component
             thingImage.Sprite = shopThing.ThingImage;
             thingImage.SetNativeSize();
         }
-        if (thingTextCount.IsAlive()) thingTextCount.Value = shopThing.thingCountText;
-        if (thingTextCountOld.IsAlive()) thingTextCountOld.Value = shopThing.thingCountOldText;
-        if (thingTextPrice.IsAlive()) thingTextPrice.Value = shopThing.thingPriceText;
+        if (thingTextCount.IsAlive()) thingTextCount.Value = Texts.Authored(shopThing.thingCountText);
+        if (thingTextCountOld.IsAlive()) thingTextCountOld.Value = Texts.Authored(shopThing.thingCountOldText);
+        if (thingTextPrice.IsAlive()) thingTextPrice.Value = Texts.Authored(shopThing.thingPriceText);
         if (thingLabelImage.IsAlive())
         {
             var label = shopThing.ThingLabelImage;

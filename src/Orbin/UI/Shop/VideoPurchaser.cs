@@ -77,10 +77,10 @@ public sealed class VideoPurchaser : Component
     }
 
     public void GoodPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Done!", prodName + " received.", MessageTime, null);
+        GuiController.Instance?.ShowMessage(Texts.Get("shop.bought.caption"), Texts.Format("video.received.text", Texts.Authored(prodName)), MessageTime, null);
 
     public void FailedPurchaseMessage(string prodId, string prodName) =>
-        GuiController.Instance?.ShowMessage("Sorry.", prodName + " - not received.", MessageTime, null);
+        GuiController.Instance?.ShowMessage(Texts.Get("shop.failed.caption"), Texts.Format("video.failed.text", Texts.Authored(prodName)), MessageTime, null);
 
     public ShopThingDataVideo? GetProductById(string id) => ShopOffers.Find(gameProducts, id);
 

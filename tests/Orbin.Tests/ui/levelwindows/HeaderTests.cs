@@ -69,14 +69,14 @@ public class HeaderTests
         var label = Header.ScoreCount!;
         play.Player.SetScore(1200);
         play.Host.StepSeconds(0.6f);
-        Assert.Equal("1200", label.Value);
+        Assert.Equal("1,200", label.Value);
 
         play.Player.SetScore(1500);
         var shown = new List<int>();
         for (int i = 0; i < 40; i++)
         {
             play.Host.Step();
-            shown.Add(int.Parse(label.Value, NumberStyles.None, CultureInfo.InvariantCulture));
+            shown.Add(int.Parse(label.Value, NumberStyles.AllowThousands, CultureInfo.GetCultureInfo("en")));
         }
         Assert.All(shown, v => Assert.InRange(v, 1200, 1500));
         Assert.Equal(shown.OrderBy(v => v), shown);
@@ -86,14 +86,14 @@ public class HeaderTests
 
         play.Player.SetScore(2500);
         play.Host.StepSeconds(0.25f);
-        int midway = int.Parse(label.Value, CultureInfo.InvariantCulture);
+        int midway = int.Parse(label.Value, NumberStyles.AllowThousands, CultureInfo.GetCultureInfo("en"));
         Assert.InRange(midway, 1600, 2400);
         play.Player.SetScore(1000);
         play.Host.Step();
-        int after = int.Parse(label.Value, CultureInfo.InvariantCulture);
+        int after = int.Parse(label.Value, NumberStyles.AllowThousands, CultureInfo.GetCultureInfo("en"));
         Assert.InRange(after, midway - 60, midway);
         play.Host.StepSeconds(0.6f);
-        Assert.Equal("1000", label.Value);
+        Assert.Equal("1,000", label.Value);
     }
 
     [Theory]

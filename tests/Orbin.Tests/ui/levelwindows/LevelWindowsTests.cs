@@ -124,7 +124,7 @@ public class LevelWindowsTests
         var play = new LevelPlay(1);
         play.Host.ClickOn(PopupWorld.Find(HeaderGuiController.Instance!.GameObject, "MapButton"));
         var box = Window<WarningMessageController>(play);
-        Assert.Equal(HeaderGuiController.LeaveCaption, box.Caption);
+        Assert.Equal(Texts.Get(HeaderGuiController.LeaveCaptionKey), box.Caption);
         Assert.Contains("costs a life", box.Message);
         play.Host.StepSeconds(0.5f);
         Assert.Equal(GameInfo.BoardScene, SceneManager.ActiveScene!.BuildIndex);

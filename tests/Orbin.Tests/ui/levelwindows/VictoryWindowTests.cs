@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Orbin.Animation;
 using Orbin.Data;
@@ -119,7 +120,7 @@ public class VictoryWindowTests
 
         // The bonus bubbles fall and score while the window is open.
         play.Host.StepSeconds(4f);
-        Assert.Equal(play.Player.LevelScore.ToString(), w.scoreText!.Value);
+        Assert.Equal(play.Player.LevelScore.ToString("N0", CultureInfo.GetCultureInfo("en")), w.scoreText!.Value);
         int stars = play.Player.StarCount;
         Assert.Equal(new[] { stars > 0, stars > 1, stars > 2 },
             new[] { w.starLeftFull!, w.starMiddleFull!, w.starRightFull! }.Select(s => s.GameObject.ActiveSelf));
