@@ -129,13 +129,15 @@ public sealed class LevelBot
 
     private static GameBoard? Board => GameBoard.Instance.IsAlive() ? GameBoard.Instance : null;
 
-    /// <summary>The board takes input and both waiting bubbles sit still in their slots.</summary>
+    /// <summary>The board takes input, no window lies over it, and both waiting bubbles sit still in their slots.</summary>
     private bool Idle
     {
         get
         {
             var board = Board;
             if (board?.grid == null || GameBoard.gState != GameState.Shooting) return false;
+            // A shot lifted under a window (the time warning, say) is not fired; a player waits for it to go.
+            if (board.Screens?.WindowOpen == true) return false;
             var shot = BubblesShooter.LoadedBubble;
             var next = BubblesShooter.NextBubble;
             return shot != null && !Tweens.Moving(shot.GameObject) && !Tweens.Moving(next?.GameObject)

@@ -79,7 +79,7 @@ public class ShippedContentTests
             switch (m.GetLevelType())
             {
                 case LevelType.TimeLevel:
-                    Assert.InRange(m.TimeConstrain, 60, 300);
+                    Assert.InRange(m.TimeConstrain, 30, 300);
                     break;
                 case LevelType.FishLevel:
                     var target = m.Targets.ObjectsList[0];

@@ -32,9 +32,9 @@ internal static class BudgetFit
         return 0;
     }
 
-    /// <summary>Shot budgets run from 15 to 40, time budgets from 60 to 300 s in steps of 5 s.</summary>
+    /// <summary>Shot budgets run from 15 to 40, time budgets from 30 to 300 s in steps of 5 s.</summary>
     public static IEnumerable<int> Candidates(bool timed) =>
-        timed ? Enumerable.Range(12, 49).Select(i => i * 5) : Enumerable.Range(15, 26);
+        timed ? Enumerable.Range(6, 55).Select(i => i * 5) : Enumerable.Range(15, 26);
 
     public static (int budget, float difficulty) Fit(bool timed, List<PlayResult> perfect, List<PlayResult> person, float target)
     {
