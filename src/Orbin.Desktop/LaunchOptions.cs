@@ -24,6 +24,12 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public int Frames { get; init; } = 1;
 
+    /// <summary>Frame figures (fps, frame times, draw calls, allocation, objects, memory) are written to this JSON file at the end.</summary>
+    public string? Stats { get; init; }
+
+    /// <summary>How many frames a stats run lasts: --frames when given, else until the window closes.</summary>
+    public int? StatsFrames { get; init; }
+
     /// <summary>A finger held down from the first frame at this point of the 1080 × 1920 canvas (origin bottom-left).</summary>
     public Vector2? Aim { get; init; }
 
@@ -117,9 +123,15 @@ public sealed record LaunchOptions
             if (r.Tokens.Count > 0 && (string.IsNullOrWhiteSpace(r.Tokens[0].Value) || r.Tokens[0].Value.StartsWith('-')))
                 r.AddError("--screenshot needs a file name");
         });
+        var stats = new Option<string?>("--stats") { Description = "Write the frame statistics (F3) to a JSON file at the end; with --frames N, end after N frames", HelpName = "FILE" };
+        stats.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && (string.IsNullOrWhiteSpace(r.Tokens[0].Value) || r.Tokens[0].Value.StartsWith('-')))
+                r.AddError("--stats needs a file name");
+        });
         var frames = new Option<int>("--frames")
         {
-            Description = "The frame --screenshot writes (from 1)", HelpName = "N", DefaultValueFactory = _ => 1,
+            Description = "The frame --screenshot writes, or the frames a --stats run lasts (from 1)", HelpName = "N", DefaultValueFactory = _ => 1,
             CustomParser = r => Number(r, "--frames", 1) ?? 1,
         };
         var aim = new Option<Vector2?>("--aim")
@@ -144,7 +156,7 @@ public sealed record LaunchOptions
 
         var command = new RootCommand("Orbin: a bubble-shooter puzzle game. Walk the map, aim, pop groups of three.")
         {
-            level, scene, size, screenshot, frames, aim, window, stars, testScene, seed, verbose, edit, content, prove, seeds,
+            level, scene, size, screenshot, stats, frames, aim, window, stars, testScene, seed, verbose, edit, content, prove, seeds,
         };
         command.SetAction(result => run(new LaunchOptions
         {
@@ -153,6 +165,8 @@ public sealed record LaunchOptions
             Size = result.GetValue(size),
             Screenshot = result.GetValue(screenshot),
             Frames = result.GetValue(frames),
+            Stats = result.GetValue(stats),
+            StatsFrames = result.GetResult(frames) is { Implicit: false } ? result.GetValue(frames) : null,
             Aim = result.GetValue(aim),
             Window = result.GetValue(window),
             Stars = result.GetValue(stars),

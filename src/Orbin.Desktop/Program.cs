@@ -64,6 +64,8 @@ public static class Program
             Size = options.Size,
             ScreenshotPath = options.Screenshot,
             Frames = options.Frames,
+            StatsPath = options.Stats,
+            StatsFrames = options.Stats != null ? options.StatsFrames : null,
         };
         DesktopGame? game = null;
         try

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -37,6 +38,11 @@ public sealed class DesktopGame : Game
     private bool fullScreen;
     private (WindowRect, bool)? unsaved;
     private int settledFrames;
+    private readonly FrameStats stats = new();
+    private readonly StatsOverlay overlay;
+    private bool statsWritten;
+    private int uploadsSeen;
+    private int tidyAt = -1;
 
     /// <param name="start">Loads the first scene; runs once the window, sound and text are ready.</param>
     public DesktopGame(World engine, HostOptions options, Action start)
@@ -45,6 +51,7 @@ public sealed class DesktopGame : Game
         this.options = options;
         if (options.ScreenshotPath != null) screenshot = new ScreenshotTrigger(options.Frames);
         this.start = start;
+        overlay = new StatsOverlay(stats);
         var (width, height) = options.Size ?? (540, 960);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -80,7 +87,7 @@ public sealed class DesktopGame : Game
         input = new DesktopInput();
         Window.ClientSizeChanged += (_, _) => OnResize();
         // Keys come as window events, so a tap shorter than a frame is still seen.
-        var keys = new KeyRouter(engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen);
+        var keys = new KeyRouter(engine.Input.QueueKeyDown, engine.Input.QueueKeyUp, ToggleFullScreen, ToggleStats);
         Window.KeyDown += (_, e) => keys.Down(e.Key);
         Window.KeyUp += (_, e) => keys.Up(e.Key);
         Window.TextInput += (_, e) =>
@@ -137,7 +144,45 @@ public sealed class DesktopGame : Game
     {
         base.EndDraw();
         report?.Drawn();
+        stats.DrawCalls = renderer?.DrawCalls ?? 0;
+        stats.TextureSwitches = renderer?.TextureSwitches ?? 0;
+        stats.LiveObjects = engine.LiveObjectCount;
+        stats.FrameDrawn();
+        TidyAfterLoading();
+        if (options.StatsFrames is { } last && stats.Frames >= last && !statsWritten)
+        {
+            WriteStats();
+            Exit();
+        }
     }
+
+    /// <summary>
+    /// A frame loop that allocates nothing never collects, so what a scene load left behind (decoded pictures, read
+    /// files, the build's garbage) would stay resident. A few frames after the last picture of a burst is uploaded,
+    /// one full collection with the large object heap compacted hands that memory back.
+    /// </summary>
+    private void TidyAfterLoading()
+    {
+        int uploads = textures?.Uploads ?? 0;
+        if (uploads != uploadsSeen)
+        {
+            uploadsSeen = uploads;
+            tidyAt = stats.Frames + 10;
+        }
+        if (stats.Frames != tidyAt) return;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    /// <summary>Writes the frame figures once, at the end of a stats run or when the window closes.</summary>
+    private void WriteStats()
+    {
+        if (statsWritten || options.StatsPath == null) return;
+        statsWritten = true;
+        if (!stats.Write(options.StatsPath)) ExitCode = 1;
+        else Log.Info($"Frame statistics of {stats.Frames} frames written to {options.StatsPath}");
+    }
+
 
     private void DrawFrame(int width, int height)
     {
@@ -145,6 +190,8 @@ public sealed class DesktopGame : Game
         try
         {
             engine.BuildDrawList(drawList);
+            textures!.Prepare(drawList.Items);
+            overlay.AddTo(drawList);
             if (!Application.HasFocus) PauseCurtain.AddTo(drawList);
             var camera = Camera.Main;
             var area = PlayArea.Fit(width, height);
@@ -221,6 +268,12 @@ public sealed class DesktopGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         return new WindowRect(Window.Position.X, Window.Position.Y, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void ToggleStats()
+    {
+        overlay.Toggle();
+        Log.Info(overlay.Visible ? "Frame statistics shown" : "Frame statistics hidden");
     }
 
     private void ToggleFullScreen() => SetFullScreen(!fullScreen);
@@ -326,6 +379,7 @@ public sealed class DesktopGame : Game
     {
         if (disposing)
         {
+            WriteStats();
             input?.Dispose();
             mixer?.Dispose();
             Font?.Dispose();

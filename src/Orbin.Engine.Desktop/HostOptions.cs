@@ -15,4 +15,10 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
 
     public int Frames { get; init; } = 1;
+
+    /// <summary>When set, the frame figures are written to this JSON file when the program ends.</summary>
+    public string? StatsPath { get; init; }
+
+    /// <summary>With <see cref="StatsPath"/>: ends the program once this many frames are drawn.</summary>
+    public int? StatsFrames { get; init; }
 }

@@ -45,8 +45,13 @@ internal sealed class HostReport
 
     public void Delivered(InputState input)
     {
-        foreach (var e in input.PointerEvents)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame of a reported run.
+        var events = input.PointerEvents;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
             Write(string.Create(CultureInfo.InvariantCulture, $"pointer {e.Kind} {e.PointerId} at {e.Position.X:0},{e.Position.Y:0}"));
+        }
         foreach (var k in Keys)
         {
             if (input.GetKeyDown(k)) Write($"key down {k}");

@@ -14,10 +14,10 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene", "--seed", "-77", "--verbose", "--edit", "4", "--content", ".", "--prove", "Orbin.Desktop.dll", "--seeds", "5"], out _);
+        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--stats", "out/s.json", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene", "--seed", "-77", "--verbose", "--edit", "4", "--content", ".", "--prove", "Orbin.Desktop.dll", "--seeds", "5"], out _);
         Assert.Equal(new LaunchOptions
         {
-            Screenshot = "out/a.png", Frames = 30, Scene = 0, Level = 12, Size = (800, 900), Aim = new(684.5f, 960),
+            Screenshot = "out/a.png", Stats = "out/s.json", Frames = 30, StatsFrames = 30, Scene = 0, Level = 12, Size = (800, 900), Aim = new(684.5f, 960),
             Window = "victory", Stars = 2, TestScene = true, Seed = -77, Verbose = true, Edit = 4, Content = ".", Prove = "Orbin.Desktop.dll", Seeds = 5
         }, o);
     }
@@ -33,6 +33,7 @@ public class LaunchOptionsTests
     [InlineData("--size", "10x10", "--size")]
     [InlineData("--size", "800x", "--size")]
     [InlineData("--screenshot", "--frames", "--screenshot")]
+    [InlineData("--stats", null, "--stats")]
     [InlineData("--aim", "540", "--aim")]
     [InlineData("--aim", "540,2000", "--aim")]
     [InlineData("--window", "shop", "'shop'")]

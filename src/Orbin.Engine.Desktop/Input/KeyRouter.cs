@@ -3,10 +3,10 @@ using Keys = Microsoft.Xna.Framework.Input.Keys;
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
-/// Window key events to the host's own keys (F11 and Alt+Enter: full screen) and the game. Held keys repeat as
+/// Window key events to the host's own keys (F11 and Alt+Enter: full screen; F3: frame statistics) and the game. Held keys repeat as
 /// events; the game sees one press, and one release when the last framework key of a game key lets go.
 /// </summary>
-internal sealed class KeyRouter(Action<Key> gameDown, Action<Key> gameUp, Action toggleFullScreen)
+internal sealed class KeyRouter(Action<Key> gameDown, Action<Key> gameUp, Action toggleFullScreen, Action? toggleStats = null)
 {
     private readonly HashSet<Keys> held = new();
     private readonly HashSet<Key> passed = new();
@@ -18,6 +18,11 @@ internal sealed class KeyRouter(Action<Key> gameDown, Action<Key> gameUp, Action
         if (k == Keys.F11 || (k == Keys.Enter && alt))
         {
             toggleFullScreen();
+            return;
+        }
+        if (k == Keys.F3 && toggleStats != null)
+        {
+            toggleStats();
             return;
         }
         var key = KeyMap.From(k);

@@ -30,7 +30,7 @@ public sealed class DrawListBatcher
     {
         batch.Clear();
         if (background is { } bg)
-            AddRect(batch, textures.White.Handle, QuadBlend.Alpha, Matrix4x4.Identity, space.Area, new UvRect(0, 0, 1, 1), bg, null, space.Area);
+            AddRect(batch, textures.White.Handle, bg.A >= 1f ? QuadBlend.Opaque : QuadBlend.Alpha, Matrix4x4.Identity, space.Area, new UvRect(0, 0, 1, 1), bg, null, space.Area);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -69,10 +69,11 @@ public sealed class DrawListBatcher
         var sprite = item.Kind == DrawKind.Solid ? null : item.Sprite;
         if (sprite == null)
         {
-            AddRect(batch, textures.White.Handle, blend, m, item.Rect, new UvRect(0, 0, 1, 1), item.Color, item.CornerColors, item.Rect);
+            AddRect(batch, textures.White.Handle, Covering(blend, textures.White, in item), m, item.Rect, new UvRect(0, 0, 1, 1), item.Color, item.CornerColors, item.Rect);
             return;
         }
         if (textures.Get(sprite.Texture) is not { } tex) return;
+        blend = Covering(blend, tex, in item);
         var uv = UvRect.Of(sprite, tex, item.FlipX, item.FlipY);
         switch (item.Kind)
         {
@@ -91,6 +92,10 @@ public sealed class DrawListBatcher
                 break;
         }
     }
+
+    /// <summary>An opaque picture at full colour covers what is under it: it is written without blending.</summary>
+    private static QuadBlend Covering(QuadBlend blend, in TextureInfo tex, in DrawItem item) =>
+        blend == QuadBlend.Alpha && tex.Opaque && item.Color.A >= 1f && item.CornerColors == null ? QuadBlend.Opaque : blend;
 
     private static void AddSliced(QuadBatch batch, TextureInfo tex, QuadBlend blend, Matrix4x4 m, in DrawItem item, Sprite sprite, UvRect uv)
     {

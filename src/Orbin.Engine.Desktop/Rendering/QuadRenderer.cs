@@ -27,9 +27,17 @@ public sealed class QuadRenderer : IDisposable
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
 
+    /// <summary>Draw calls the last batch took.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Times the last batch bound a texture other than the one before.</summary>
+    public int TextureSwitches { get; private set; }
+
     /// <summary>Draws the batch; nothing lands outside <paramref name="clip"/>, window pixels with the origin top-left.</summary>
     public void Draw(QuadBatch batch, int targetWidth, int targetHeight, PlayArea clip)
     {
+        DrawCalls = 0;
+        TextureSwitches = 0;
         if (batch.QuadCount == 0) return;
         EnsureIndices(batch.QuadCount);
         effect.World = Matrix.Identity;
@@ -38,9 +46,21 @@ public sealed class QuadRenderer : IDisposable
         device.RasterizerState = Clipped;
         device.ScissorRectangle = new Rectangle(clip.X, clip.Y, clip.Width, clip.Height);
         device.DepthStencilState = DepthStencilState.None;
-        foreach (var run in batch.Runs)
+        object? bound = null;
+        var runs = batch.Runs;
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int r = 0; r < runs.Count; r++)
         {
-            device.BlendState = run.Blend == QuadBlend.Additive ? Additive : BlendState.AlphaBlend;
+            var run = runs[r];
+            DrawCalls++;
+            if (!ReferenceEquals(bound, run.Texture)) TextureSwitches++;
+            bound = run.Texture;
+            device.BlendState = run.Blend switch
+            {
+                QuadBlend.Additive => Additive,
+                QuadBlend.Opaque => BlendState.Opaque,
+                _ => BlendState.AlphaBlend,
+            };
             effect.Texture = (Texture2D)run.Texture;
             effect.CurrentTechnique.Passes[0].Apply();
             device.SamplerStates[0] = SamplerState.LinearClamp;

@@ -1,43 +1,99 @@
 using Microsoft.Xna.Framework.Graphics;
+using StbImageSharp;
 
 namespace Orbin.Engine.Desktop;
 
 /// <summary>
 /// PNG textures from content/sprites, loaded on first use and kept. Alpha is premultiplied on load so
 /// scaled and filtered edges stay clean. A missing or broken file is reported once and drawn as nothing.
+/// The pictures a frame needs first are decoded side by side on worker threads (<see cref="Prepare"/>).
 /// </summary>
 public sealed class TextureCache : ITextureSource, IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly Dictionary<string, TextureInfo?> loaded = new(StringComparer.Ordinal);
     private readonly Texture2D white;
+    private readonly List<string> wanted = new();
 
     public TextureCache(GraphicsDevice device)
     {
         this.device = device;
         white = new Texture2D(device, 1, 1);
         white.SetData([Microsoft.Xna.Framework.Color.White]);
-        White = new TextureInfo(white, 1, 1);
+        White = new TextureInfo(white, 1, 1, Opaque: true);
     }
 
     public TextureInfo White { get; }
 
+    /// <summary>Pictures uploaded so far; the host tidies memory once a burst of them is done.</summary>
+    public int Uploads { get; private set; }
+
     public TextureInfo? Get(string texture)
     {
         if (loaded.TryGetValue(texture, out var info)) return info;
-        var path = SpriteLibrary.PathOf(texture);
+        info = Upload(texture, Decode(texture));
+        loaded[texture] = info;
+        return info;
+    }
+
+    /// <summary>
+    /// Loads every picture the draw list uses that is not loaded yet, decoding them in parallel and uploading
+    /// them here (the device belongs to this thread): a scene's first frame waits for its slowest picture, not
+    /// for all of them in turn. A frame whose pictures are all loaded only looks them up.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> items)
+    {
+        wanted.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].Kind is DrawKind.Text or DrawKind.Solid || items[i].Sprite is not { } sprite) continue;
+            if (!loaded.ContainsKey(sprite.Texture) && !wanted.Contains(sprite.Texture)) wanted.Add(sprite.Texture);
+        }
+        if (wanted.Count >= 2) LoadWanted();
+    }
+
+    // Apart from the scan: the lambda's closure would otherwise be made on every frame.
+    private void LoadWanted()
+    {
+        var decoded = new (ImageResult? image, Exception? error)[wanted.Count];
+        Parallel.For(0, wanted.Count, i => decoded[i] = Decode(wanted[i]));
+        for (int i = 0; i < wanted.Count; i++) loaded[wanted[i]] = Upload(wanted[i], decoded[i]);
+    }
+
+    /// <summary>Reads and decodes a picture, alpha premultiplied; safe on any thread.</summary>
+    private static (ImageResult? image, Exception? error) Decode(string texture)
+    {
         try
         {
-            var t = Texture2D.FromFile(device, path, DefaultColorProcessors.PremultiplyAlpha);
-            info = new TextureInfo(t, t.Width, t.Height);
+            var image = ImageResult.FromMemory(File.ReadAllBytes(SpriteLibrary.PathOf(texture)), ColorComponents.RedGreenBlueAlpha);
+            DefaultColorProcessors.PremultiplyAlpha(image.Data);
+            return (image, null);
         }
         catch (Exception e)
         {
-            Log.Error($"Texture '{texture}' cannot be loaded ({e.Message}): {path}");
-            info = null;
+            return (null, e);
         }
-        loaded[texture] = info;
-        return info;
+    }
+
+    /// <summary>Hands a decoded picture to the device; on the device's thread.</summary>
+    private TextureInfo? Upload(string texture, (ImageResult? image, Exception? error) decoded)
+    {
+        if (decoded.image is not { } image)
+        {
+            Log.Error($"Texture '{texture}' cannot be loaded ({decoded.error!.Message}): {SpriteLibrary.PathOf(texture)}");
+            return null;
+        }
+        var t = new Texture2D(device, image.Width, image.Height);
+        t.SetData(image.Data);
+        Uploads++;
+        return new TextureInfo(t, t.Width, t.Height, IsOpaque(image.Data));
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     public void Dispose()

@@ -19,6 +19,10 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
     private readonly FontSystem fonts;
     private readonly List<string> lines = new();
 
+    // Labels show the same text frame after frame: their lines are split once, not every frame.
+    private const int WrappedKept = 1024;
+    private readonly Dictionary<(string text, float maxWidth, float px), string[]> wrapped = new();
+
     // Set for the item being drawn; DrawQuad places glyphs with them.
     private QuadBatch? batch;
     private Matrix4x4 toTarget;
@@ -79,9 +83,9 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
         try
         {
             var rect = item.Rect;
-            WrapLines(font, item.Text!, item.Wrap ? rect.Width * k : 0);
+            var lines = Lines(font, px, item.Text!, item.Wrap ? rect.Width * k : 0);
             float lineHeight = font.LineHeight / k;
-            float blockHeight = lineHeight * lines.Count;
+            float blockHeight = lineHeight * lines.Length;
             int col = Math.Clamp(item.Alignment, 0, 8) % 3, row = Math.Clamp(item.Alignment, 0, 8) / 3;
             float top = row switch
             {
@@ -89,7 +93,7 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
                 1 => rect.Y + (rect.Height + blockHeight) / 2,
                 _ => rect.Y + blockHeight,
             };
-            for (int i = 0; i < lines.Count; i++)
+            for (int i = 0; i < lines.Length; i++)
             {
                 float width = font.MeasureString(lines[i]).X / k;
                 float left = col switch
@@ -116,6 +120,15 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
         {
             batch = null;
         }
+    }
+
+    private string[] Lines(SpriteFontBase font, float px, string text, float maxWidth)
+    {
+        var key = (text, maxWidth, px);
+        if (wrapped.TryGetValue(key, out var known)) return known;
+        WrapLines(font, text, maxWidth);
+        if (wrapped.Count >= WrappedKept) wrapped.Clear();
+        return wrapped[key] = lines.ToArray();
     }
 
     /// <summary>Splits at line breaks, then greedily at spaces so no line is wider than <paramref name="maxWidth"/> pixels.</summary>

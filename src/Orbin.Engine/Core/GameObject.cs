@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 namespace Orbin.Engine;
 
 /// <summary>A node of the scene: a name, a layer, an active flag, a transform and components.</summary>
@@ -76,7 +78,7 @@ public sealed class GameObject : EngineObject
         return c;
     }
 
-    public Component AddComponent(Type type)
+    public Component AddComponent([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         var c = (Component)Activator.CreateInstance(type)!;
         AddComponent(c);
@@ -124,11 +126,25 @@ public sealed class GameObject : EngineObject
 
     public T? GetComponentInParent<T>() where T : class => Transform.SearchInParents<T>();
 
-    /// <summary>Calls <paramref name="call"/> on every live component of this object that implements <typeparamref name="T"/>.</summary>
-    public void SendToComponents<T>(Action<T> call) where T : class
+    /// <summary>
+    /// Calls <paramref name="call"/> with <paramref name="arg"/> on every live component of this object that implements
+    /// <typeparamref name="T"/>. Over a rented snapshot (a call may add or remove components), so a message every frame makes no garbage.
+    /// </summary>
+    public void SendToComponents<T, TArg>(Action<T, TArg> call, TArg arg) where T : class
     {
-        foreach (var t in GetComponents<T>())
-            if (t is not EngineObject eo || eo.IsAlive()) call(t);
+        int count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            components.CopyTo(snapshot);
+            for (int i = 0; i < count; i++)
+                if (!snapshot[i].IsDestroyed && snapshot[i] is T t && (t is not EngineObject eo || eo.IsAlive())) call(t, arg);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
+        }
     }
 
     /// <summary>The first active object with this name, searched in creation order.</summary>

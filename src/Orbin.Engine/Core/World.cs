@@ -151,13 +151,34 @@ public sealed class World
         needsCompaction = true;
     }
 
+    private enum Lifecycle { Awake, OnEnable, OnDisable, Start }
+
+    // Called directly, not through a delegate made per call: markers and dots switch on and off every aiming frame.
+    private void Call(Component c, Lifecycle step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case Lifecycle.Awake: c.Awake(); break;
+                case Lifecycle.OnEnable: c.OnEnable(); break;
+                case Lifecycle.OnDisable: c.OnDisable(); break;
+                case Lifecycle.Start: c.Start(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Report(c, e);
+        }
+    }
+
     private void WakeIfActive(Component c)
     {
         if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy) return;
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, c.Awake);
+            Call(c, Lifecycle.Awake);
         }
         if (!c.IsDestroyed && c.Enabled && !c.EnabledCalled && c.GameObject.ActiveInHierarchy)
         {
@@ -167,7 +188,7 @@ public sealed class World
                 c.StartQueued = true;
                 pendingStart.Add(c);
             }
-            Guard(c, c.OnEnable);
+            Call(c, Lifecycle.OnEnable);
         }
     }
 
@@ -196,7 +217,7 @@ public sealed class World
             else if (c.EnabledCalled)
             {
                 c.EnabledCalled = false;
-                Guard(c, c.OnDisable);
+                Call(c, Lifecycle.OnDisable);
                 Coroutines.StopAll(c);
             }
         }
@@ -215,7 +236,7 @@ public sealed class World
         else if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, c.OnDisable);
+            Call(c, Lifecycle.OnDisable);
         }
     }
 
@@ -233,7 +254,7 @@ public sealed class World
             // One that went inactive since it was enabled is queued again by its next OnEnable.
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, c.Start);
+            Call(c, Lifecycle.Start);
         }
     }
 
@@ -342,6 +363,19 @@ public sealed class World
         foreach (var c in components)
             if (!c.IsDestroyed && c is T t && c.GameObject.ActiveInHierarchy) return t;
         return null;
+    }
+
+    /// <summary>The first enabled camera tagged MainCamera, else the first enabled one; found without a list, as it is asked for several times a frame.</summary>
+    internal Camera? FindMainCamera()
+    {
+        Camera? first = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Camera c || c.IsDestroyed || !c.Enabled || !c.GameObject.ActiveInHierarchy) continue;
+            if (c.GameObject.Tag == "MainCamera") return c;
+            first ??= c;
+        }
+        return first;
     }
 
     internal List<T> FindObjectsOfType<T>() where T : class

@@ -16,17 +16,7 @@ public sealed class Camera : Renderer
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public static Camera? Main
     {
-        get
-        {
-            Camera? first = null;
-            foreach (var c in World.Current.FindObjectsOfType<Camera>())
-            {
-                if (!c.Enabled) continue;
-                if (c.GameObject.Tag == "MainCamera") return c;
-                first ??= c;
-            }
-            return first;
-        }
+        get => World.Current.FindMainCamera();
     }
 
     public float Aspect => Screen.Height == 0 ? 1f : (float)Screen.Width / Screen.Height;

@@ -10,8 +10,12 @@ namespace Orbin.Engine;
 /// ({ "NAME": { "ppu": 128, "pivot": [0.5, 0.5], "border": [l, b, r, t] } }).
 /// A missing picture is reported once and answers none.
 /// </summary>
-public static class SpriteLibrary
+public static partial class SpriteLibrary
 {
+    // The settings' contract is made at build time: no reflection at start, and a trimmed build keeps it.
+    [JsonSerializable(typeof(Dictionary<string, SpriteSettings>))]
+    private sealed partial class SettingsJson : JsonSerializerContext;
+
     private static readonly Dictionary<string, Sprite?> cache = new(StringComparer.Ordinal);
     private static Dictionary<string, SpriteSettings>? settings;
     private static readonly HashSet<string> reported = new();
@@ -73,7 +77,7 @@ public static class SpriteLibrary
         if (!File.Exists(path)) return settings;
         try
         {
-            settings = JsonSerializer.Deserialize<Dictionary<string, SpriteSettings>>(File.ReadAllText(path)) ?? new();
+            settings = JsonSerializer.Deserialize(File.ReadAllText(path), SettingsJson.Default.DictionaryStringSpriteSettings) ?? new();
         }
         catch (Exception e) when (e is JsonException or IOException)
         {

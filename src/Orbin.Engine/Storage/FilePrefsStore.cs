@@ -9,13 +9,12 @@ namespace Orbin.Engine;
 /// or the new store, never a half-written one. A file that cannot be read is renamed aside
 /// (prefs.json.corrupt-&lt;time&gt;), reported once, and the store starts empty.
 /// </summary>
-public class FilePrefsStore : PrefsStore
+public partial class FilePrefsStore : PrefsStore
 {
-    private static readonly JsonSerializerOptions json = new()
-    {
-        WriteIndented = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
+    // The file's contract is made at build time: no reflection at start, and a trimmed build keeps it.
+    [JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(PrefsFile))]
+    private sealed partial class PrefsJson : JsonSerializerContext;
 
     private bool writeFailing;
 
@@ -44,7 +43,7 @@ public class FilePrefsStore : PrefsStore
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(ToFile(), json);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(ToFile(), PrefsJson.Default.PrefsFile);
             using (var stream = OpenTempFile(TempPath))
             {
                 stream.Write(bytes);

@@ -23,13 +23,16 @@ public abstract class HorizontalOrVerticalLayoutGroup : Component
 
     private protected abstract bool Vertical { get; }
 
+    // Kept between layouts: a group lays out every frame.
+    private readonly List<RectTransform> children = new();
+
     protected internal override void LateUpdate() => SetLayoutNow();
 
     /// <summary>Places the children at once (after adding cards, before reading their corners).</summary>
     public void SetLayoutNow()
     {
         if (GameObject.RectTransform is not { } rt) return;
-        var children = new List<RectTransform>();
+        children.Clear();
         for (int i = 0; i < rt.ChildCount; i++)
             if (rt.GetChild(i) is RectTransform c && c.GameObject.ActiveSelf && !c.IsDestroyed) children.Add(c);
         if (children.Count == 0) return;

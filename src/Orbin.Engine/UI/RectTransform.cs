@@ -115,6 +115,12 @@ public class RectTransform : Transform
             Log.Error($"GetWorldCorners of '{Name}' needs an array of 4 corners.");
             return;
         }
+        WorldCorners(corners);
+    }
+
+    /// <summary>Bottom-left, top-left, top-right, bottom-right; into a span, so a caller every frame can keep them on the stack.</summary>
+    public void WorldCorners(Span<Vector3> corners)
+    {
         var r = Rect;
         var m = LocalToWorld;
         corners[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0), m);
@@ -135,7 +141,9 @@ public class RectTransform : Transform
     {
         get
         {
-            var c = GetWorldCorners();
+            // On the stack: culling asks for it every frame.
+            Span<Vector3> c = stackalloc Vector3[4];
+            WorldCorners(c);
             float x0 = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
             float x1 = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
             float y0 = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));

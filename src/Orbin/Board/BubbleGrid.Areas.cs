@@ -3,9 +3,13 @@ using Orbin.Engine;
 
 namespace Orbin.Board;
 
-// Area and counting queries over the board. Each call builds fresh lists that the caller owns.
+// Area and counting queries over the board. The searches also fill a group or list the caller keeps.
 public partial class BubbleGrid
 {
+    private readonly MatchGroup scratchArea = new();
+    private readonly List<GridCell> scratchCells = new();
+    private int searchMark;
+
     /// <summary>
     /// The bubbles of kind <paramref name="id"/> connected to <paramref name="freeGCell"/>, grown layer by layer:
     /// ordered by distance, then by the order the previous layer was expanded. The start cell is never included.
@@ -13,41 +17,60 @@ public partial class BubbleGrid
     public MatchGroup GetIdArea(GridCell? freeGCell, int id)
     {
         var area = new MatchGroup();
-        if (freeGCell == null) return area;
-        var frontier = new List<GridCell>(new CellNeighbours(freeGCell, id).EqualIDCells);
-        var next = new List<GridCell>();
-        var seen = new HashSet<GridCell>(ReferenceEqualityComparer.Instance);
-        while (frontier.Count > 0)
-        {
-            area.AddRange(frontier);
-            next.Clear();
-            seen.Clear();
-            foreach (var cell in frontier)
-            {
-                foreach (var n in new CellNeighbours(cell, id).EqualIDCells)
-                    if (!area.Contain(n) && seen.Add(n)) next.Add(n);
-            }
-            (frontier, next) = (next, frontier);
-        }
-        area.Remove(freeGCell);
+        GetIdArea(freeGCell, id, area);
         return area;
+    }
+
+    /// <summary>As <see cref="GetIdArea(GridCell?, int)"/>, into a group the caller keeps, so a warm search allocates nothing.</summary>
+    public void GetIdArea(GridCell? freeGCell, int id, MatchGroup into)
+    {
+        into.Clear();
+        if (freeGCell == null) return;
+        int mark = NextSearchMark();
+        // The group is its own breadth-first queue: cells join it in the order they are reached.
+        QueueEqualNeighbours(freeGCell, id, mark, into);
+        for (int head = 0; head < into.Length; head++) QueueEqualNeighbours(into.Cells[head], id, mark, into);
+        into.Remove(freeGCell);
+    }
+
+    private static void QueueEqualNeighbours(GridCell cell, int id, int mark, MatchGroup into)
+    {
+        var around = new NeighbourCells(cell);
+        for (int i = 0; i < NeighbourCells.Count; i++)
+        {
+            var n = around[i];
+            if (n.IsAlive() && n.searchMark != mark && n.Mainobject is { } mo && mo.ID == id)
+            {
+                n.searchMark = mark;
+                into.Add(n);
+            }
+        }
     }
 
     /// <summary>The union of the areas of each id, each grown on its own so a chain never changes colour.</summary>
     public MatchGroup GetIdArea(GridCell? freeGCell, IEnumerable<int> ids)
     {
         var result = new MatchGroup();
-        foreach (var id in ids) result.Merge(GetIdArea(freeGCell, id));
+        foreach (var id in ids)
+        {
+            GetIdArea(freeGCell, id, scratchArea);
+            result.Merge(scratchArea);
+        }
         result.Remove(freeGCell);
         return result;
     }
 
     public MatchGroup GetIdArea(GridCell? freeGCell)
     {
-        var ids = new List<int>();
-        if (ObjectsSet != null)
-            foreach (var m in ObjectsSet.MainObjects) ids.Add(m.ID);
-        return GetIdArea(freeGCell, ids);
+        var result = new MatchGroup();
+        if (ObjectsSet == null) return result;
+        var kinds = ObjectsSet.MainObjects;
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            GetIdArea(freeGCell, kinds[i].ID, scratchArea);
+            result.Merge(scratchArea);
+        }
+        return result;
     }
 
     /// <summary>The occupied cells straight above <paramref name="gridCell"/> (rows two apart share the column line), from it upward.</summary>
@@ -66,34 +89,45 @@ public partial class BubbleGrid
     /// <summary>Occupied cells with no chain of occupied neighbours to an occupied ceiling cell, in row-major order.</summary>
     public List<GridCell> GetDetachedCells()
     {
-        var attached = new CellsGroup();
-        var top = Rows.Count > serviceRowsCount ? Rows[serviceRowsCount] : null;
-        if (top != null) attached.AddRange(top.GetNotEmptyCells());
-
-        var frontier = new List<GridCell>();
-        var next = new List<GridCell>();
-        var queued = new HashSet<GridCell>(ReferenceEqualityComparer.Instance);
-        foreach (var cell in attached.Cells) AddNewNeighbours(cell, attached, frontier, queued);
-        while (frontier.Count > 0)
-        {
-            attached.AddRange(frontier);
-            next.Clear();
-            queued.Clear();
-            foreach (var cell in frontier) AddNewNeighbours(cell, attached, next, queued);
-            (frontier, next) = (next, frontier);
-        }
-
         var result = new List<GridCell>();
-        foreach (var cell in GetNotEmptyCells())
-            if (!attached.Contain(cell)) result.Add(cell);
+        GetDetachedCells(result);
         return result;
     }
 
-    private static void AddNewNeighbours(GridCell cell, CellsGroup attached, List<GridCell> into, HashSet<GridCell> queued)
+    /// <summary>As <see cref="GetDetachedCells()"/>, into a list the caller keeps, so a warm search allocates nothing.</summary>
+    public void GetDetachedCells(List<GridCell> into)
     {
-        foreach (var n in new CellNeighbours(cell).NotEmptyCells)
-            if (!attached.Contain(n) && queued.Add(n)) into.Add(n);
+        into.Clear();
+        int mark = NextSearchMark();
+        var attached = scratchCells;
+        attached.Clear();
+        if (Rows.Count > serviceRowsCount)
+        {
+            var top = Rows[serviceRowsCount];
+            for (int c = 0; c < top.Length; c++)
+                if (top[c] is { IsEmpty: false } cell) MarkAttached(cell, mark, attached);
+        }
+        for (int head = 0; head < attached.Count; head++)
+        {
+            var around = new NeighbourCells(attached[head]);
+            for (int i = 0; i < NeighbourCells.Count; i++)
+                if (around[i] is { } n && n.IsAlive() && n.Mainobject != null && n.searchMark != mark) MarkAttached(n, mark, attached);
+        }
+        attached.Clear();
+
+        foreach (var row in Rows)
+            for (int c = 0; c < row.Length; c++)
+                if (row[c] is { IsEmpty: false } cell && cell.searchMark != mark) into.Add(cell);
     }
+
+    private static void MarkAttached(GridCell cell, int mark, List<GridCell> attached)
+    {
+        cell.searchMark = mark;
+        attached.Add(cell);
+    }
+
+    // Each search stamps the cells it reaches with a new mark, so no visited set is built or cleared.
+    private int NextSearchMark() => ++searchMark;
 
     public List<GridCell> GetNotEmptyCells()
     {

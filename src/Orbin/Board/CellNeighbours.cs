@@ -3,8 +3,7 @@ using Orbin.Engine;
 namespace Orbin.Board;
 
 /// <summary>
-/// A snapshot of the six cells around a cell in the offset rows. Odd rows sit one radius to the right,
-/// so their upper and lower neighbours are at c and c + 1, an even row's at c − 1 and c.
+/// A snapshot of the six cells around a cell, sorted into lists by what they hold.
 /// </summary>
 public class CellNeighbours
 {
@@ -38,29 +37,13 @@ public class CellNeighbours
 
     private void Find(GridCell cell)
     {
-        var rows = cell.GridRows;
-        var row = cell.GRow;
-        int r = cell.Row, c = cell.Column;
-        if (row != null)
-        {
-            Left = row[c - 1];
-            Right = row[c + 1];
-        }
-        if (rows == null) return;
-        // Odd rows are shifted right, so their diagonal neighbours sit one index further right.
-        int lo = cell.IsEvenRow ? c - 1 : c;
-        if (r >= 1 && r - 1 < rows.Count)
-        {
-            var up = rows[r - 1];
-            TopLeft = up[lo];
-            TopRight = up[lo + 1];
-        }
-        if (r + 1 < rows.Count)
-        {
-            var down = rows[r + 1];
-            BottomLeft = down[lo];
-            BottomRight = down[lo + 1];
-        }
+        var around = new NeighbourCells(cell);
+        Left = around.Left;
+        Right = around.Right;
+        TopLeft = around.TopLeft;
+        TopRight = around.TopRight;
+        BottomLeft = around.BottomLeft;
+        BottomRight = around.BottomRight;
     }
 
     public void FillArrays(int id)
@@ -100,25 +83,17 @@ public class CellNeighbours
         if (c != null) Cells.Add(c);
     }
 
-    private static GridCell? FirstEmpty(GridCell? a, GridCell? b, GridCell? c)
-    {
-        if (a.IsAlive() && a.IsEmpty) return a;
-        if (b.IsAlive() && b.IsEmpty) return b;
-        if (c.IsAlive() && c.IsEmpty) return c;
-        return null;
-    }
+    public GridCell? GetEmptyLeftBottom() => NeighbourCells.FirstEmpty(BottomLeft, Left, TopLeft);
 
-    public GridCell? GetEmptyLeftBottom() => FirstEmpty(BottomLeft, Left, TopLeft);
+    public GridCell? GetEmptyLeftMiddle() => NeighbourCells.FirstEmpty(Left, BottomLeft, TopLeft);
 
-    public GridCell? GetEmptyLeftMiddle() => FirstEmpty(Left, BottomLeft, TopLeft);
+    public GridCell? GetEmptyLefTop() => NeighbourCells.FirstEmpty(TopLeft, Left, BottomLeft);
 
-    public GridCell? GetEmptyLefTop() => FirstEmpty(TopLeft, Left, BottomLeft);
+    public GridCell? GetEmptyRightBottom() => NeighbourCells.FirstEmpty(BottomRight, Right, TopRight);
 
-    public GridCell? GetEmptyRightBottom() => FirstEmpty(BottomRight, Right, TopRight);
+    public GridCell? GetEmptyRightMiddle() => NeighbourCells.FirstEmpty(Right, BottomRight, TopRight);
 
-    public GridCell? GetEmptyRightMiddle() => FirstEmpty(Right, BottomRight, TopRight);
-
-    public GridCell? GetEmptyRightTop() => FirstEmpty(TopRight, Right, BottomRight);
+    public GridCell? GetEmptyRightTop() => NeighbourCells.FirstEmpty(TopRight, Right, BottomRight);
 
     public GridCell? GetEmpty(bool left, bool bottom)
     {

@@ -34,6 +34,13 @@ public class CellsGroup
         foreach (var c in list) Add(c);
     }
 
+    public void Clear()
+    {
+        cells.Clear();
+        members.Clear();
+        LastAddedCell = null;
+    }
+
     public bool Remove(GridCell? cell)
     {
         if (cell == null || !members.Remove(cell)) return false;

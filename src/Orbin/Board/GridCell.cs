@@ -17,6 +17,9 @@ public class GridCell : Component, ICustomMessageTarget
     /// <summary>The anchor path finder's node for this cell, set by its map.</summary>
     public PathCell? pfCell;
 
+    /// <summary>The mark of the last board search that reached this cell.</summary>
+    internal int searchMark;
+
     private MainObject? mainobject;
     private OverlayObject? overlay;
     private GameObject? targetSelector;
@@ -54,7 +57,8 @@ public class GridCell : Component, ICustomMessageTarget
 
     public SpriteRenderer? Renderer { get; private set; }
 
-    public GameObject? TargetSelector => targetSelector.IsAlive() ? targetSelector : null;
+    /// <summary>The target marker while it shows; a hidden one is kept for the next aim.</summary>
+    public GameObject? TargetSelector => targetSelector.IsAlive() && targetSelector.ActiveSelf ? targetSelector : null;
 
     /// <summary>Level-authoring hooks; raised only in <see cref="GameMode.Edit"/>.</summary>
     public event Action<GridCell>? PointerDownEvent;
@@ -206,12 +210,17 @@ public class GridCell : Component, ICustomMessageTarget
     {
         if (show && TargetSelector == null && picture != null)
         {
-            targetSelector = Creator.CreateSpriteAtPosition(Transform, picture, Transform.Position, 0, SortingOrder.TargetSelector).GameObject;
+            // Aiming sweeps markers on and off every frame: they are hidden and shown again, not made anew.
+            if (targetSelector.IsAlive())
+            {
+                if (targetSelector.GetComponent<SpriteRenderer>() is { } sr) sr.Sprite = picture;
+                targetSelector.SetActive(true);
+            }
+            else targetSelector = Creator.CreateSpriteAtPosition(Transform, picture, Transform.Position, 0, SortingOrder.TargetSelector).GameObject;
         }
         else if (!show && TargetSelector != null)
         {
-            DestroyImmediate(targetSelector);
-            targetSelector = null;
+            targetSelector!.SetActive(false);
         }
     }
 

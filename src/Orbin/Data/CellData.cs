@@ -5,9 +5,9 @@ namespace Orbin.Data;
 /// <summary>A kind placed at a grid position of a layout.</summary>
 public class CellData
 {
-    [JsonInclude] private readonly int id;
-    [JsonInclude] private readonly int row;
-    [JsonInclude] private readonly int column;
+    [JsonInclude] internal readonly int id;
+    [JsonInclude] internal readonly int row;
+    [JsonInclude] internal readonly int column;
 
     public CellData(int row, int column) : this(0, row, column) { }
 

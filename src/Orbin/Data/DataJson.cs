@@ -12,12 +12,33 @@ namespace Orbin.Data;
 /// which turns a misspelt field name into a clear error instead of a silently lost value.
 /// A property that shares its name with a stored field (a picture resolved from its stored name)
 /// still needs [JsonIgnore], as name clashes are checked before the properties are dropped.
+/// The records' contracts come from source-generated contexts (<see cref="DataJsonContext"/> here, one per room
+/// above for its own files), so reading needs no reflection metadata at start and a trimmed build keeps them.
 /// </summary>
-internal static class DataJson
+public static class DataJson
 {
-    public static readonly JsonSerializerOptions Options = Create();
+    private static readonly Dictionary<IJsonTypeInfoResolver, JsonSerializerOptions> byContext = new();
 
-    private static JsonSerializerOptions Create()
+    public static JsonSerializerOptions Options => For(DataJsonContext.Default, new JsonStringEnumConverter<Match>(allowIntegerValues: false));
+
+    /// <summary>
+    /// The setup over the contracts of <paramref name="context"/>, made once per context; the enums its records
+    /// hold are read by name through <paramref name="enums"/> (string enum converters that refuse numbers).
+    /// </summary>
+    public static JsonSerializerOptions For(IJsonTypeInfoResolver context, params JsonConverter[] enums)
+    {
+        lock (byContext)
+        {
+            if (!byContext.TryGetValue(context, out var options)) byContext[context] = options = Create(context, enums);
+            return options;
+        }
+    }
+
+    /// <summary>The contract of <typeparamref name="T"/>; a type the options' context does not know is a programming error.</summary>
+    internal static JsonTypeInfo<T> Contract<T>(JsonSerializerOptions? options) =>
+        (JsonTypeInfo<T>)(options ?? Options).GetTypeInfo(typeof(T));
+
+    private static JsonSerializerOptions Create(IJsonTypeInfoResolver context, JsonConverter[] enums)
     {
         var o = new JsonSerializerOptions
         {
@@ -28,9 +49,9 @@ internal static class DataJson
             AllowTrailingCommas = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
+            TypeInfoResolver = context.WithAddedModifier(FieldsOnly),
         };
-        o.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
+        foreach (var e in enums) o.Converters.Add(e);
         return o;
     }
 

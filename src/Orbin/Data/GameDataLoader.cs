@@ -134,7 +134,8 @@ public sealed class GameDataLoader
     internal static bool IsCatalogueName(string name) =>
         name.Length > 0 && name.Length <= 100 && name.IndexOfAny(['/', '\\', '.', ':']) < 0 && !name.Any(char.IsControl);
 
-    internal T? Read<T>(string path) where T : class
+    /// <summary>A record from a file; a room above passes the <see cref="DataJson.For"/> setup of its own context for its records.</summary>
+    internal T? Read<T>(string path, JsonSerializerOptions? options = null) where T : class
     {
         var file = Display(path);
         try
@@ -150,7 +151,7 @@ public sealed class GameDataLoader
                 Report(file, "", "the file is empty");
                 return null;
             }
-            var value = JsonSerializer.Deserialize<T>(text, DataJson.Options);
+            var value = JsonSerializer.Deserialize(text, DataJson.Contract<T>(options));
             if (value == null) Report(file, "", "the file holds null instead of a record");
             return value;
         }
@@ -232,7 +233,7 @@ public sealed class GameDataLoader
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Options) + "\n");
+            File.WriteAllText(tmp, JsonSerializer.Serialize(value, DataJson.Contract<T>(null)) + "\n");
             File.Move(tmp, path, overwrite: true);
         }
         // Past a file-size limit the system answers "too large", which comes as an argument error.

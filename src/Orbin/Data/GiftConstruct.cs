@@ -6,9 +6,9 @@ namespace Orbin.Data;
 /// <summary>An authored gift of lives, coins and boosters (one booster id per unit).</summary>
 public class GiftConstruct
 {
-    [JsonInclude] private int life;
-    [JsonInclude] private int coins;
-    [JsonInclude] private List<int>? boosters = new();
+    [JsonInclude] internal int life;
+    [JsonInclude] internal int coins;
+    [JsonInclude] internal List<int>? boosters = new();
 
     public event Action? ChangeLifeCountEvent;
     public event Action? ChangeCoinsCountEvent;

@@ -10,16 +10,16 @@ public class MissionConstruct
 {
     public const int DefaultBubblesCount = 6;
 
-    [JsonInclude] private string description = "Mission";
-    [JsonInclude] private int timeConstrain;
-    [JsonInclude] private bool loopTopRow = true;
+    [JsonInclude] internal string description = "Mission";
+    [JsonInclude] internal int timeConstrain;
+    [JsonInclude] internal bool loopTopRow = true;
 
     // Not stored: every loaded mission asks for the default number of top-row bubbles.
     [JsonIgnore] private int bubblesCount = DefaultBubblesCount;
 
-    [JsonInclude] private bool raiseAnchor;
-    [JsonInclude] private ObjectSetCollection? targets = new();
-    [JsonInclude] private int movesConstrain;
+    [JsonInclude] internal bool raiseAnchor;
+    [JsonInclude] internal ObjectSetCollection? targets = new();
+    [JsonInclude] internal int movesConstrain;
 
     public event Action? ChangeMovesCountEvent;
     public event Action? ChangeTimeEvent;

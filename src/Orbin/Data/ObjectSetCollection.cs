@@ -5,7 +5,7 @@ namespace Orbin.Data;
 /// <summary>Kinds with counts; each id appears once as long as the list is changed only through these operations.</summary>
 public class ObjectSetCollection
 {
-    [JsonInclude] private List<ObjectsSetData>? list = new();
+    [JsonInclude] internal List<ObjectsSetData>? list = new();
 
     public IReadOnlyList<ObjectsSetData> ObjectsList => (IReadOnlyList<ObjectsSetData>?)list ?? [];
 

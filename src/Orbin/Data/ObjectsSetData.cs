@@ -6,8 +6,8 @@ namespace Orbin.Data;
 /// <summary>A kind id with a count, as in mission targets.</summary>
 public class ObjectsSetData
 {
-    [JsonInclude] private int id;
-    [JsonInclude] private int count;
+    [JsonInclude] internal int id;
+    [JsonInclude] internal int count;
 
     [JsonConstructor]
     public ObjectsSetData(int id, int count)

@@ -83,9 +83,14 @@ public partial class GameBoard
             if (blocked) shooter.RefuseShot();
             return;
         }
+        PlayShot(shooter, grid, WController);
+    }
 
+    // Apart from the poll: the sequence's closures would otherwise be allocated on every aiming frame.
+    private void PlayShot(BubblesShooter shooter, BubbleGrid grid, WinController rules)
+    {
         GoToDTMode();
-        bool anchorLevel = WController.GameLevelType == LevelType.AnchorLevel;
+        bool anchorLevel = rules.GameLevelType == LevelType.AnchorLevel;
         mainSeq = new TweenSequence();
         mainSeq.Add(next => shooter.Shoot(next));
         mainSeq.Add(next => shooter.ShootCollect(next));
@@ -96,7 +101,7 @@ public partial class GameBoard
             detCells.AddRange(grid.GetDetachedCells());
             detCells.FallDownCollect(shooter.BubbleScore, null);
             if (detCells.Length >= BigFallCount) BigFall?.Invoke(detCells.Length);
-            WController.CheckResult(false, false);
+            rules.CheckResult(false, false);
             grid.AddEmptyRow();
             next();
         });
@@ -105,7 +110,7 @@ public partial class GameBoard
             mainSeq.Add(next =>
             {
                 if (anchor.IsAlive() && anchor.GameObject.ActiveInHierarchy) anchor.UpdatePath();
-                WController.CheckResult(false, false);
+                rules.CheckResult(false, false);
                 next();
             });
         }
@@ -113,14 +118,14 @@ public partial class GameBoard
         {
             // The slide tween outlives a board whose scene was left mid-shot.
             if (!this.IsAlive()) return;
-            if (WController.GameResult == GameResult.Win)
+            if (rules.GameResult == GameResult.Win)
             {
                 // What is left on a won board falls as a bonus.
                 detCells = new CellsGroup();
                 detCells.AddRange(grid.GetNotEmptyCells());
                 detCells.FallDownCollect(shooter.BubbleScore, null);
             }
-            WController.CheckResult(false, false);
+            rules.CheckResult(false, false);
             GoToShootMode();
             next();
         }));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Orbin.Engine;
 
 namespace Orbin.PlayerInput;
@@ -7,8 +8,12 @@ namespace Orbin.PlayerInput;
 /// The one table from keys and pad buttons to what the player asked for. Bindings are saved in the settings at every
 /// change; a saved table that does not read, or that binds one key twice, is set aside for the defaults.
 /// </summary>
-public static class ActionMap
+public static partial class ActionMap
 {
+    // The saved table's contract is made at build time: no reflection at start, and a trimmed build keeps it.
+    [JsonSerializable(typeof(Dictionary<string, string[]>))]
+    private sealed partial class ControlsJson : JsonSerializerContext;
+
     public const string SaveKey = "ob_controls";
 
     /// <summary>Keys the host or the menus keep for themselves: never bound to an action.</summary>
@@ -84,7 +89,7 @@ public static class ActionMap
     private static void Saved()
     {
         var text = Table.ToDictionary(p => p.Key.ToString(), p => new[] { p.Value.Key.ToString(), p.Value.AltKey.ToString(), p.Value.Pad.ToString() });
-        Prefs.SetString(SaveKey, JsonSerializer.Serialize(text));
+        Prefs.SetString(SaveKey, JsonSerializer.Serialize(text, ControlsJson.Default.DictionaryStringStringArray));
         Changed?.Invoke();
     }
 
@@ -94,7 +99,7 @@ public static class ActionMap
         if (!Prefs.HasKey(SaveKey)) return table;
         try
         {
-            var saved = JsonSerializer.Deserialize<Dictionary<string, string[]>>(Prefs.GetString(SaveKey)) ?? new();
+            var saved = JsonSerializer.Deserialize(Prefs.GetString(SaveKey), ControlsJson.Default.DictionaryStringStringArray) ?? new();
             foreach (var (name, parts) in saved)
             {
                 if (!Enum.TryParse<GameAction>(name, out var action) || !Enum.IsDefined(action) || parts.Length != 3) continue;

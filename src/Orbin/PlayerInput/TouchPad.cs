@@ -61,16 +61,17 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
         screenTouchPos = oldPosition = eventData.Position;
         pointerID = eventData.PointerId;
         tpea.SetTouch(eventData.Position, Vector2.Zero, TouchPhase.Began);
-        hitList = new List<Collider2D>(tpea.hits);
-        foreach (var c in hitList) Send(c, t => t.PointerDown(tpea));
+        hitList.Clear();
+        hitList.AddRange(tpea.hits);
+        foreach (var c in hitList) Send(c, static (t, e) => t.PointerDown(e), tpea);
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!IsTracked(eventData)) return;
         Moved(eventData.Position);
-        foreach (var c in hitList) Send(c, t => t.DragBegin(tpea));
-        hitList = newHitList;
+        foreach (var c in hitList) Send(c, static (t, e) => t.DragBegin(e), tpea);
+        (hitList, newHitList) = (newHitList, hitList);
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -79,12 +80,12 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
         Moved(eventData.Position);
         foreach (var c in hitList)
         {
-            if (!newHitList.Contains(c)) Send(c, t => t.DragExit(tpea));
-            else Send(c, t => t.Drag(tpea));
+            if (!newHitList.Contains(c)) Send(c, static (t, e) => t.DragExit(e), tpea);
+            else Send(c, static (t, e) => t.Drag(e), tpea);
         }
         foreach (var c in newHitList)
-            if (!hitList.Contains(c)) Send(c, t => t.DragEnter(tpea));
-        hitList = newHitList;
+            if (!hitList.Contains(c)) Send(c, static (t, e) => t.DragEnter(e), tpea);
+        (hitList, newHitList) = (newHitList, hitList);
     }
 
     public void OnPointerUp(PointerEventData eventData) => Release(eventData);
@@ -102,7 +103,8 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
         screenTouchPos = position;
         tpea.SetTouch(position, position - oldPosition, TouchPhase.Moved);
         oldPosition = position;
-        newHitList = new List<Collider2D>(tpea.hits);
+        newHitList.Clear();
+        newHitList.AddRange(tpea.hits);
     }
 
     // Only a finger that is down can be lifted: a hover leaving the pad after a release sends nothing.
@@ -114,20 +116,21 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
         tpea.SetTouch(position, position - oldPosition, TouchPhase.Ended);
         oldPosition = position;
         touched = false;
-        foreach (var c in hitList) Send(c, t => t.PointerUp(tpea));
+        foreach (var c in hitList) Send(c, static (t, e) => t.PointerUp(e), tpea);
         hitList.Clear();
-        newHitList = new List<Collider2D>(tpea.hits);
+        newHitList.Clear();
+        newHitList.AddRange(tpea.hits);
         foreach (var c in newHitList)
         {
-            Send(c, t => t.PointerUp(tpea));
-            Send(c, t => t.DragDrop(tpea));
+            Send(c, static (t, e) => t.PointerUp(e), tpea);
+            Send(c, static (t, e) => t.DragDrop(e), tpea);
         }
         newHitList.Clear();
     }
 
-    private static void Send(Collider2D c, Action<ICustomMessageTarget> message)
+    private static void Send(Collider2D c, Action<ICustomMessageTarget, TouchPadEventArgs> message, TouchPadEventArgs args)
     {
-        if (c.IsAlive()) c.GameObject.SendToComponents(message);
+        if (c.IsAlive()) c.GameObject.SendToComponents(message, args);
     }
 
     protected override void OnDestroy()

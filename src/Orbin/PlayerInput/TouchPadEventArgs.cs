@@ -7,7 +7,8 @@ namespace Orbin.PlayerInput;
 public class TouchPadEventArgs
 {
     public ICustomMessageTarget? firstSelected;
-    public Collider2D[] hits = [];
+    /// <summary>The colliders under the finger, refilled in place at each event.</summary>
+    public readonly List<Collider2D> hits = new();
     public Vector2 touchDeltaPosRaw;
     public Vector2 priorityAxe;
     public Vector2 lastDragDir;
@@ -27,7 +28,7 @@ public class TouchPadEventArgs
         touchPos = position;
         var cam = Camera.Main;
         wPos = cam != null ? cam.ScreenToWorldPoint(new Vector3(position, 0)) : Vector3.Zero;
-        hits = Physics2D.OverlapPointAll(new Vector2(wPos.X, wPos.Y));
+        Physics2D.OverlapPointNonAlloc(new Vector2(wPos.X, wPos.Y), hits);
         touchDeltaPosRaw = deltaPosition;
         if (phase != TouchPhase.Moved) return;
         lastDragDir = deltaPosition;

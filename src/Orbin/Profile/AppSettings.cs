@@ -37,7 +37,7 @@ public sealed class AppSettings
     public static AppSettings Load(string contentRoot)
     {
         var loader = new GameDataLoader(contentRoot);
-        var settings = loader.Read<AppSettings>(Path.Combine(contentRoot, FileName)) ?? new AppSettings();
+        var settings = loader.Read<AppSettings>(Path.Combine(contentRoot, FileName), DataJson.For(AppSettingsJson.Default)) ?? new AppSettings();
         // A hand-written file may say null where a section or a text belongs; the defaults stand in, with a word.
         if (settings.ads == null)
         {

@@ -68,7 +68,7 @@ public static partial class MapScene
         scroll.Content = map;
         var controller = map.GameObject.AddComponent<MapController>();
 
-        int levels = GameData.Levels?.LevelCount ?? 0;
+        int levels = GameData.LevelListCount;
         for (int k = 0; k < BiomeCount; k++)
             controller.biomeList.Add(BuildBiome(map, view, k, ButtonsInBiome(k, levels)));
         if (own.Count > 0)

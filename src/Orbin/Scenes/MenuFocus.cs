@@ -41,7 +41,7 @@ public sealed class MenuFocus : Component
             window = null;
             SetFocus(null);
             // A window still opening takes no keys, and neither does the scene under it.
-            if (PlayerActions.Suspended || Busy() || FindObjectsOfType<PopUpsController>().Any(w => w.IsAlive())) return;
+            if (PlayerActions.Suspended || Busy() || FindObjectOfType<PopUpsController>() != null) return;
             if (PlayerActions.Confirm) ConfirmWithNothingOpen?.Invoke();
             else if (PlayerActions.Scroll != 0f) ScrollWithNothingOpen?.Invoke(PlayerActions.Scroll);
             return;

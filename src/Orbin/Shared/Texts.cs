@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Orbin.Engine;
 
 namespace Orbin.Shared;
@@ -9,8 +10,12 @@ namespace Orbin.Shared;
 /// table and stands in for a key another table lacks; a key in no table shows as itself and is reported once.
 /// The language is the player's choice, or on the first start the system's when the game has a table for it.
 /// </summary>
-public static class Texts
+public static partial class Texts
 {
+    // The tables' contract is made at build time: no reflection at start, and a trimmed build keeps it.
+    [JsonSerializable(typeof(Dictionary<string, string>))]
+    private sealed partial class StringTableJson : JsonSerializerContext;
+
     public const string English = "en";
     public const string German = "de";
     public const string PrefsKey = "ob_language";
@@ -125,7 +130,7 @@ public static class Texts
         try
         {
             using var stream = File.OpenRead(path);
-            var table = JsonSerializer.Deserialize<Dictionary<string, string>>(stream);
+            var table = JsonSerializer.Deserialize(stream, StringTableJson.Default.DictionaryStringString);
             if (table != null) return new Dictionary<string, string>(table, StringComparer.Ordinal);
             Log.Error($"{path}: the string table is empty (null).");
         }

@@ -322,6 +322,8 @@ public sealed partial class BubblesShooter : Component
         return linePoints[lastPointPosition];
     }
 
+    private readonly MatchGroup[] aimAreas = [new(), new()];
+
     public void SetShootTargets(GridCell? newHitGCell, Vector2 hitPoint, ShootBubble sB)
     {
         var oldHit = HitTargetCell;
@@ -340,8 +342,10 @@ public sealed partial class BubblesShooter : Component
             var centre = newHitGCell.Transform.Position;
             FreeTargetCell = newHitGCell.IsEmpty && newHitGCell.IsTopObjectGridcell
                 ? newHitGCell
-                : new CellNeighbours(newHitGCell, 0).GetEmpty(hitPoint.X < centre.X, hitPoint.Y < centre.Y);
-            ShootCellsArea = sB.GetShootArea(newHitGCell, FreeTargetCell, grid);
+                : new NeighbourCells(newHitGCell).GetEmpty(hitPoint.X < centre.X, hitPoint.Y < centre.Y);
+            // The area is found into whichever of two groups the old targets do not hold, so aiming makes no garbage.
+            var spare = ReferenceEquals(oldArea, aimAreas[0]) ? aimAreas[1] : aimAreas[0];
+            ShootCellsArea = sB.GetShootArea(newHitGCell, FreeTargetCell, grid, spare);
             if (debug) Log.Info("shoot area: " + ShootCellsArea.Length);
         }
         SelectShootArea(sB, oldHit, oldFree, oldArea);
@@ -361,15 +365,16 @@ public sealed partial class BubblesShooter : Component
 
         if (oldHitGCell != null && !Marked(oldHitGCell)) oldHitGCell.ShowTargetSelector(false);
         if (oldFreeTargetGridCell != null && !Marked(oldFreeTargetGridCell)) oldFreeTargetGridCell.ShowTargetSelector(false);
+        // Indexed: a foreach over the read-only list would box its enumerator every aiming frame.
         if (oldShootArea != null)
-            foreach (var c in oldShootArea.Cells)
-                if (c.IsAlive() && !Marked(c)) c.ShowTargetSelector(false);
+            for (int i = 0; i < oldShootArea.Length; i++)
+                if (oldShootArea.Cells[i] is var c && c.IsAlive() && !Marked(c)) c.ShowTargetSelector(false);
         if (hit == null) return;
 
         hit.ShowTargetSelector(Marked(hit));
         if (area != null)
-            foreach (var c in area.Cells)
-                if (c.IsAlive()) c.ShowTargetSelector(Marked(c));
+            for (int i = 0; i < area.Length; i++)
+                if (area.Cells[i] is var c && c.IsAlive()) c.ShowTargetSelector(Marked(c));
         free?.ShowTargetSelector(Marked(free));
         // The landing cell says which colour is coming, by symbol as well as by the aim dots' colour.
         if (free?.TargetSelector is { } marker) BubbleSymbol.Show(marker, (BaseObjectData?)sB.MData ?? sB.booster?.bData, swapBody: false);

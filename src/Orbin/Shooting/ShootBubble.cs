@@ -62,12 +62,16 @@ public class ShootBubble : CustomMessageTarget
     }
 
     /// <summary>The cells a shot landing in <paramref name="freeGCell"/> would collect; the free cell itself is never among them.</summary>
-    public CellsGroup GetShootArea(GridCell? hitGCell, GridCell? freeGCell, BubbleGrid grid)
+    public CellsGroup GetShootArea(GridCell? hitGCell, GridCell? freeGCell, BubbleGrid grid) => GetShootArea(hitGCell, freeGCell, grid, new MatchGroup());
+
+    /// <summary>As above; a plain bubble's area is found into <paramref name="reuse"/>, a booster's is its own.</summary>
+    public CellsGroup GetShootArea(GridCell? hitGCell, GridCell? freeGCell, BubbleGrid grid, MatchGroup reuse)
     {
         if (debug) Log.Info("shootbubble get shoot area");
         var func = GetComponent<BoosterFunc>();
         if (func != null) return func.GetShootArea(hitGCell, freeGCell, grid);
-        return grid.GetIdArea(freeGCell, MData?.ID ?? GameObjectsSet.EmptyId);
+        grid.GetIdArea(freeGCell, MData?.ID ?? GameObjectsSet.EmptyId, reuse);
+        return reuse;
     }
 
     /// <summary>The end of the flight: stick into the free cell unless the area pops, or let the booster act.</summary>

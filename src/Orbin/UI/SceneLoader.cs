@@ -5,8 +5,8 @@ using Orbin.Shared;
 namespace Orbin.UI;
 
 /// <summary>
-/// Switches scenes: loads the next one in the background behind a loading overlay whose bar climbs a step
-/// per frame, lets the new scene take over once the bar is full and the load is ready, then calls the
+/// Switches scenes: loads the next one in the background behind a loading overlay whose bar fills in about
+/// a second of elapsed time, lets the new scene take over once the bar is full and the load is ready, then calls the
 /// optional callback. The first one to wake stays; later ones remove their own object.
 /// </summary>
 public sealed class SceneLoader : Component
@@ -84,7 +84,6 @@ public sealed class SceneLoader : Component
     {
         float approxLoadTime = 1f;
         float elapsedLoadTime = 0f;
-        int step = 0;
         loadProgress = 0f;
         ShowProgress();
 
@@ -111,23 +110,30 @@ public sealed class SceneLoader : Component
             LoadingCallback?.Invoke();
         };
         float noted = Time.GameTime;
+        float climbed = 0f;
+        int step = 0;
 
         while (!load.IsDone && loadProgress < ReleaseAt)
         {
-            elapsedLoadTime += Time.GameTime - noted;
+            // The bar climbs by the time gone, not a step a frame, so it fills in its load time at any frame rate.
+            float passed = Time.GameTime - noted;
             noted = Time.GameTime;
-            // Counted in whole steps: a float sum of 0.01s falls just short of 0.99 on the 99th step.
-            step++;
-            loadProgress = Mathf.Clamp01(step / (float)Steps);
-            ShowProgress();
-            if (elapsedLoadTime >= approxLoadTime / 2)
+            elapsedLoadTime += passed;
+            climbed += passed / approxLoadTime;
+            int reached = Math.Min(Steps, (int)(climbed * Steps + 1e-3f));
+            // Past half time each hundredth the bar passes brings the estimate nearer the engine's pace.
+            for (; step < reached; step++)
             {
+                if (elapsedLoadTime < approxLoadTime / 2) continue;
                 if (load.Progress < 0.5f) approxLoadTime *= 1.1f;
                 else if (load.Progress > 0.5f) approxLoadTime /= 1.1f;
             }
+            // Counted in whole steps: a float sum of hundredths falls just short of 0.99 on the 99th.
+            loadProgress = step / (float)Steps;
+            ShowProgress();
             if (load.Progress >= EngineHold && !load.AllowSceneActivation && loadProgress >= ReleaseAt)
                 load.AllowSceneActivation = true;
-            yield return new WaitForSeconds(approxLoadTime / Steps);
+            yield return null;
         }
 
         // The bar can fill before the background load is ready; the new scene must still take over.

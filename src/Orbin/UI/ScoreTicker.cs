@@ -25,16 +25,19 @@ public static class ScoreTicker
         get
         {
             var p = BubblesPlayer.Instance;
-            if (p != player)
-            {
-                // A new profile (a new level) shows its score at once, and counts from its next change.
-                player = p;
-                from = target = p.LevelScore;
-                startedAt = float.NegativeInfinity;
-                p.ChangeScoreEvent += () => ScoreChanged(p);
-            }
+            if (p != player) Follow(p);
             return (int)Counted();
         }
+    }
+
+    // Apart from the getter: the handler's closure would otherwise be made on every read.
+    private static void Follow(BubblesPlayer p)
+    {
+        // A new profile (a new level) shows its score at once, and counts from its next change.
+        player = p;
+        from = target = p.LevelScore;
+        startedAt = float.NegativeInfinity;
+        p.ChangeScoreEvent += () => ScoreChanged(p);
     }
 
     private static void ScoreChanged(BubblesPlayer p)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orbin.Engine;
 
 namespace Orbin.UI;
@@ -34,6 +35,26 @@ public sealed class WarningMessageController : PopUpsController
         if (yesButton.IsAlive()) yesButton.GameObject.SetActive(yesButtonActive);
         if (cancelButton.IsAlive()) cancelButton.GameObject.SetActive(cancelButtonActive);
         if (noButton.IsAlive()) noButton.GameObject.SetActive(noButtonActive);
+        if (!yesButtonActive && !cancelButtonActive && !noButtonActive) DropButtonRow();
+    }
+
+    private bool rowDropped;
+
+    /// <summary>A box with nothing to answer loses the empty button row and the space below it, so no blank third is left.</summary>
+    private void DropButtonRow()
+    {
+        if (rowDropped) return;
+        var button = yesButton ?? cancelButton ?? noButton;
+        if (button?.Transform.Parent is not RectTransform row || row.Parent is not RectTransform panel) return;
+        rowDropped = true;
+        float below = row.AnchoredPosition.Y - row.SizeDelta.Y / 2 + panel.SizeDelta.Y / 2;
+        float drop = row.SizeDelta.Y + below;
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, panel.SizeDelta.Y - drop);
+        // The panel shrinks about its centre: move what stays by half, keeping the top margin.
+        for (int i = 0; i < panel.ChildCount; i++)
+            if (panel.GetChild(i) is RectTransform r && r != row && r.AnchorMin == r.AnchorMax)
+                r.AnchoredPosition = new Vector2(r.AnchoredPosition.X, r.AnchoredPosition.Y - drop / 2);
+        row.GameObject.SetActive(false);
     }
 
     /// <summary>The answer that backs out: cancel, else no, else the only answer there is; a box without buttons waits.</summary>

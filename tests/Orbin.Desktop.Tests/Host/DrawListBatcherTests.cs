@@ -10,7 +10,7 @@ public class DrawListBatcherTests
     private sealed class Textures : ITextureSource
     {
         public TextureInfo White { get; } = new("white", 1, 1);
-        public TextureInfo? Get(string texture) => texture == "missing" ? null : new TextureInfo(texture, 240, 64);
+        public TextureInfo? Get(string texture) => texture == "missing" ? null : new TextureInfo(texture, 240, 64, Opaque: texture == "backdrop");
     }
 
     private sealed class Texts : ITextDrawer
@@ -84,6 +84,17 @@ public class DrawListBatcherTests
         Assert.Equal(1, batch.QuadCount);
         Close(new Vector2(147, 0), Pos(0, 0));
         Close(new Vector2(147 + 1080 * 900 / 1920f, 900), Pos(0, 2));
+    }
+
+    [Fact]
+    public void An_opaque_picture_at_full_colour_is_written_without_blending_and_anything_see_through_still_blends()
+    {
+        var backdrop = Canvas(DrawKind.Sprite, new RectF(0, 0, 10, 10), new Sprite("sea", "backdrop", 8, 8));
+        Build(null, backdrop, backdrop with { Color = new Color(1, 1, 1, 0.5f) }, backdrop with { Material = Material.Additive },
+            backdrop with { CornerColors = [Color.White, Color.White, Color.White, Color.White] }, Canvas(DrawKind.Sprite, new RectF(0, 0, 10, 10), Atlas));
+        Assert.Equal(
+            [QuadBlend.Opaque, QuadBlend.Alpha, QuadBlend.Additive, QuadBlend.Alpha, QuadBlend.Alpha],
+            batch.Runs.Select(r => r.Blend));
     }
 
     [Fact]

@@ -7,10 +7,22 @@ public class KeyRouterTests
 {
     private readonly List<string> game = new();
     private int fullScreenToggles;
+    private int statsToggles;
     private readonly KeyRouter keys;
 
     public KeyRouterTests() =>
-        keys = new KeyRouter(k => game.Add("down " + k), k => game.Add("up " + k), () => fullScreenToggles++);
+        keys = new KeyRouter(k => game.Add("down " + k), k => game.Add("up " + k), () => fullScreenToggles++, () => statsToggles++);
+
+    [Fact]
+    public void F3_toggles_the_frame_statistics_and_never_reaches_the_game()
+    {
+        keys.Down(Keys.F3);
+        keys.Up(Keys.F3);
+        keys.Down(Keys.F3);
+        keys.Up(Keys.F3);
+        Assert.Equal(2, statsToggles);
+        Assert.Empty(game);
+    }
 
     [Fact]
     public void Repeats_and_the_second_of_two_keys_for_one_game_key_give_one_press_and_one_release()

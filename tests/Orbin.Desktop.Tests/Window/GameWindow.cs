@@ -19,6 +19,7 @@ public sealed partial class GameWindow : IDisposable
     private GameWindow(DisplayServer? own, string display, int width, int height, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         this.own = own;
+        Display = display;
         area = PlayArea.Fit(width, height);
         Display = display;
         X = new XDoTool(display);

@@ -7,27 +7,51 @@ namespace Orbin.Tests.App;
 
 public class SceneLoaderTests
 {
-    [Fact]
-    public void The_bar_climbs_a_hundredth_per_step_and_the_new_scene_takes_over_at_99_with_the_engine_at_90()
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 40f)]
+    [InlineData(1 / 15f)]
+    public void The_bar_climbs_with_elapsed_time_and_the_new_scene_takes_over_within_its_second_at_99_with_the_engine_at_90(float frameTime)
     {
         var world = new LoaderWorld();
+        world.Host.FrameTime = frameTime;
         var bar = world.Loader.simpleSlider!;
         var shown = new List<float>();
 
         world.Loader.LoadScene(LoaderWorld.To);
-        world.Host.StepUntil(() =>
+        int frames = world.Host.StepUntil(() =>
         {
             if (world.Loader.IsAlive()) shown.Add(bar.Value);
             return world.ActiveIndex == LoaderWorld.To;
         }, 300);
 
-        // Between frames the bar is seen up to 0.98; the frame that shows 0.99 is the one that switches.
-        Assert.Equal(Enumerable.Range(1, 98).Select(i => i / 100f), shown.Skip(shown.IndexOf(0.01f)));
+        // A frame lasts longer than a hundredth of the second, so the bar moves on by the time gone, not a step a frame.
+        Assert.Equal(shown.Order(), shown);
+        Assert.True(shown.Distinct().Count() > frames / 2, $"the bar stood still: {string.Join(" ", shown)}");
+        Assert.InRange(frames * frameTime, 0.4f, 1f + 2 * frameTime);
         var release = Assert.Single(world.Probe!.Releases);
-        Assert.Equal(SceneLoader.ReleaseAt, release.bar);
+        Assert.InRange(release.bar, SceneLoader.ReleaseAt, 1f);
         Assert.Equal(SceneLoader.EngineHold, release.progress);
         Assert.NotNull(GameObject.Find(LoaderWorld.Arrived));
         Assert.False(world.Loader.IsAlive());
+    }
+
+    [Fact]
+    public void A_load_slower_than_half_its_estimate_stretches_the_bar_without_taking_it_back()
+    {
+        var world = new LoaderWorld { NextCap = 0.3f };
+        var bar = world.Loader.simpleSlider!;
+        var shown = new List<float>();
+
+        world.Loader.LoadScene(LoaderWorld.To);
+        world.Host.StepSeconds(1f);
+        shown.Add(bar.Value);
+        world.Host.StepSeconds(0.5f);
+        shown.Add(bar.Value);
+
+        Assert.InRange(shown[0], 0.3f, 0.8f);
+        Assert.True(shown[1] >= shown[0]);
+        Assert.Equal(LoaderWorld.From, world.ActiveIndex);
     }
 
     [Fact]

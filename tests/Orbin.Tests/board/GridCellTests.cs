@@ -64,7 +64,7 @@ public class GridCellTests
     }
 
     [Fact]
-    public void Target_marker_is_made_once_and_removed_on_hide()
+    public void Target_marker_is_made_once_hidden_on_hide_and_shown_again_with_the_new_picture()
     {
         var f = new BoardFixture();
         var grid = f.Build();
@@ -88,7 +88,14 @@ public class GridCellTests
 
         cell.ShowTargetSelector(false);
         Assert.Null(cell.TargetSelector);
-        Assert.False(marker.IsAlive());
+        Assert.False(marker.ActiveInHierarchy);
+        Assert.Empty(cell.GetComponentsInChildren<SpriteRenderer>());
+
+        // Aiming sweeps markers on and off every frame; the hidden one comes back instead of a new one.
+        var other = new Sprite("r", "r", 10, 10);
+        cell.ShowTargetSelector(true, other);
+        Assert.Same(marker, cell.TargetSelector);
+        Assert.Same(other, sr.Sprite);
     }
 
     [Fact]

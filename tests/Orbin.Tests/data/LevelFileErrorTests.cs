@@ -183,5 +183,18 @@ public class LevelFileErrorTests
 
         Assert.Null(loader.LoadLevels());
         Assert.StartsWith(error, Assert.Single(loader.Errors).ToString());
+        Assert.Equal(0, content.Loader().CountLevels());
+    }
+
+    [Fact]
+    public void The_map_counts_the_levels_from_the_list_without_reading_a_layout()
+    {
+        using var content = new TempContent();
+        content.WriteLevelList(["level_001.json", "level_009.json", "level_003.json"]);
+        content.Write("levels/level_003.json", "not even json");
+        var loader = content.Loader();
+
+        Assert.Equal(3, loader.CountLevels());
+        Assert.Empty(loader.Errors);
     }
 }

@@ -51,6 +51,12 @@ internal sealed partial class FlowWorld
     }
 
     /// <summary>
+    /// The least a climbing bar is seen at between frames: it follows elapsed time, and once a fast load has
+    /// shortened its estimate it covers its last stretch in a few frames, so the frame it fills may be the one that switches.
+    /// </summary>
+    public const float BarClimbed = 0.5f;
+
+    /// <summary>
     /// Steps until <paramref name="scene"/> has taken over and has started; answers the highest value the
     /// loading bar showed on the way (-1 when no overlay showed).
     /// </summary>
@@ -115,7 +121,7 @@ internal sealed partial class FlowWorld
     public MissionWindowController OpenLevel(int level)
     {
         Press(Button(level).GameObject);
-        Assert.True(WaitForLoad(GameInfo.BoardScene) >= 0.9f, "the loading bar filled on the way to the level");
+        Assert.True(WaitForLoad(GameInfo.BoardScene) >= BarClimbed, "the loading bar climbed on the way to the level");
         return WaitForMission(level);
     }
 

@@ -47,7 +47,7 @@ public sealed class GameLoopTests
         Assert.Equal(BubblesPlayer.Instance.LevelScore.ToString("N0", CultureInfo.GetCultureInfo("en")), victory.scoreText!.Value);
 
         game.Press(victory, "NextButton");
-        Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= 0.9f);
+        Assert.True(game.WaitForLoad(GameInfo.BoardScene) >= FlowWorld.BarClimbed);
         Assert.Equal(1, BubblesPlayer.CurrentLevel);
         Assert.Null(game.Play(game.WaitForMission(2)));
         Assert.Equal(LevelType.FishLevel, game.Rules.GameLevelType);
@@ -58,7 +58,7 @@ public sealed class GameLoopTests
         Assert.Equal(4, BubblesPlayer.Instance.Life);
 
         game.Press(loss, "MapButton");
-        Assert.True(game.WaitForLoad(GameInfo.MapScene) >= 0.9f);
+        Assert.True(game.WaitForLoad(GameInfo.MapScene) >= FlowWorld.BarClimbed);
         Assert.Equal(stars, FlowWorld.FullStars(game.Button(1)));
         Assert.Same(game.Button(2), game.Map.ActiveButton);
         Assert.True(game.OnScreen(game.Button(2).GameObject));

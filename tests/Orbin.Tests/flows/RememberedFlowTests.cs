@@ -122,7 +122,7 @@ public sealed class RememberedFlowTests
         var victory = game.WaitForWindow<VictoryWindowController>();
         int stars = BubblesPlayer.Instance.StarCount, score = BubblesPlayer.Instance.LevelScore;
         game.Press(victory, "MapButton");
-        Assert.True(game.WaitForLoad(GameInfo.MapScene) >= 0.9f);
+        Assert.True(game.WaitForLoad(GameInfo.MapScene) >= FlowWorld.BarClimbed);
         Assert.Equal(stars, FlowWorld.FullStars(game.Button(1)));
         Assert.True(File.Exists(GameStorage.PrefsPath));
         Assert.StartsWith(game.Folder, GameStorage.PrefsPath);

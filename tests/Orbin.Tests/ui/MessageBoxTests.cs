@@ -104,6 +104,28 @@ public class MessageBoxTests
     }
 
     [Fact]
+    public void A_message_without_buttons_leaves_no_blank_third_where_the_buttons_would_be()
+    {
+        var w = new PopupWorld();
+        var asked = w.Gui.ShowMessageWithCloseButton("Sorry!", "You have no lives left.", () => { })!;
+        w.Host.Step();
+        var withButton = PopupWorld.PanelRect(asked);
+        asked.Cancel_Click();
+        w.Closes(asked);
+
+        w.Gui.ShowMessage("Done!", "3 Fireballs bought.", 3f, null);
+        w.NextMessage();
+        var box = w.Message!;
+        var panel = PopupWorld.PanelRect(box);
+        var caption = box.caption!.RectTransform!.WorldRect;
+        var message = box.message!.RectTransform!.WorldRect;
+        Assert.True(panel.Height < withButton.Height * 0.8f, $"timed box {panel.Height} tall, one with a button {withButton.Height}");
+        Assert.True(caption.YMax <= panel.YMax && message.Y >= panel.Y, $"texts {caption} {message} inside {panel}");
+        float above = panel.YMax - caption.YMax, below = message.Y - panel.Y;
+        Assert.InRange(below, 0, above * 2 + 1);
+    }
+
+    [Fact]
     public void The_time_left_banner_closes_after_its_time()
     {
         var w = new PopupWorld();

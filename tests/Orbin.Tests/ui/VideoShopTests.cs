@@ -127,6 +127,49 @@ public class VideoShopTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_lives_full_the_life_video_says_so_instead_of_playing_for_nothing(bool infinite)
+    {
+        var w = new PopupWorld();
+        var player = BubblesPlayer.Instance;
+        if (infinite)
+        {
+            player.StartInfiniteLife(1);
+            player.SetLivesCount(3);
+        }
+        else player.SetLivesCount(player.maxLifeCount);
+        var shop = Open(w, w.Gui.ShowLifeShop);
+
+        Watch(w, shop, "+1");
+        Assert.Equal(0, w.Ads.Shown);
+        Assert.Equal(("Lives full", "You have all your lives already."), w.NextMessage());
+        w.Host.StepUntil(() => w.Message == null);
+
+        // The hour of infinite life is still offered.
+        Watch(w, shop, "1 h");
+        Assert.Equal(1, w.Ads.Shown);
+    }
+
+    [Fact]
+    public void A_former_amount_is_struck_through_and_a_card_without_one_has_no_line()
+    {
+        var w = new PopupWorld();
+        var shop = Open(w, w.Gui.ShowCoinsShop);
+        var plain = shop.shopThings!.First(c => c.thingTextCount!.Value == "+50");
+        var offer = shop.shopThings!.First(c => c.thingTextCount!.Value == "+150");
+
+        Assert.False(plain.thingCountOldStrike!.GameObject.ActiveInHierarchy);
+        Assert.True(offer.thingCountOldStrike!.GameObject.ActiveInHierarchy);
+        var line = offer.thingCountOldStrike.RectTransform!.WorldRect;
+        var text = offer.thingTextCountOld!.RectTransform!.WorldRect;
+        float textWidth = offer.thingTextCountOld.PreferredWidth * offer.thingTextCountOld.Transform.LossyScale.X;
+        Assert.True(line.Width >= textWidth, $"line {line.Width} shorter than the text {textWidth}");
+        Assert.InRange(line.Center.X, text.Center.X - 1, text.Center.X + 1);
+        Assert.InRange(line.Center.Y, text.Y, text.YMax);
+    }
+
+    [Theory]
     [InlineData(RealShopType.Coins, "+50,+150")]
     [InlineData(RealShopType.Life, "+1,1 h")]
     public void The_coin_and_life_shops_list_only_their_own_offers_in_authored_order(RealShopType type, string counts)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Orbin.Engine;
@@ -86,8 +87,8 @@ public sealed class EventSystem : IPointerDispatcher
         if (go == CurrentSelectedGameObject) return;
         var old = CurrentSelectedGameObject;
         CurrentSelectedGameObject = go;
-        if (old.IsAlive()) Execute<IDeselectHandler>(old, h => h.OnDeselect(data));
-        if (go.IsAlive()) Execute<ISelectHandler>(go, h => h.OnSelect(data));
+        if (old.IsAlive()) Execute<IDeselectHandler, PointerEventData?>(old, static (h, d) => h.OnDeselect(d), data);
+        if (go.IsAlive()) Execute<ISelectHandler, PointerEventData?>(go, static (h, d) => h.OnSelect(d), data);
     }
 
     internal void Register(Canvas c)
@@ -108,8 +109,11 @@ public sealed class EventSystem : IPointerDispatcher
     {
         worldEvents.Clear();
         FitCanvases();
-        foreach (var ev in e.Input.PointerEvents)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var events = e.Input.PointerEvents;
+        for (int i = 0; i < events.Count; i++)
         {
+            var ev = events[i];
             try { Process(ev); }
             catch (Exception ex) { Log.Error($"Pointer event {ev.Kind}: {ex}"); }
         }
@@ -145,7 +149,7 @@ public sealed class EventSystem : IPointerDispatcher
                     var go = Raycast(ev.Position);
                     if (go == null) { worldEvents.Add(ev); break; }
                     data.ScrollDelta = new Vector2(0, ev.WheelDelta);
-                    ExecuteHierarchy<IScrollHandler>(go, h => h.OnScroll(data));
+                    ExecuteHierarchy<IScrollHandler, PointerEventData>(go, static (h, d) => h.OnScroll(d), data);
                     data.ScrollDelta = Vector2.Zero;
                     break;
                 }
@@ -212,7 +216,7 @@ public sealed class EventSystem : IPointerDispatcher
         // Pressing anything that cannot take the selection clears it (ends text editing).
         if (GetEventHandler<ISelectHandler>(go) != CurrentSelectedGameObject) SetSelectedGameObject(null, data);
 
-        var pressed = ExecuteHierarchy<IPointerDownHandler>(go, h => h.OnPointerDown(data))
+        var pressed = ExecuteHierarchy<IPointerDownHandler, PointerEventData>(go, static (h, d) => h.OnPointerDown(d), data)
                       ?? GetEventHandler<IPointerClickHandler>(go);
         float now = engine.Time.UnscaledTime;
         data.ClickCount = pressed != null && pressed == data.PointerPress && now - data.ClickTime < DoubleClickTime
@@ -234,27 +238,27 @@ public sealed class EventSystem : IPointerDispatcher
             if (data.UseDragThreshold && moved < DragThreshold) return;
             data.Dragging = true;
             data.EligibleForClick = false;
-            Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+            Execute<IBeginDragHandler, PointerEventData>(data.PointerDrag, static (h, d) => h.OnBeginDrag(d), data);
             // A drag taken by another object (a scroll view over its buttons) ends the press.
             if (data.PointerPress != data.PointerDrag)
             {
-                Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+                Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, static (h, d) => h.OnPointerUp(d), data);
                 data.PointerPress = null;
                 data.RawPointerPress = null;
             }
         }
-        if (data.PointerDrag.IsAlive()) Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+        if (data.PointerDrag.IsAlive()) Execute<IDragHandler, PointerEventData>(data.PointerDrag, static (h, d) => h.OnDrag(d), data);
     }
 
     private void Release(PointerEventData data, GameObject? over)
     {
-        Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+        Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, static (h, d) => h.OnPointerUp(d), data);
         var clickHandler = GetEventHandler<IPointerClickHandler>(over);
         if (data.PointerPress != null && data.PointerPress == clickHandler && data.EligibleForClick && !data.Dragging)
-            Execute<IPointerClickHandler>(data.PointerPress, h => h.OnPointerClick(data));
+            Execute<IPointerClickHandler, PointerEventData>(data.PointerPress, static (h, d) => h.OnPointerClick(d), data);
         else if (data.Dragging && over != null)
-            ExecuteHierarchy<IDropHandler>(over, h => h.OnDrop(data));
-        if (data.Dragging) Execute<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+            ExecuteHierarchy<IDropHandler, PointerEventData>(over, static (h, d) => h.OnDrop(d), data);
+        if (data.Dragging) Execute<IEndDragHandler, PointerEventData>(data.PointerDrag, static (h, d) => h.OnEndDrag(d), data);
         data.IsPointerDown = false;
         data.Dragging = false;
         data.EligibleForClick = false;
@@ -269,7 +273,7 @@ public sealed class EventSystem : IPointerDispatcher
         data.Hovered.RemoveAll(h => !h.IsAlive());
         if (target == null || !data.PointerEnter.IsAlive())
         {
-            foreach (var h in data.Hovered.ToArray()) Execute<IPointerExitHandler>(h, x => x.OnPointerExit(data));
+            foreach (var h in data.Hovered.ToArray()) Execute<IPointerExitHandler, PointerEventData>(h, static (h, d) => h.OnPointerExit(d), data);
             data.Hovered.Clear();
             data.PointerEnter = null;
             if (target == null) return;
@@ -280,14 +284,14 @@ public sealed class EventSystem : IPointerDispatcher
         {
             for (var t = data.PointerEnter.Transform; t != null && t.GameObject != common; t = t.Parent)
             {
-                Execute<IPointerExitHandler>(t.GameObject, x => x.OnPointerExit(data));
+                Execute<IPointerExitHandler, PointerEventData>(t.GameObject, static (h, d) => h.OnPointerExit(d), data);
                 data.Hovered.Remove(t.GameObject);
             }
         }
         data.PointerEnter = target;
         for (var t = target.Transform; t != null && t.GameObject != common; t = t.Parent)
         {
-            Execute<IPointerEnterHandler>(t.GameObject, x => x.OnPointerEnter(data));
+            Execute<IPointerEnterHandler, PointerEventData>(t.GameObject, static (h, d) => h.OnPointerEnter(d), data);
             if (!data.Hovered.Contains(t.GameObject)) data.Hovered.Add(t.GameObject);
         }
     }
@@ -316,21 +320,38 @@ public sealed class EventSystem : IPointerDispatcher
         return false;
     }
 
-    private GameObject? ExecuteHierarchy<T>(GameObject? go, Action<T> call) where T : class, IEventSystemHandler
+    private GameObject? ExecuteHierarchy<T, TData>(GameObject? go, Action<T, TData> call, TData data) where T : class, IEventSystemHandler
     {
         var handler = GetEventHandler<T>(go);
-        if (handler != null) Execute(handler, call);
+        if (handler != null) Execute(handler, call, data);
         return handler;
     }
 
-    /// <summary>Calls every active, enabled <typeparamref name="T"/> component of <paramref name="go"/>.</summary>
-    private void Execute<T>(GameObject? go, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every active, enabled <typeparamref name="T"/> component of <paramref name="go"/>. The calls are
+    /// static lambdas handed the event, and the component snapshot is rented, so a drag frame makes no garbage.
+    /// </summary>
+    private void Execute<T, TData>(GameObject? go, Action<T, TData> call, TData data) where T : class
     {
         if (!go.IsAlive()) return;
-        foreach (var c in go.Components.ToArray())
+        // A snapshot: a handler may add or remove components of its object.
+        var components = go.Components;
+        int count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is not T h || !c.IsActiveAndEnabled) continue;
-            engine.Guard(c, () => call(h));
+            for (int i = 0; i < count; i++) snapshot[i] = components[i];
+            for (int i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c is not T h || !c.IsActiveAndEnabled) continue;
+                engine.Guard(c, static (_, a) => a.call(a.h, a.data), (call, h, data));
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

@@ -75,6 +75,9 @@ internal static class ShopWindows
         card.thingTextCount = UiKit.Label(root.Transform, "Count", "", 64, new Vector2(-50, 25), new Vector2(260, 90));
         card.thingTextCountOld = UiKit.Label(root.Transform, "CountOld", "", 38, new Vector2(-50, -50), new Vector2(260, 60));
         card.thingTextCountOld.Color = new Color(0.45f, 0.45f, 0.5f);
+        card.thingCountOldStrike = UiKit.Picture(card.thingTextCountOld.Transform, "Strike", "ui_white", Vector2.Zero, new Vector2(0, 5));
+        card.thingCountOldStrike.PreserveAspect = false;
+        card.thingCountOldStrike.Color = card.thingTextCountOld.Color;
         card.thingBuyButton = UiKit.Button(root.Transform, "BuyButton", "ui_button_green", "", new Vector2(250, 0),
             new Vector2(260, WindowBuilder.ButtonHeight), null);
         card.thingTextPrice = UiKit.Label(card.thingBuyButton.Transform, "Price", "", 52, Vector2.Zero, new Vector2(260, WindowBuilder.ButtonHeight));

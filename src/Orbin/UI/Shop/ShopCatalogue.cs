@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Orbin.Data;
 
 namespace Orbin.UI.Shop;
@@ -23,7 +24,10 @@ public sealed class ShopCatalogue
     {
         var loader = new GameDataLoader(contentRoot);
         var path = Path.Combine(loader.Root, FileName);
-        var file = loader.Read<ShopFile>(path);
+        var file = loader.Read<ShopFile>(path, DataJson.For(ShopJson.Default,
+            new JsonStringEnumConverter<InGameShopType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<RealShopType>(allowIntegerValues: false),
+            new JsonStringEnumConverter<RewardKind>(allowIntegerValues: false)));
         var catalogue = new ShopCatalogue();
         catalogue.errors.AddRange(loader.Errors);
         if (file == null) return catalogue;

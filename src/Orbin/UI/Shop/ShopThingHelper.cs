@@ -10,6 +10,9 @@ public sealed class ShopThingHelper : Component
     public Image? thingLabelImage;
     public Text? thingTextCount;
     public Text? thingTextCountOld;
+
+    /// <summary>The line through the former amount, so it reads as struck out rather than as a second reward.</summary>
+    public Image? thingCountOldStrike;
     public Text? thingTextPrice;
     public Button? thingBuyButton;
 
@@ -40,6 +43,16 @@ public sealed class ShopThingHelper : Component
         }
         if (thingTextCount.IsAlive()) thingTextCount.Value = Texts.Authored(shopThing.thingCountText);
         if (thingTextCountOld.IsAlive()) thingTextCountOld.Value = Texts.Authored(shopThing.thingCountOldText);
+        if (thingCountOldStrike.IsAlive())
+        {
+            var old = shopThing.thingCountOldText;
+            thingCountOldStrike.GameObject.SetActive(old.Length > 0);
+            if (old.Length > 0 && thingTextCountOld.IsAlive())
+            {
+                var line = thingCountOldStrike.RectTransform!;
+                line.SizeDelta = new System.Numerics.Vector2(thingTextCountOld.PreferredWidth + 16, line.SizeDelta.Y);
+            }
+        }
         if (thingTextPrice.IsAlive()) thingTextPrice.Value = Texts.Authored(shopThing.thingPriceText);
         if (thingLabelImage.IsAlive())
         {

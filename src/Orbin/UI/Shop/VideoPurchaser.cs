@@ -42,6 +42,12 @@ public sealed class VideoPurchaser : Component
     /// <summary>Starts the offer's video when one is ready; otherwise nothing happens and no result will come.</summary>
     public void ShowVideo(string prodID, string prodName, int count, int price)
     {
+        if (OnlyLives(GetProductById(prodID)) && LivesAreFull())
+        {
+            // A video for a life the player cannot take would be watched for nothing.
+            GuiController.Instance?.ShowMessage(Texts.Get("video.livesfull.caption"), Texts.Get("video.livesfull.text"), MessageTime, null);
+            return;
+        }
         _prodID = prodID;
         _prodName = prodName;
         var ads = videoAds ?? (Ads.instance.IsAlive() ? Ads.instance : null);
@@ -89,6 +95,15 @@ public sealed class VideoPurchaser : Component
     public void SetInfiniteLife(int hours) => BubblesPlayer.Instance.StartInfiniteLife(hours);
 
     public void AddLife(int count) => BubblesPlayer.Instance.AddLives(count);
+
+    private static bool OnlyLives(ShopThingDataVideo? product) =>
+        product != null && product.PurchaseEvent.Count > 0 && product.PurchaseEvent.All(r => r.action == RewardKind.AddLife);
+
+    private static bool LivesAreFull()
+    {
+        var player = BubblesPlayer.Instance;
+        return player.HasInfiniteLife() || player.Life >= player.maxLifeCount;
+    }
 
     private void Grant(RewardAction reward)
     {
