@@ -1,4 +1,5 @@
 using Orbin.Autoplay;
+using Orbin.Bot;
 
 namespace Orbin.Tests.Autoplay;
 

@@ -1,5 +1,7 @@
 using Orbin.Autoplay;
+using Orbin.Bot;
 using Orbin.Data;
+using Orbin.Level;
 
 namespace Orbin.Tests.Autoplay;
 

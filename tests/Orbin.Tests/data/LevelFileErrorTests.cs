@@ -72,6 +72,8 @@ public class LevelFileErrorTests
         { "negative time", "\"movesConstrain\": 20", "\"movesConstrain\": 20, \"timeConstrain\": -5", "levelMission.timeConstrain: negative; 0 is used", true },
         { "unknown target", "\"id\": 100000", "\"id\": 100007", "levelMission.targets id 100007: id 100007 is not a bubble or overlay kind of catalogue 'catalogue'; the target is left out", true },
         { "target not placed", "b b+f", "b b", "levelMission.targets: kind 100000 is not placed in the layout", true },
+        { "no colour to deal", "\"r\": 10, \"b\": 11,", "\"r\": 16, \"b\": 16,", "rows: no bubble the queue can deal is placed", true },
+        { "more fish asked for than placed", "\"count\": 1", "\"count\": 3", "levelMission.targets: asks for 3 of kind 100000, but the layout holds 1", true },
         { "background past the end", "\"vertSize\": 15,", "\"vertSize\": 15, \"backGroundNumber\": 9,", "backGroundNumber: 9 is not a background (0 to 5)", true },
     };
 

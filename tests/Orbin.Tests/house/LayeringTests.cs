@@ -29,6 +29,7 @@ public class LayeringTests
         ["Orbin.UI"],
         ["Orbin.UI.Shop", "Orbin.UI.LevelWindows"],
         ["Orbin.UI.Header"],
+        ["Orbin.Editor"],
         ["Orbin.Map"],
         ["Orbin.Scenes.Windows"],
         ["Orbin.Scenes"],

@@ -64,6 +64,20 @@ public class BubblesPlayerTests
         Assert.Equal(stars, P.StarCount);
     }
 
+    [Theory]
+    [InlineData(1000, new[] { 451, 751, 1001 })]
+    [InlineData(1025, new[] { 462, 769, 1026 })]
+    [InlineData(0, new[] { 1, 1, 1 })]
+    public void The_lowest_scores_for_each_star_are_the_first_that_earn_it(int average, int[] lowest)
+    {
+        Assert.Equal(lowest, BubblesPlayer.StarScores(average));
+        for (int stars = 1; stars <= 3; stars++)
+        {
+            Assert.True(BubblesPlayer.StarsFor(lowest[stars - 1], average) >= stars);
+            Assert.True(BubblesPlayer.StarsFor(lowest[stars - 1] - 1, average) < stars);
+        }
+    }
+
     [Fact]
     public void Score_never_goes_negative_and_notifies_only_on_a_change()
     {

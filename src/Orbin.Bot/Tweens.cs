@@ -1,7 +1,7 @@
 using Orbin.Animation;
 using Orbin.Engine;
 
-namespace Orbin.Autoplay;
+namespace Orbin.Bot;
 
 /// <summary>What the tween host is running: the bot waits on motions, the soak run counts what is left over.</summary>
 internal static class Tweens

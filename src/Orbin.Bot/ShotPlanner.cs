@@ -5,7 +5,7 @@ using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Shooting;
 
-namespace Orbin.Autoplay;
+namespace Orbin.Bot;
 
 /// <summary>
 /// Greedy choice of one shot. Sweeps the aiming sector in small steps, traces each aim with the game's own

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Orbin.Data;
 
-namespace Orbin.Autoplay;
+namespace Orbin.Level;
 
 /// <summary>One level played once: how it ended, what it cost and what it earned.</summary>
-internal sealed record PlayResult(int Level, int Seed, LevelType Kind, bool Won, int Shots, int Budget, int Score, int Stars, float Seconds, string? Error)
+public sealed record PlayResult(int Level, int Seed, LevelType Kind, bool Won, int Shots, int Budget, int Score, int Stars, float Seconds, string? Error)
 {
     private const char Separator = '|';
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Orbin.Autoplay;
+namespace Orbin.Bot;
 
 /// <summary>
 /// How well the bot plays. The perfect bot looks at every half-degree, fires exactly where it traced and always
@@ -8,7 +8,7 @@ namespace Orbin.Autoplay;
 /// a normal spread around the chosen angle, and it often forgets the waiting bubble: its figures are the ones
 /// a player feels.
 /// </summary>
-internal sealed record BotSkill(string Name, float AngleStep, float AimSpread, float SwapChance)
+public sealed record BotSkill(string Name, float AngleStep, float AimSpread, float SwapChance)
 {
     public static readonly BotSkill Perfect = new("perfect", 0.5f, 0f, 1f);
 

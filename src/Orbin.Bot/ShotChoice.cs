@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orbin.Board;
 
-namespace Orbin.Autoplay;
+namespace Orbin.Bot;
 
 /// <summary>
 /// The shot the bot settled on: where the finger goes (screen pixels), the cell the bubble should land in,

@@ -2,7 +2,7 @@ using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
 
-namespace Orbin.Autoplay;
+namespace Orbin.Bot;
 
 /// <summary>
 /// What the board would look like after one shot, worked out beside it without touching it: which bubbles

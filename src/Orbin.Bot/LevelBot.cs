@@ -6,14 +6,14 @@ using Orbin.Scenes;
 using Orbin.Shared;
 using Orbin.Shooting;
 
-namespace Orbin.Autoplay;
+namespace Orbin.Bot;
 
 /// <summary>
 /// Plays levels in a headless host the way a player does: the finger goes down on the chosen aim point and
 /// lifts there (a tap on the waiting bubble swaps the queue), and the bot waits, frame by frame, until the
 /// board takes input again. One bot can play many levels in one host, one after another.
 /// </summary>
-internal sealed class LevelBot
+public sealed class LevelBot
 {
     // Well past the longest wait the board has: a banked flight, a long chain of pops, then the slide.
     private const float ShotTimeout = 30f;
@@ -26,6 +26,9 @@ internal sealed class LevelBot
     // Far more than any level needs, so a play shows what the level takes rather than where its budget ends.
     public const int OpenShots = 90;
     public const int OpenSeconds = 400;
+
+    /// <summary>Seconds per frame: coarse enough to play fast, fine enough that every flight lands where it was traced.</summary>
+    public const float DefaultFrameTime = 0.05f;
 
     private readonly ShotPlanner planner;
 
@@ -61,6 +64,16 @@ internal sealed class LevelBot
         GameEntry.OpenLevel(level);
         Host.LoadScene(GameInfo.BoardScene);
         return StepUntil(() => Board?.WController != null && BubblesShooter.LoadedBubble != null && Idle, StartTimeout) ? Board : null;
+    }
+
+    /// <summary>Plays the layout file at <paramref name="path"/> as the only level, read with the content folder's catalogue.</summary>
+    public PlayResult PlayFile(string path, int seed)
+    {
+        var layout = GameData.Loader.LoadLevelFile(path);
+        if (layout == null)
+            return new PlayResult(1, seed, LevelType.LoopTopRowLevel, false, 0, 0, 0, 0, 0f, GameData.Errors.LastOrDefault()?.ToString() ?? "the level cannot be read");
+        GameData.UseLevels(new GameConstructSet { Name = "proof", levelSets = [layout] });
+        return Play(1, seed);
     }
 
     /// <summary>Plays level <paramref name="level"/> (from 1) with the game's random seeded by <paramref name="seed"/>.</summary>
