@@ -162,16 +162,10 @@ public class MainObject : GridObject
 
     public void InstantiateScoreFlyerAtPosition(Template template, int score, System.Numerics.Vector3 position)
     {
-        var go = template.Instantiate();
-        var flyer = go.GetComponent<ScoreFlyer>();
-        if (flyer == null)
-        {
-            Log.Error($"Score label template '{template.Name}' carries no ScoreFlyer.");
-            EngineObject.Destroy(go);
-            return;
-        }
+        var flyer = ScoreFlyer.Take(template);
+        if (flyer == null) return;
         flyer.StartFly(score.ToString(System.Globalization.CultureInfo.InvariantCulture), position);
-        go.Transform.LocalScale = Transform.LossyScale;
+        flyer.Transform.LocalScale = Transform.LossyScale;
     }
 
     public bool Equals(MainObject? other) => other != null && ID == other.ID;

@@ -15,12 +15,52 @@ public class ScoreFlyer : Component
     // The label is fully gone by the end of its rise; it starts fading halfway.
     private const float FadeFrom = 0.5f;
 
+    // A label comes with every popped or fallen bubble, so finished ones wait hidden under their canvas for the
+    // next; the scene's end destroys them with the canvas (skipped here) and a new world empties the pool.
+    private const int PoolKeep = 32;
+    private static readonly Dictionary<Template, Stack<ScoreFlyer>> idle = new();
+
+    static ScoreFlyer() => StaticState.Register(idle.Clear);
+
     public Text? scoreText;
     public RectTransform? rTransform;
 
+    private Template? source;
+    private Color? restColour;
+    private Action? finish;
+
+    /// <summary>A label from <paramref name="template"/>: a finished one again when one waits, else a new one; null (logged) when the template has no label.</summary>
+    public static ScoreFlyer? Take(Template template)
+    {
+        if (idle.TryGetValue(template, out var waiting))
+            while (waiting.Count > 0)
+            {
+                var again = waiting.Pop();
+                if (!again.IsAlive()) continue;
+                again.GameObject.SetActive(true);
+                return again;
+            }
+        var go = template.Instantiate();
+        var flyer = go.GetComponent<ScoreFlyer>();
+        if (flyer == null)
+        {
+            Log.Error($"Score label template '{template.Name}' carries no ScoreFlyer.");
+            Destroy(go);
+            return null;
+        }
+        flyer.source = template;
+        return flyer;
+    }
+
     public void StartFly(string score, Vector3 wPos)
     {
-        if (scoreText.IsAlive()) scoreText.Value = score;
+        if (scoreText.IsAlive())
+        {
+            scoreText.Value = score;
+            // A label used before ended faded out: it starts again in its own colour.
+            restColour ??= scoreText.Color;
+            scoreText.Color = restColour.Value;
+        }
         var canvas = GameObject.Find(CanvasName)?.GetComponent<Canvas>();
         var cam = Camera.Main;
         if (canvas == null || cam == null)
@@ -52,7 +92,24 @@ public class ScoreFlyer : Component
                 if (rect.IsAlive()) rect.AnchoredPosition = p + new Vector2(0f, rise * t);
                 if (label.IsAlive()) label.Color = colour with { A = colour.A * Math.Clamp((1f - t) / (1f - FadeFrom), 0f, 1f) };
             })
-            .AddCompleteCallback(() => Destroy(GameObject));
+            .AddCompleteCallback(finish ??= Finish);
+    }
+
+    private void Finish()
+    {
+        if (source == null)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        if (!idle.TryGetValue(source, out var waiting)) idle[source] = waiting = new Stack<ScoreFlyer>();
+        if (waiting.Count >= PoolKeep)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        GameObject.SetActive(false);
+        waiting.Push(this);
     }
 
     protected override void OnDestroy() => SimpleTween.Cancel(GameObject, false);

@@ -1,6 +1,7 @@
 using Orbin.Board;
 using Orbin.Engine;
 using Orbin.Profile;
+using Orbin.Scenes;
 using static Orbin.Tests.Board.BoardFixture;
 
 namespace Orbin.Tests.Board;
@@ -229,11 +230,13 @@ public class CellsGroupTests
         var highest = new float[labels.Count];
         var lastAlpha = new float[labels.Count];
         float t0 = Now;
-        while (labels.Any(l => l.IsAlive()))
+        // A finished label is hidden and kept for the next pop, so "gone" is what the player sees.
+        static bool Shown(ScoreFlyer l) => l.IsAlive() && l.GameObject.ActiveInHierarchy;
+        while (labels.Any(Shown))
         {
             for (int i = 0; i < labels.Count; i++)
             {
-                if (!labels[i].IsAlive()) continue;
+                if (!Shown(labels[i])) continue;
                 float y = labels[i].rTransform!.AnchoredPosition.Y;
                 Assert.True(y <= Math.Max(ceiling, starts[i].Y) + 1e-3f, $"a label rose to {y}, into the header");
                 highest[i] = y - starts[i].Y;
@@ -245,5 +248,14 @@ public class CellsGroupTests
         // Low labels rise their full way; all have faded to nothing by the end.
         if (row > 2) Assert.All(highest, h => Assert.InRange(h, 290f, 499f));
         Assert.All(lastAlpha, a => Assert.InRange(a, 0f, 0.1f));
+
+        // The next pop's label is a finished one again, shown in its own colour rather than left faded.
+        var next = ScoreFlyer.Take(Templates.Get(BoardTemplates.ScoreFlyer)!)!;
+        Assert.Contains(next, labels);
+        next.StartFly("30", System.Numerics.Vector3.Zero);
+        f.Host.Step();
+        Assert.True(next.GameObject.ActiveInHierarchy);
+        Assert.Equal("30", next.scoreText!.Value);
+        Assert.InRange(next.scoreText.Color.A, 0.9f, 1f);
     }
 }
