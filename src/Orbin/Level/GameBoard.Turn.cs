@@ -125,7 +125,7 @@ public partial class GameBoard
         shotShooter!.CleanTargets();
         shotGrid!.GetDetachedCells(detachedFound);
         FallAsBonus(detachedFound);
-        if (detCells!.Length >= BigFallCount) BigFall?.Invoke(detCells.Length);
+        if (detachedCells!.Length >= BigFallCount) BigFall?.Invoke(detachedCells.Length);
         shotRules!.CheckResult(false, false);
         shotGrid.AddEmptyRow();
         next();
@@ -166,10 +166,10 @@ public partial class GameBoard
     // The falling cells are copied out by the fall itself, so one group serves every shot.
     private void FallAsBonus(List<GridCell> cells)
     {
-        detCells ??= new CellsGroup();
-        detCells.Clear();
-        foreach (var c in cells) detCells.Add(c);
-        detCells.FallDownCollect(shotShooter!.BubbleScore, null);
+        detachedCells ??= new CellsGroup();
+        detachedCells.Clear();
+        foreach (var c in cells) detachedCells.Add(c);
+        detachedCells.FallDownCollect(shotShooter!.BubbleScore, null);
     }
 
     /// <summary>Booster keys count the footer's buttons from the left, as the player sees them.</summary>
