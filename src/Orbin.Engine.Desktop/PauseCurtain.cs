@@ -2,11 +2,9 @@ using System.Numerics;
 
 namespace Orbin.Engine.Desktop;
 
-/// <summary>What the window shows over the game while it is in the background: the frame dimmed and "Paused".</summary>
+/// <summary>What the window shows over the game while it is in the background: the frame dimmed and the paused caption.</summary>
 internal static class PauseCurtain
 {
-    public const string Caption = "Paused";
-
     /// <summary>Above every canvas of the game, the popups' included.</summary>
     private const int OverEverything = int.MaxValue;
 
@@ -20,7 +18,7 @@ internal static class PauseCurtain
         list.Add(new DrawItem
         {
             Kind = DrawKind.Text, Space = DrawSpace.Canvas, Layer = OverEverything, Transform = Matrix4x4.Identity, Rect = new RectF(140, 900, 800, 120),
-            Color = Color.White, Text = Caption, FontSize = 96, Alignment = 4,
+            Color = Color.White, Text = Application.PausedCaption, FontSize = 96, Alignment = 4,
         });
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Platform;
 using Orbin.Profile;
@@ -17,9 +18,16 @@ public static class GameEntry
     public static void RegisterScenes()
     {
         AdCardScreen.Current = new AdCardViewScreen();
+        Texts.Changed -= ShowPausedInLanguage;
+        Texts.Changed += ShowPausedInLanguage;
+        ShowPausedInLanguage();
         MapScene.Register();
         BoardScene.Register();
     }
+
+    private static void ShowPausedInLanguage() => Application.PausedCaption = Texts.Get(PausedKey);
+
+    public const string PausedKey = "window.paused";
 
     /// <summary>Prepares level <paramref name="level"/> (1-based) to open at start; answers the scene to start in.</summary>
     public static int OpenLevel(int level)

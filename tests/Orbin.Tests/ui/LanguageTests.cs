@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orbin.Engine;
+using Orbin.Scenes;
 using Orbin.Scenes.Windows;
 using Orbin.Shared;
 using Orbin.UI;
@@ -39,6 +40,17 @@ public class LanguageTests
         Assert.Equal("Options", Title(options));
         Assert.Equal("ui_button_green", options.languageButtons[Texts.English].Sprite!.Name);
         Assert.Equal(Texts.English, Prefs.GetString(Texts.PrefsKey));
+    }
+
+    [Fact]
+    public void The_paused_caption_over_a_window_in_the_background_follows_the_language()
+    {
+        _ = new HeadlessHost();
+        GameEntry.RegisterScenes();
+        Texts.Language = Texts.German;
+        Assert.Equal("Pausiert", Application.PausedCaption);
+        Texts.Language = Texts.English;
+        Assert.Equal("Paused", Application.PausedCaption);
     }
 
     [Fact]
