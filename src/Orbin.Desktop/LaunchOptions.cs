@@ -12,6 +12,9 @@ namespace Orbin.Desktop;
 /// <summary>The command line of the game: what a launch asks for, read by System.CommandLine.</summary>
 public sealed record LaunchOptions
 {
+    /// <summary>Most seeds one proof plays.</summary>
+    public const int MaxSeeds = 100;
+
     public int? Scene { get; init; }
     public int? Level { get; init; }
 
@@ -45,12 +48,25 @@ public sealed record LaunchOptions
     /// <summary>Information lines on standard error too, not only in the log file.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Level to open in the level editor (from 1).</summary>
+    public int? Edit { get; init; }
+
+    /// <summary>A content folder to read instead of the shipped one; with <see cref="Edit"/> its level files are edited in place.</summary>
+    public string? Content { get; init; }
+
+    /// <summary>A level file for the bot to play headless, one line per seed: the level editor's proof.</summary>
+    public string? Prove { get; init; }
+
+    /// <summary>Seeds 1 to this many for <see cref="Prove"/>.</summary>
+    public int Seeds { get; init; } = 1;
+
     /// <summary>
     /// The game's command: --help and --version answer and end; a mistake is reported with the usage and ends
     /// non-zero; otherwise <paramref name="run"/> gets the options and its answer is the exit code.
-    /// <paramref name="levelCount"/> tells how many levels there are, asked only when --level is given.
+    /// <paramref name="levelCount"/> tells how many levels there are in a content folder (none: the shipped one),
+    /// asked only when --level or --edit is given.
     /// </summary>
-    public static ParseResult Parse(IReadOnlyList<string> args, Func<int> levelCount, Func<LaunchOptions, int> run)
+    public static ParseResult Parse(IReadOnlyList<string> args, Func<string?, int> levelCount, Func<LaunchOptions, int> run)
     {
         var result = Command(levelCount, run).Parse(args);
         // The mistake and a pointer to --help, not the whole page.
@@ -58,19 +74,40 @@ public sealed record LaunchOptions
         return result;
     }
 
-    public static RootCommand Command(Func<int> levelCount, Func<LaunchOptions, int> run)
+    public static RootCommand Command(Func<string?, int> levelCount, Func<LaunchOptions, int> run)
     {
+        var content = new Option<string?>("--content") { Description = "Read this content folder instead of the shipped one", HelpName = "DIR" };
+        content.Validators.Add(r =>
+        {
+            var folder = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (!Directory.Exists(folder)) r.AddError($"--content: no folder '{folder}'");
+        });
+        int? LevelNumber(ArgumentResult r, string option)
+        {
+            if (Number(r, option) is not { } n) return null;
+            int count = levelCount(r.GetValue(content));
+            if (count == 0) r.AddError($"{option} {n}: no levels could be loaded");
+            else if (n < 1 || n > count) r.AddError($"{option} {n}: there is no level {n}; the levels are 1 to {count}");
+            return n;
+        }
         var level = new Option<int?>("--level")
         {
-            Description = "Open level N directly", HelpName = "N",
-            CustomParser = r =>
-            {
-                if (Number(r, "--level") is not { } n) return null;
-                int count = levelCount();
-                if (count == 0) r.AddError($"--level {n}: no levels could be loaded");
-                else if (n < 1 || n > count) r.AddError($"--level {n}: there is no level {n}; the levels are 1 to {count}");
-                return n;
-            },
+            Description = "Open level N directly", HelpName = "N", CustomParser = r => LevelNumber(r, "--level"),
+        };
+        var edit = new Option<int?>("--edit")
+        {
+            Description = "Open level N in the level editor (with --content, that folder's own file is edited)", HelpName = "N",
+            CustomParser = r => LevelNumber(r, "--edit"),
+        };
+        var prove = new Option<string?>("--prove") { Description = "Have the bot play a level file headless, one result line per seed", HelpName = "FILE" };
+        prove.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && !File.Exists(r.Tokens[0].Value)) r.AddError($"--prove: no file '{r.Tokens[0].Value}'");
+        });
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "With --prove: play seeds 1 to N", HelpName = "N", DefaultValueFactory = _ => 1,
+            CustomParser = r => Number(r, "--seeds", 1, MaxSeeds) ?? 1,
         };
         var scene = new Option<int?>("--scene")
         {
@@ -119,7 +156,7 @@ public sealed record LaunchOptions
 
         var command = new RootCommand("Orbin: a bubble-shooter puzzle game. Walk the map, aim, pop groups of three.")
         {
-            level, scene, size, screenshot, stats, frames, aim, window, stars, testScene, seed, verbose,
+            level, scene, size, screenshot, stats, frames, aim, window, stars, testScene, seed, verbose, edit, content, prove, seeds,
         };
         command.SetAction(result => run(new LaunchOptions
         {
@@ -136,6 +173,10 @@ public sealed record LaunchOptions
             TestScene = result.GetValue(testScene),
             Seed = result.GetValue(seed),
             Verbose = result.GetValue(verbose),
+            Edit = result.GetValue(edit),
+            Content = result.GetValue(content),
+            Prove = result.GetValue(prove),
+            Seeds = result.GetValue(seeds),
         }));
         return command;
     }
@@ -144,7 +185,7 @@ public sealed record LaunchOptions
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error, Func<int>? levelCount = null)
     {
         LaunchOptions? read = null;
-        var result = Command(levelCount ?? (() => int.MaxValue), o =>
+        var result = Command(_ => levelCount?.Invoke() ?? int.MaxValue, o =>
         {
             read = o;
             return 0;

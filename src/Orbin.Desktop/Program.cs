@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Orbin.Data;
+using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Engine.Desktop;
 using Orbin.Scenes;
@@ -18,12 +19,24 @@ public static class Program
         };
         // Reading the levels to check --level says nothing on the console unless --verbose (set in Run).
         Log.InfoToConsole = false;
-        return LaunchOptions.Parse(args, () => GameData.Levels?.LevelCount ?? 0, Run).Invoke();
+        return LaunchOptions.Parse(args, LevelCount, Run).Invoke();
+    }
+
+    /// <summary>Levels of the shipped content, or of the folder --content names.</summary>
+    private static int LevelCount(string? content)
+    {
+        if (content != null) ContentPaths.Root = Path.GetFullPath(content);
+        return GameData.Levels?.LevelCount ?? 0;
     }
 
     private static int Run(LaunchOptions options)
     {
         Log.InfoToConsole = options.Verbose;
+        if (options.Content != null) ContentPaths.Root = Path.GetFullPath(options.Content);
+        // A proof runs headless and never opens the player's data.
+        if (options.Prove != null) return ProofRun.Run(options.Prove, options.Seeds, Console.Out);
+        LevelProof.Start = ProofRun.Self;
+
         var engine = Engine.World.CreateFresh();
         // After the fresh engine: its reset would put an empty in-memory store in place of the saved one.
         GameStorage.Open();
@@ -34,6 +47,16 @@ public static class Program
         Log.Info($"Play random seed {seed} (replay with --seed {seed})");
         GameEntry.RegisterScenes();
         int scene = StartScene(options);
+        if (options.Edit is { } edit && !options.TestScene)
+        {
+            if (GameEntry.OpenEditor(edit, inContent: options.Content != null, out var why) is not { } editScene)
+            {
+                Console.Error.WriteLine($"{GameInfo.Title}: --edit {edit}: {why}");
+                Log.CloseFile();
+                return 2;
+            }
+            scene = editScene;
+        }
 
         var host = new HostOptions
         {

@@ -14,11 +14,11 @@ public class LaunchOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--stats", "out/s.json", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene", "--seed", "-77", "--verbose"], out _);
+        var o = LaunchOptions.Parse(["--screenshot", "out/a.png", "--stats", "out/s.json", "--frames", "30", "--scene", "0", "--level", "12", "--size", "800x900", "--aim", "684.5,960", "--window", "victory", "--stars", "2", "--test-scene", "--seed", "-77", "--verbose", "--edit", "4", "--content", ".", "--prove", "Orbin.Desktop.dll", "--seeds", "5"], out _);
         Assert.Equal(new LaunchOptions
         {
             Screenshot = "out/a.png", Stats = "out/s.json", Frames = 30, StatsFrames = 30, Scene = 0, Level = 12, Size = (800, 900), Aim = new(684.5f, 960),
-            Window = "victory", Stars = 2, TestScene = true, Seed = -77, Verbose = true
+            Window = "victory", Stars = 2, TestScene = true, Seed = -77, Verbose = true, Edit = 4, Content = ".", Prove = "Orbin.Desktop.dll", Seeds = 5
         }, o);
     }
 
@@ -40,6 +40,11 @@ public class LaunchOptionsTests
     [InlineData("--stars", "4", "--stars")]
     [InlineData("--seed", "soon", "--seed")]
     [InlineData("--bogus", null, "'--bogus'")]
+    [InlineData("--edit", "0", "--edit 0: there is no level 0")]
+    [InlineData("--edit", "61", "the levels are 1 to 60")]
+    [InlineData("--content", "no/such/folder", "--content: no folder 'no/such/folder'")]
+    [InlineData("--prove", "no-such-level.json", "--prove: no file 'no-such-level.json'")]
+    [InlineData("--seeds", "0", "--seeds")]
     public void A_mistake_is_named(string option, string? value, string message)
     {
         string[] args = value == null ? [option] : [option, value];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orbin.Bot;
 
 namespace Orbin.Autoplay;
 
@@ -30,7 +31,7 @@ internal sealed class AutoplayOptions
     public List<int> Levels { get; private set; } = [];
     public List<int> Seeds { get; private set; } = [1];
     public int Jobs { get; private set; } = Math.Clamp(Environment.ProcessorCount, 1, 16);
-    public const float DefaultFrameTime = 0.05f;
+    public const float DefaultFrameTime = LevelBot.DefaultFrameTime;
 
     public float FrameTime { get; private set; } = DefaultFrameTime;
     public string? TableFile { get; private set; }

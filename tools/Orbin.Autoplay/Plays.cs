@@ -1,3 +1,6 @@
+using Orbin.Bot;
+using Orbin.Level;
+
 namespace Orbin.Autoplay;
 
 /// <summary>Plays every level and seed the options name, in worker processes when there are several jobs.</summary>

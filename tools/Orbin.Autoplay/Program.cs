@@ -1,4 +1,5 @@
 using Orbin.Autoplay;
+using Orbin.Bot;
 using Orbin.Data;
 using Orbin.Engine;
 

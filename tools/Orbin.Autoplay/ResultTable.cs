@@ -1,4 +1,5 @@
 using System.Text;
+using Orbin.Level;
 
 namespace Orbin.Autoplay;
 
@@ -23,27 +24,6 @@ internal sealed class ResultTable
 
     public int Errors => results.Count(r => r.Error != null);
 
-    /// <summary>
-    /// 0 (trivial) to 10 (never won): lost seeds weigh most, then how much of the budget a win needed.
-    /// </summary>
-    public static float Difficulty(IEnumerable<PlayResult> plays)
-    {
-        var list = plays.ToList();
-        float lossRate = 1f - list.Count(r => r.Won) / (float)list.Count;
-        var wins = list.Where(r => r.Won).ToList();
-        float used = wins.Count > 0 ? wins.Average(r => Math.Min(r.BudgetUsed, 1f)) : 1f;
-        return MathF.Round(6f * lossRate + 4f * used, 1);
-    }
-
-    public static string Label(float difficulty) => difficulty switch
-    {
-        < 2.5f => "easy",
-        < 4f => "medium",
-        < 6f => "hard",
-        < 10f => "very hard",
-        _ => "unbeaten",
-    };
-
     public void Print(TextWriter o)
     {
         foreach (var r in results) o.WriteLine(r.Line());
@@ -64,10 +44,10 @@ internal sealed class ResultTable
     private static string LevelLine(IGrouping<int, PlayResult> g)
     {
         var first = g.First();
-        float d = Difficulty(g);
+        float d = Difficulty.Of(g);
         var wins = g.Where(r => r.Won).ToList();
         string used = wins.Count == 0 ? "-" : first.Timed ? $"{wins.Average(r => r.Seconds):0} s" : $"{wins.Average(r => r.Shots):0.0}";
-        return $"level {g.Key,2}  {PlayResult.KindName(first.Kind),-7}  won {wins.Count}/{g.Count()}  used {used,6} of {first.Budget,3}{(first.Timed ? " s" : "  ")}  difficulty {d,4:0.0} {Label(d)}";
+        return $"level {g.Key,2}  {PlayResult.KindName(first.Kind),-7}  won {wins.Count}/{g.Count()}  used {used,6} of {first.Budget,3}{(first.Timed ? " s" : "  ")}  difficulty {d,4:0.0} {Difficulty.Label(d)}";
     }
 
     /// <summary>The per-level table in markdown.</summary>
@@ -84,8 +64,8 @@ internal sealed class ResultTable
             string used = wins.Count == 0 ? "-" : first.Timed ? $"{wins.Average(r => r.Seconds):0} s" : $"{wins.Average(r => r.Shots):0.0} shots";
             string score = wins.Count == 0 ? "-" : wins.Max(r => r.Score).ToString();
             string stars = wins.Count == 0 ? "-" : wins.Max(r => r.Stars).ToString();
-            float d = Difficulty(g);
-            sb.AppendLine($"| {g.Key} | {PlayResult.KindName(first.Kind)} | {budget} | {wins.Count}/{g.Count()} | {used} | {score} | {stars} | {d:0.0} {Label(d)} |");
+            float d = Difficulty.Of(g);
+            sb.AppendLine($"| {g.Key} | {PlayResult.KindName(first.Kind)} | {budget} | {wins.Count}/{g.Count()} | {used} | {score} | {stars} | {d:0.0} {Difficulty.Label(d)} |");
         }
         return sb.ToString();
     }

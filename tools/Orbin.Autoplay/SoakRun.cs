@@ -1,3 +1,4 @@
+using Orbin.Bot;
 using Orbin.Engine;
 
 namespace Orbin.Autoplay;

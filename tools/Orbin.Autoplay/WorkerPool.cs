@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orbin.Level;
 
 namespace Orbin.Autoplay;
 

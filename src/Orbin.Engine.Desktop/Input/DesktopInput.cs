@@ -5,7 +5,8 @@ namespace Orbin.Engine.Desktop;
 
 /// <summary>
 /// Hands the window's mouse events to the engine's input in play-area pixels, in the order they came; touches are
-/// polled once a frame. The mouse is pointer 0; touches are pointers from 1. The mouse leaving the window is an Exit.
+/// polled once a frame. The mouse is pointer 0 and its right button <see cref="PointerEvent.RightMouse"/>; touches are
+/// pointers from 1. The mouse leaving the window is an Exit.
 /// </summary>
 internal sealed class DesktopInput : IDisposable
 {
@@ -14,6 +15,7 @@ internal sealed class DesktopInput : IDisposable
     private MouseState lastMouse;
     private bool mouseInside;
     private (int X, int Y) lastAt;
+    private bool rightHeld;
 
     public void PollPointers(InputState input, PlayArea area, int windowWidth, int windowHeight)
     {
@@ -71,16 +73,33 @@ internal sealed class DesktopInput : IDisposable
             }
             var at = area.ToPlay(e.X, e.Y);
             if (!mouseInside || (e.X, e.Y) != lastAt)
+            {
                 input.QueuePointer(new PointerEvent(PointerEventKind.Move, 0, at));
+                if (rightHeld) input.QueuePointer(new PointerEvent(PointerEventKind.Move, PointerEvent.RightMouse, at));
+            }
             mouseInside = true;
             lastAt = (e.X, e.Y);
             if (e.Kind == WindowMouseKind.Down) input.QueuePointer(new PointerEvent(PointerEventKind.Down, 0, at));
             else if (e.Kind == WindowMouseKind.Up) input.QueuePointer(new PointerEvent(PointerEventKind.Up, 0, at));
+            else if (e.Kind == WindowMouseKind.RightDown || e.Kind == WindowMouseKind.RightUp) Right(input, e.Kind == WindowMouseKind.RightDown, at);
         }
+    }
+
+    private void Right(InputState input, bool down, System.Numerics.Vector2 at)
+    {
+        // A release without its press (the press came before the window had the mouse) is not passed on.
+        if (down == rightHeld) return;
+        rightHeld = down;
+        input.QueuePointer(new PointerEvent(down ? PointerEventKind.Down : PointerEventKind.Up, PointerEvent.RightMouse, at));
     }
 
     private void Exit(InputState input, PlayArea area)
     {
+        if (rightHeld)
+        {
+            rightHeld = false;
+            input.QueuePointer(new PointerEvent(PointerEventKind.Exit, PointerEvent.RightMouse, area.ToPlay(lastAt.X, lastAt.Y)));
+        }
         if (!mouseInside) return;
         input.QueuePointer(new PointerEvent(PointerEventKind.Exit, 0, area.ToPlay(lastAt.X, lastAt.Y)));
         mouseInside = false;
@@ -99,6 +118,9 @@ internal sealed class DesktopInput : IDisposable
                 input.QueuePointer(new PointerEvent(PointerEventKind.Move, 0, at));
             if (down && !wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Down, 0, at));
             if (!down && wasDown) input.QueuePointer(new PointerEvent(PointerEventKind.Up, 0, at));
+            bool right = mouse.RightButton == ButtonState.Pressed;
+            if (right && rightHeld && (mouse.X, mouse.Y) != lastAt) input.QueuePointer(new PointerEvent(PointerEventKind.Move, PointerEvent.RightMouse, at));
+            if (right != rightHeld) Right(input, right, at);
             int wheel = mouse.ScrollWheelValue - lastMouse.ScrollWheelValue;
             if (wheel != 0) input.QueuePointer(new PointerEvent(PointerEventKind.Wheel, 0, at, wheel / 120f));
             lastAt = (mouse.X, mouse.Y);

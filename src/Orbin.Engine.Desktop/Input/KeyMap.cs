@@ -17,6 +17,7 @@ public static class KeyMap
             [Keys.Delete] = Key.Delete, [Keys.Tab] = Key.Tab, [Keys.Left] = Key.Left, [Keys.Right] = Key.Right,
             [Keys.Up] = Key.Up, [Keys.Down] = Key.Down, [Keys.Home] = Key.Home, [Keys.End] = Key.End, [Keys.F11] = Key.F11,
             [Keys.LeftShift] = Key.Shift, [Keys.RightShift] = Key.Shift,
+            [Keys.F5] = Key.F5, [Keys.LeftControl] = Key.Control, [Keys.RightControl] = Key.Control,
         };
         for (char c = 'A'; c <= 'Z'; c++) m[Enum.Parse<Keys>(c.ToString())] = Enum.Parse<Key>(c.ToString());
         for (int d = 0; d <= 9; d++)

@@ -5,7 +5,7 @@ namespace Orbin.Engine.Desktop;
 /// <summary>One mouse event as the window got it, in window pixels (origin top-left).</summary>
 internal readonly record struct WindowMouseEvent(WindowMouseKind Kind, int X, int Y, float Wheel = 0f);
 
-internal enum WindowMouseKind { Move, Down, Up, Wheel, Leave }
+internal enum WindowMouseKind { Move, Down, Up, Wheel, Leave, RightDown, RightUp }
 
 /// <summary>
 /// Mouse events taken from SDL (the library the framework's window runs on) as they arrive, through an event watch,
@@ -18,6 +18,7 @@ internal sealed class SdlMouseEvents : IDisposable
     private const uint WindowEvent = 0x200, MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402, MouseWheel = 0x403;
     private const byte WindowLeave = 11;
     private const byte LeftButton = 1;
+    private const byte RightButton = 3;
     private const uint TouchMouseId = uint.MaxValue;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -84,9 +85,11 @@ internal sealed class SdlMouseEvents : IDisposable
                 if ((uint)Marshal.ReadInt32(e, 12) == TouchMouseId) return null;
                 return new WindowMouseEvent(WindowMouseKind.Move, Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
             case MouseButtonDown or MouseButtonUp:
-                if ((uint)Marshal.ReadInt32(e, 12) == TouchMouseId || Marshal.ReadByte(e, 16) != LeftButton) return null;
-                return new WindowMouseEvent(type == MouseButtonDown ? WindowMouseKind.Down : WindowMouseKind.Up,
-                    Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
+                byte button = Marshal.ReadByte(e, 16);
+                if ((uint)Marshal.ReadInt32(e, 12) == TouchMouseId || (button != LeftButton && button != RightButton)) return null;
+                bool down = type == MouseButtonDown;
+                var kind = button == LeftButton ? (down ? WindowMouseKind.Down : WindowMouseKind.Up) : (down ? WindowMouseKind.RightDown : WindowMouseKind.RightUp);
+                return new WindowMouseEvent(kind, Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
             case MouseWheel:
                 if ((uint)Marshal.ReadInt32(e, 12) == TouchMouseId) return null;
                 int notches = Marshal.ReadInt32(e, 20);

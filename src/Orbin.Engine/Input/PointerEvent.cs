@@ -5,4 +5,8 @@ namespace Orbin.Engine;
 public enum PointerEventKind { Down, Move, Up, Exit, Wheel }
 
 /// <summary>A raw pointer event from the host, in screen pixels (origin bottom-left).</summary>
-public readonly record struct PointerEvent(PointerEventKind Kind, int PointerId, Vector2 Position, float WheelDelta = 0f);
+public readonly record struct PointerEvent(PointerEventKind Kind, int PointerId, Vector2 Position, float WheelDelta = 0f)
+{
+    /// <summary>The mouse's right button, a pointer of its own: interface events carry it as the right button, so it clicks nothing.</summary>
+    public const int RightMouse = -1;
+}

@@ -40,6 +40,13 @@ public static class GameData
 
     public static GameDataLoader Loader => loader ??= new GameDataLoader();
 
+    /// <summary>Plays this list instead of the content's until the next reload: a level proved on its own.</summary>
+    public static void UseLevels(GameConstructSet list)
+    {
+        levels = list;
+        levelsRead = true;
+    }
+
     public static void Reload()
     {
         loader = null;

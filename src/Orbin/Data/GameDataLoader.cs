@@ -17,6 +17,7 @@ public sealed class GameDataLoader
     private readonly Dictionary<string, GameObjectsSet?> catalogues = new(StringComparer.Ordinal);
     private readonly List<DataError> errors = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private bool quiet;
 
     public GameDataLoader(string? contentRoot = null) => Root = contentRoot ?? ContentPaths.Root;
 
@@ -91,6 +92,22 @@ public sealed class GameDataLoader
         return new LevelReader(this, path).Read();
     }
 
+    /// <summary>A layout file wherever it lies, read with this loader's catalogues: the player's own levels.</summary>
+    public LevelConstructSet? LoadLevelFile(string path) => new LevelReader(this, path).Read();
+
+    /// <summary>
+    /// What loading the layout's file would report, without writing it: the level editor's checks as the author
+    /// works. The layout is written and read back in memory, so the checks are the loader's own.
+    /// </summary>
+    public IReadOnlyList<DataError> CheckLevel(LevelConstructSet layout)
+    {
+        var check = new GameDataLoader(Root) { quiet = true };
+        foreach (var (name, set) in catalogues) check.catalogues[name] = set;
+        var text = JsonSerializer.Serialize(LevelWriter.ToFile(layout), DataJson.Options);
+        new LevelReader(check, LevelPath(layout.Name + ".json")).Read(JsonSerializer.Deserialize<LevelFile>(text, DataJson.Options)!);
+        return check.Errors;
+    }
+
     // Saving serves level authoring; a failed write is reported and leaves the old file in place.
 
     /// <summary>Numbers the catalogue (its before-save hook) and writes it.</summary>
@@ -154,7 +171,7 @@ public sealed class GameDataLoader
         var error = new DataError(file, field, message, line);
         if (!reported.Add(error.ToString())) return;
         errors.Add(error);
-        Log.Error(error.ToString());
+        if (!quiet) Log.Error(error.ToString());
     }
 
     /// <summary>A file named relative to the content folder, the way a designer knows it.</summary>

@@ -25,7 +25,12 @@ internal sealed class LevelReader
     public LevelConstructSet? Read()
     {
         var data = loader.Read<LevelFile>(path);
-        if (data == null) return null;
+        return data == null ? null : Read(data);
+    }
+
+    /// <summary>A layout from a file already parsed: the level editor checks its work through here.</summary>
+    public LevelConstructSet? Read(LevelFile data)
+    {
         if (data.vertSize < 1 || data.horSize < 1)
         {
             Error(data.vertSize < 1 ? "vertSize" : "horSize", "the layout needs at least one row and one column");
@@ -86,6 +91,9 @@ internal sealed class LevelReader
         layout.levelMission = data.levelMission;
         layout.Enable();
         CheckMission(layout.levelMission!);
+        // The queue deals only colours standing on the board: without one there is nothing to shoot.
+        if (catalogue != null && !layout.featuredCells.Any(c => catalogue.GetMainObject(c.ID) is { canUseAsShootBubbles: true }))
+            Error(data.rows != null ? "rows" : "featuredCells", "no bubble the queue can deal is placed; there would be nothing to shoot");
         layout.MarkClean();
         return layout;
     }
@@ -209,6 +217,8 @@ internal sealed class LevelReader
         }
         if (mission.Targets.DropEmpty() > 0) Error("levelMission.targets", "empty entries (null) are left out");
 
+        // A count already reported as wrong is not reported again against the fish on the board.
+        var badCounts = new HashSet<int>();
         foreach (var target in mission.Targets.ObjectsList.ToList())
         {
             var field = $"levelMission.targets id {target.ID}";
@@ -216,20 +226,28 @@ internal sealed class LevelReader
             {
                 Error(field, $"count {target.Count} is more than {DataLimits.MaxTargetCount}; {DataLimits.MaxTargetCount} is used");
                 target.SetCount(DataLimits.MaxTargetCount);
+                badCounts.Add(target.ID);
             }
             if (catalogue != null && (target.ID == GameObjectsSet.EmptyId || catalogue.GetRefObject(target.ID) == null))
             {
                 Error(field, UnknownId(target.ID) + "; the target is left out");
                 mission.Targets.CleanById(target.ID);
             }
-            else if (target.Count <= 0) Error(field, $"count {target.Count}; a target needs a count above 0");
+            else if (target.Count <= 0)
+            {
+                Error(field, $"count {target.Count}; a target needs a count above 0");
+                badCounts.Add(target.ID);
+            }
         }
         // Only the first target takes part in play; one that is not on the board makes the level won at once.
         if (mission.GetLevelType() == LevelType.FishLevel)
         {
-            int id = mission.Targets.ObjectsList[0].ID;
-            if (!layout.featuredCells!.Concat(layout.overlays!).Any(c => c.ID == id))
-                Error("levelMission.targets", $"kind {id} is not placed in the layout; the level would be won at once");
+            var target = mission.Targets.ObjectsList[0];
+            int placed = layout.featuredCells!.Concat(layout.overlays!).Count(c => c.ID == target.ID);
+            if (placed == 0)
+                Error("levelMission.targets", $"kind {target.ID} is not placed in the layout; the level would be won at once");
+            else if (placed != target.Count && !badCounts.Contains(target.ID))
+                Error("levelMission.targets", $"asks for {target.Count} of kind {target.ID}, but the layout holds {placed}");
         }
     }
 

@@ -24,6 +24,7 @@ public partial class GameBoard : Component
         gMode = GameMode.Play;
         gState = GameState.Shooting;
         showLevelMission = false;
+        ResultTaker = null;
         BigFall = null;
     });
 
@@ -61,6 +62,12 @@ public partial class GameBoard : Component
     private bool setUpDone;
 
     public static GameBoard? Instance { get; private set; }
+
+    /// <summary>
+    /// Takes a standing result instead of the profile and the level windows when set: a play-test from the
+    /// level editor costs no life and books no stars.
+    /// </summary>
+    public static Action<GameResult>? ResultTaker;
 
     /// <summary>The layout of the profile's current level; past the end of the list, the last one.</summary>
     public static LevelConstructSet? LcSet => Live?.gcSet?.GetLevelConstructSet(BubblesPlayer.CurrentLevel);
@@ -124,7 +131,7 @@ public partial class GameBoard : Component
             if (gConstructor.IsAlive()) Destroy(gConstructor);
             PrepareShooter();
             var player = BubblesPlayer.Instance;
-            player.AverageScore = grid!.GetObjectCountWithScore() * (minBubbleScore + maxBubbleScore) / 2;
+            player.AverageScore = AverageScoreOf(grid!);
             Log.Info("AverageScore: " + player.AverageScore);
             StartLevelMusic();
             WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, BubblesShooter.Instance,
@@ -138,6 +145,9 @@ public partial class GameBoard : Component
         InitFooter();
         resultShowed = false;
     }
+
+    /// <summary>The score the star thresholds are fractions of: the scoring objects at the mean bubble score.</summary>
+    public int AverageScoreOf(BubbleGrid board) => board.GetObjectCountWithScore() * (minBubbleScore + maxBubbleScore) / 2;
 
     /// <summary>Broken or missing content: the board stays idle, and the player is told rather than left at an empty board.</summary>
     private void Stop(string message)
@@ -202,6 +212,12 @@ public partial class GameBoard : Component
     protected override void Update()
     {
         if (gMode == GameMode.Edit || WController == null || stopped) return;
+        if (ResultTaker != null && WController.GameResult != GameResult.None && !resultShowed)
+        {
+            resultShowed = true;
+            ResultTaker(WController.GameResult);
+            return;
+        }
         if (WController.GameResult == GameResult.Loss && !resultShowed)
         {
             resultShowed = true;

@@ -45,6 +45,9 @@ public sealed class MapController : Component
     /// <summary>Screens a second the scroll keys move the map.</summary>
     public const float KeyScrollSpeed = 1.5f;
 
+    /// <summary>Biomes above <see cref="biomeList"/> that carry no level of the list: the player's own chapter.</summary>
+    public int chapterBiomes;
+
     protected override void Awake()
     {
         if (SoleInstance.Claims(Instance, this)) Instance = this;
@@ -137,7 +140,7 @@ public sealed class MapController : Component
         }
         if (!ActiveButton.IsAlive() || content == null) yield break;
         float y = content.InverseTransformPoint(ActiveButton.Transform.Position).Y - content.Rect.Y;
-        sRect.VerticalNormalizedPosition = ScrollPositionFor(y, content.Size.Y, biomeList.Count);
+        sRect.VerticalNormalizedPosition = ScrollPositionFor(y, content.Size.Y, biomeList.Count + chapterBiomes);
     }
 
     private void LevelClick(int level)

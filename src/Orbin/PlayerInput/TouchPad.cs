@@ -54,7 +54,8 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!isActive || touched) return;
+        // The right mouse button is not a finger.
+        if (!isActive || touched || eventData.Button != PointerEventData.InputButton.Left) return;
         touched = true;
         tpea = new TouchPadEventArgs();
         screenTouchPos = oldPosition = eventData.Position;

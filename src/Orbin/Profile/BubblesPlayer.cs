@@ -126,13 +126,28 @@ public sealed class BubblesPlayer
 
     public void SetAverageScore(int averageScore) => AverageScore = averageScore;
 
-    public void SetStarsByScore()
+    public void SetStarsByScore() => SetStarsCount(StarsFor(LevelScore, AverageScore));
+
+    public static int StarsFor(int score, int averageScore)
     {
         // Products in 32-bit floats, compared strictly: a score on a threshold earns the lower count.
-        float s = LevelScore;
-        float a = AverageScore;
-        int stars = s > a ? 3 : s > a * 0.75f ? 2 : s > a * 0.45f ? 1 : 0;
-        SetStarsCount(stars);
+        float s = score;
+        float a = averageScore;
+        return s > a ? 3 : s > a * 0.75f ? 2 : s > a * 0.45f ? 1 : 0;
+    }
+
+    /// <summary>The lowest score earning one, two and three stars against <paramref name="averageScore"/>.</summary>
+    public static int[] StarScores(int averageScore)
+    {
+        var lowest = new int[maxStarsCount];
+        for (int stars = 1; stars <= maxStarsCount; stars++)
+        {
+            // The thresholds are strict, so the lowest score lies just above one; searching keeps the float rounding.
+            int score = 0;
+            while (StarsFor(score, averageScore) < stars) score++;
+            lowest[stars - 1] = score;
+        }
+        return lowest;
     }
 
     public void AddStars(int count) => ApplyStars(Clamp((long)starCount + count, 0, maxStarsCount));

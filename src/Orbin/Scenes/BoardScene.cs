@@ -1,5 +1,7 @@
 using System.Numerics;
+using Orbin.Board;
 using Orbin.Data;
+using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Scenes.Windows;
@@ -31,6 +33,9 @@ public static class BoardScene
 
     public static void Build()
     {
+        // The editor's level, when one is open, is edited here or played from the editor.
+        bool editing = EditorSession.Current != null;
+        GameBoard.gMode = editing && !EditorSession.PlayTesting ? GameMode.Edit : GameMode.Play;
         BoardTemplates.Register();
         ShootingTemplates.Register();
         BoosterTemplates.Register();
@@ -59,13 +64,21 @@ public static class BoardScene
         anchorGo.SetActive(false);
 
         var board = new GameObject("GameBoard").AddComponent<GameBoard>();
-        board.gcSet = GameData.Levels;
+        board.gcSet = !editing ? GameData.Levels : EditorSession.PlayTesting ? EditorSession.PlayList : EditorSession.EditList;
         board.GridContainer = parts.GridContainer;
         board.backGround = background;
         board.movesCounter = hud.MovesText;
         board.timeCounter = hud.TimeText;
         board.anchor = anchor;
         board.Screens = new BoardScreens();
+
+        if (GameBoard.gMode == GameMode.Edit) EditorScene.Build(board);
+        else if (editing)
+        {
+            new GameObject("PlayTest").AddComponent<PlayTestWatch>();
+            // A play-test starts at once; the map asks for the mission window again when it opens a level.
+            GameBoard.showLevelMission = false;
+        }
 
         // The level's windows leave it through the loader, behind its bar.
         SceneLoaderTemplate.CreateForScene();

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Level;
 using Orbin.Platform;
@@ -35,6 +36,13 @@ public static class GameEntry
         BubblesPlayer.CurrentLevel = Math.Max(level, 1) - 1;
         return GameInfo.BoardScene;
     }
+
+    /// <summary>
+    /// Opens level <paramref name="level"/> (1-based) in the level editor; answers the scene to start in, or none with
+    /// the reason. With <paramref name="inContent"/> the content folder's own file is edited.
+    /// </summary>
+    public static int? OpenEditor(int level, bool inContent, out string error) =>
+        UserLevels.OpenLevel(level, inContent, out error) == null ? null : GameInfo.BoardScene;
 
     /// <summary>The level windows a launch can open over the level: previews and window tests.</summary>
     public static readonly IReadOnlyList<string> PreviewWindows = ["mission", "victory", "loss"];

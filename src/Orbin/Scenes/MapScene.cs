@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orbin.Data;
+using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Map;
 using Orbin.Scenes.Windows;
@@ -60,13 +61,22 @@ public static partial class MapScene
         var map = UiKit.Rect(view, "Map");
         map.AnchorMin = map.AnchorMax = new Vector2(0.5f, 0f);
         map.Pivot = new Vector2(0.5f, 0f);
-        map.SizeDelta = new Vector2(BiomeWidth, BiomeHeight * BiomeCount);
+        // The player's own levels, once the level editor is switched on, are a chapter above the shipped ones.
+        var own = EditorEntry.IsOn ? UserLevels.Files() : [];
+        int biomes = BiomeCount + (own.Count > 0 ? 1 : 0);
+        map.SizeDelta = new Vector2(BiomeWidth, BiomeHeight * biomes);
         scroll.Content = map;
         var controller = map.GameObject.AddComponent<MapController>();
 
         int levels = GameData.LevelListCount;
         for (int k = 0; k < BiomeCount; k++)
             controller.biomeList.Add(BuildBiome(map, view, k, ButtonsInBiome(k, levels)));
+        if (own.Count > 0)
+        {
+            var chapter = BuildBiome(map, view, BiomeCount, own.Count).GameObject.AddComponent<UserChapter>();
+            chapter.files = own;
+            controller.chapterBiomes = 1;
+        }
 
         BuildAvatar(root);
         BuildHeader(root);
@@ -86,7 +96,7 @@ public static partial class MapScene
         rt.SizeDelta = new Vector2(BiomeWidth, BiomeHeight);
         rt.AnchoredPosition = new Vector2(0, BiomeHeight * (k + 0.5f));
         var picture = rt.GameObject.AddComponent<Image>();
-        picture.Sprite = SpriteLibrary.Get("map_biome_" + k);
+        picture.Sprite = SpriteLibrary.Get("map_biome_" + k % BiomeCount);
         picture.RaycastTarget = false;
         var culling = rt.GameObject.AddComponent<ViewCulling>();
         culling.picture = picture;

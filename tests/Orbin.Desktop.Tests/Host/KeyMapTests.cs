@@ -15,10 +15,11 @@ public class KeyMapTests
     [InlineData(Keys.Z, Key.Z)]
     [InlineData(Keys.D0, Key.D0)]
     [InlineData(Keys.NumPad7, Key.D7)]
-    [InlineData(Keys.F5, Key.None)]
+    [InlineData(Keys.F5, Key.F5)]
+    [InlineData(Keys.RightControl, Key.Control)]
+    [InlineData(Keys.F1, Key.None)]
     [InlineData(Keys.LeftShift, Key.Shift)]
     [InlineData(Keys.RightShift, Key.Shift)]
-    [InlineData(Keys.LeftControl, Key.None)]
     public void Framework_keys_map_to_the_engine_keys(Keys key, Key expected) => Assert.Equal(expected, KeyMap.From(key));
 
     [Fact]

@@ -137,7 +137,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>The dotnet that runs the tests, found without relying on PATH (some tests empty it).</summary>
-    private static string DotnetPath()
+    internal static string DotnetPath()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;

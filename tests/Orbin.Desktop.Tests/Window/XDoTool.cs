@@ -7,6 +7,8 @@ public sealed class XDoTool(string display)
 {
     private const int CommandTimeoutMs = 20_000;
 
+    public string Display => display;
+
     public static bool IsInstalled =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, "xdotool")));
 

@@ -159,6 +159,30 @@ public class EventRoutingTests
     }
 
     [Fact]
+    public void The_right_mouse_button_presses_as_the_right_button_and_clicks_no_button()
+    {
+        var button = ui.ButtonAt("button", new(540, 960), new(200, 200));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var seen = new List<PointerEventData.InputButton>();
+        button.GameObject.AddComponent<ButtonWatch>().Seen = seen;
+
+        ui.Host.Click(new Vector2(540, 960), PointerEvent.RightMouse);
+        Assert.Equal(0, clicks);
+        ui.Host.Click(new Vector2(540, 960));
+
+        Assert.Equal(1, clicks);
+        Assert.Equal([PointerEventData.InputButton.Right, PointerEventData.InputButton.Left], seen);
+    }
+
+    private sealed class ButtonWatch : Component, IPointerDownHandler
+    {
+        public List<PointerEventData.InputButton> Seen = new();
+
+        public void OnPointerDown(PointerEventData e) => Seen.Add(e.Button);
+    }
+
+    [Fact]
     public void Non_interactable_buttons_ignore_clicks_but_still_block_the_pointer()
     {
         var behind = ui.ButtonAt("behind", new(540, 960), new(400, 400));

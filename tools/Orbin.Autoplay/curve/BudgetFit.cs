@@ -1,3 +1,5 @@
+using Orbin.Level;
+
 namespace Orbin.Autoplay;
 
 /// <summary>
@@ -45,7 +47,7 @@ internal static class BudgetFit
 
     /// <summary>The difficulty these open plays would have shown under <paramref name="budget"/>.</summary>
     public static float Difficulty(List<PlayResult> open, int budget) =>
-        ResultTable.Difficulty(open.Select(r => r with { Won = WonUnder(r, budget), Budget = budget }));
+        Orbin.Level.Difficulty.Of(open.Select(r => r with { Won = WonUnder(r, budget), Budget = budget }));
 
     private static bool WonUnder(PlayResult r, int budget) => r.Won && (r.Timed ? r.Seconds : r.Shots) <= budget;
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Orbin.Level;
 
 namespace Orbin.Autoplay;
 
@@ -31,7 +32,7 @@ internal sealed class CurveReport(IReadOnlyList<CurveLevel> levels)
             var c = l.Contents;
             sb.AppendLine($"| {l.Level} | {PlayResult.KindName(l.First.Kind)} | {c.Colours} | {c.Stones}, {c.Blockers}, {c.Fish} | {l.Budget} | " +
                 $"{l.Perfect.Count(r => r.Won)}/{l.Perfect.Count} | {l.Person.Count(r => r.Won)}/{l.Person.Count} | {l.Used} | " +
-                $"{l.Difficulty:0.0} {ResultTable.Label(l.Difficulty)} | {l.Target:0.0} |");
+                $"{l.Difficulty:0.0} {Orbin.Level.Difficulty.Label(l.Difficulty)} | {l.Target:0.0} |");
         }
         return sb.ToString();
     }

@@ -1,5 +1,6 @@
 using Orbin.Data;
 using Orbin.Engine;
+using Orbin.Level;
 
 namespace Orbin.Autoplay;
 
@@ -47,9 +48,9 @@ internal sealed record CurveLevel(int Level, LevelContents Contents, List<PlayRe
 {
     public PlayResult First => Perfect.Concat(Person).First();
 
-    public float Difficulty => ResultTable.Difficulty(Person);
+    public float Difficulty => Orbin.Level.Difficulty.Of(Person);
 
-    public float PerfectDifficulty => ResultTable.Difficulty(Perfect);
+    public float PerfectDifficulty => Orbin.Level.Difficulty.Of(Perfect);
 
     public float Target => TargetCurve.At(Level);
 

@@ -134,7 +134,11 @@ public sealed class EventSystem : IPointerDispatcher
     {
         if (!pointers.TryGetValue(ev.PointerId, out var data))
         {
-            data = new PointerEventData(ev.PointerId) { Position = ev.Position };
+            data = new PointerEventData(ev.PointerId)
+            {
+                Position = ev.Position,
+                Button = ev.PointerId == PointerEvent.RightMouse ? PointerEventData.InputButton.Right : PointerEventData.InputButton.Left,
+            };
             pointers[ev.PointerId] = data;
         }
         bool world = worldPointers.Contains(ev.PointerId);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orbin.Editor;
 using Orbin.Engine;
 using Orbin.Profile;
 using Orbin.UI;
@@ -8,6 +9,10 @@ namespace Orbin.Scenes.Windows;
 /// <summary>The settings window: it scales in from its centre.</summary>
 internal static class SettingsWindow
 {
+    // The level editor's row, in the room under About and Rate us.
+    private const float EditorRow = -690;
+    private const float EditorButtonHeight = 100;
+
     public static GameObject Build()
     {
         var options = new WindowOptions(new ScaleAnim { time = 0.25f }, new ScaleAnim { time = 0.2f }) { instantiatePosition = Position.Center };
@@ -45,6 +50,19 @@ internal static class SettingsWindow
         UiKit.Button(panel, "AboutButton", "ui_button", "settings.about", new Vector2(-185, -550), half, settings.AboutButton_Click);
         UiKit.Button(panel, "RateButton", "ui_button_green", "settings.rate", new Vector2(185, -550), half, settings.RateButton_Click);
         settings.SUPPORT_URL = AppSettings.Current.supportUrl;
+
+        // One row at the foot: the caption while the editor is off, its two buttons once it is on.
+        var entry = panel.GameObject.AddComponent<EditorEntry>();
+        entry.onSprite = SpriteLibrary.Get("ui_toggle_on");
+        entry.offSprite = SpriteLibrary.Get("ui_toggle_off");
+        entry.caption = UiKit.Label(panel, "EditorLabel", "settings.editor", 48, new Vector2(-120, EditorRow), new Vector2(440, 100), TextAnchor.MiddleLeft).GameObject;
+        var editorSwitch = UiKit.IconButton(panel, "EditorSwitch", "ui_toggle_off", new Vector2(270, EditorRow), new Vector2(200, 100), entry.Switch);
+        entry.switchImage = editorSwitch.GetComponent<Image>();
+        var buttons = UiKit.Rect(panel, "EditorButtons", new Vector2(-150, EditorRow), new Vector2(520, EditorButtonHeight));
+        var third = new Vector2(250, EditorButtonHeight);
+        UiKit.Button(buttons, "EditButton", "ui_button", "settings.edit", new Vector2(-135, 0), third, entry.Edit);
+        UiKit.Button(buttons, "NewButton", "ui_button", "settings.new", new Vector2(135, 0), third, entry.New);
+        entry.buttons = buttons.GameObject;
         return settings.GameObject;
     }
 
