@@ -1,12 +1,5 @@
 namespace Orbin.Engine.Desktop;
 
-/// <summary>A window rectangle on the desktop, in pixels (origin top-left).</summary>
-public readonly record struct WindowRect(int X, int Y, int Width, int Height)
-{
-    public int Right => X + Width;
-    public int Bottom => Y + Height;
-}
-
 /// <summary>Where the window opens: a portrait window that fits the display, or the remembered one moved back on screen.</summary>
 public static class WindowFit
 {

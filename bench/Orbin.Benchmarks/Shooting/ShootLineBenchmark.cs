@@ -27,7 +27,7 @@ public class ShootLineBenchmark
         Build();
         Aim(FindTenBounceAim());
         shooter.ShowShootLine();
-        if (shooter.mRS!.LastRayIndex != 10) throw new InvalidOperationException("the flat aim does not take 11 legs");
+        if (shooter.raySelector!.LastRayIndex != 10) throw new InvalidOperationException("the flat aim does not take 11 legs");
     }
 
     [GlobalSetup(Target = nameof(DirectAim))]

@@ -2,11 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Orbin.Engine.Desktop;
 
-/// <summary>One mouse event as the window got it, in window pixels (origin top-left).</summary>
-internal readonly record struct WindowMouseEvent(WindowMouseKind Kind, int X, int Y, float Wheel = 0f);
-
-internal enum WindowMouseKind { Move, Down, Up, Wheel, Leave, RightDown, RightUp }
-
 /// <summary>
 /// Mouse events taken from SDL (the library the framework's window runs on) as they arrive, through an event watch,
 /// in their order. Polling the mouse once a frame misses a press and release inside one frame (a touchpad tap), and

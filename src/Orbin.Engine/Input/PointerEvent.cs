@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Orbin.Engine;
 
-public enum PointerEventKind { Down, Move, Up, Exit, Wheel }
-
 /// <summary>A raw pointer event from the host, in screen pixels (origin bottom-left).</summary>
 public readonly record struct PointerEvent(PointerEventKind Kind, int PointerId, Vector2 Position, float WheelDelta = 0f)
 {

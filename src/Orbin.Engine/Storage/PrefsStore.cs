@@ -54,7 +54,3 @@ public class PrefsStore
     /// <summary>Writes the whole store out; the in-memory store keeps nothing.</summary>
     protected virtual void Persist() { }
 }
-
-public enum PrefKind { Int, Float, String }
-
-public readonly record struct PrefValue(PrefKind Kind, int Int, float Float, string? Text);

@@ -13,7 +13,7 @@ public sealed class AnimationCallback : Component
     private IParticleTiming? ps;
 
     /// <summary>Share of the particles' lifetime to wait after emission ends.</summary>
-    public float kCallbackTime = 0.1f;
+    public float callbackTime = 0.1f;
 
     public void SetEndCallback(Action? callBack) => cBack = callBack;
 
@@ -22,7 +22,7 @@ public sealed class AnimationCallback : Component
     protected override void Start()
     {
         ps = GetComponent<IParticleTiming>();
-        if (ps != null) StartCoroutine(WaitForEnd(ps.Duration + ps.MaxStartLifetime * kCallbackTime));
+        if (ps != null) StartCoroutine(WaitForEnd(ps.Duration + ps.MaxStartLifetime * callbackTime));
     }
 
     private IEnumerator WaitForEnd(float seconds)

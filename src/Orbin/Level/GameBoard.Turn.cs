@@ -97,10 +97,10 @@ public partial class GameBoard
         mainSeq.Add(next =>
         {
             shooter.CleanTargets();
-            detCells = new CellsGroup();
-            detCells.AddRange(grid.GetDetachedCells());
-            detCells.FallDownCollect(shooter.BubbleScore, null);
-            if (detCells.Length >= BigFallCount) BigFall?.Invoke(detCells.Length);
+            detachedCells = new CellsGroup();
+            detachedCells.AddRange(grid.GetDetachedCells());
+            detachedCells.FallDownCollect(shooter.BubbleScore, null);
+            if (detachedCells.Length >= BigFallCount) BigFall?.Invoke(detachedCells.Length);
             rules.CheckResult(false, false);
             grid.AddEmptyRow();
             next();
@@ -121,9 +121,9 @@ public partial class GameBoard
             if (rules.GameResult == GameResult.Win)
             {
                 // What is left on a won board falls as a bonus.
-                detCells = new CellsGroup();
-                detCells.AddRange(grid.GetNotEmptyCells());
-                detCells.FallDownCollect(shooter.BubbleScore, null);
+                detachedCells = new CellsGroup();
+                detachedCells.AddRange(grid.GetNotEmptyCells());
+                detachedCells.FallDownCollect(shooter.BubbleScore, null);
             }
             rules.CheckResult(false, false);
             GoToShootMode();

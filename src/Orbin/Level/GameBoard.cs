@@ -42,9 +42,9 @@ public partial class GameBoard : Component
 
     public PathAnchor? anchor;
     public SpriteRenderer? backGround;
-    public GameObject? gConstructor;
+    public GameObject? editorConstructor;
     public BubbleGrid? grid;
-    public GameConstructSet? gcSet;
+    public GameConstructSet? levelList;
     public int minBubbleScore = 10;
     public int maxBubbleScore = 40;
 
@@ -53,7 +53,7 @@ public partial class GameBoard : Component
 
     public bool resultShowed;
     public TweenSequence? mainSeq;
-    public CellsGroup? detCells;
+    public CellsGroup? detachedCells;
 
     private bool stopped;
 
@@ -70,11 +70,11 @@ public partial class GameBoard : Component
     public static Action<GameResult>? ResultTaker;
 
     /// <summary>The layout of the profile's current level; past the end of the list, the last one.</summary>
-    public static LevelConstructSet? LcSet => Live?.gcSet?.GetLevelConstructSet(BubblesPlayer.CurrentLevel);
+    public static LevelConstructSet? LcSet => Live?.levelList?.GetLevelConstructSet(BubblesPlayer.CurrentLevel);
 
     public static GameObjectsSet? GameObjSet => LcSet?.Matchset;
 
-    public static int MaxLevelsCount => Live?.gcSet?.LevelCount ?? 0;
+    public static int MaxLevelsCount => Live?.levelList?.LevelCount ?? 0;
 
     public Sprite? BackGround
     {
@@ -96,13 +96,13 @@ public partial class GameBoard : Component
         BubblesPlayer.Destroy();
         GridObject.ScoreEarned -= EarnScore;
         GridObject.ScoreEarned += EarnScore;
-        if (gcSet != null && GameObjSet is { } catalogue) BubblesPlayer.Instance.CreateBoosterHolder(catalogue);
+        if (levelList != null && GameObjSet is { } catalogue) BubblesPlayer.Instance.CreateBoosterHolder(catalogue);
     }
 
     protected override void Start()
     {
         if (Instance != this) return;
-        if (gcSet == null)
+        if (levelList == null)
         {
             Stop("Game construct set not found!!!");
             return;
@@ -128,7 +128,7 @@ public partial class GameBoard : Component
         {
             Log.Info("start play mode");
             CreateGameBoard(true);
-            if (gConstructor.IsAlive()) Destroy(gConstructor);
+            if (editorConstructor.IsAlive()) Destroy(editorConstructor);
             PrepareShooter();
             var player = BubblesPlayer.Instance;
             player.AverageScore = AverageScoreOf(grid!);

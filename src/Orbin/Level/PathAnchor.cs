@@ -27,11 +27,11 @@ public class PathAnchor : Component
     /// <summary>The cell the anchor stands on, or is moving into while walking.</summary>
     public GridCell? anchored;
 
-    public List<GameObject> gPathSelectors = new();
+    public List<GameObject> pathMarkers = new();
     public Row<GridCell>? topRow;
     public BubbleGrid? grid;
     public IReadOnlyList<PathCell>? path;
-    public PathFinder? pF;
+    public PathFinder? pathFinder;
     public PathMap? map;
     public Vector2[]? pathPoints;
 
@@ -52,7 +52,7 @@ public class PathAnchor : Component
         target = gCell;
         anchored = gCell;
         topRow = grid.Rows.Count > 0 ? grid.Rows[0] : null;
-        pF = new PathFinder();
+        pathFinder = new PathFinder();
         Transform.LocalScale = gCell.Transform.LossyScale;
         SimpleTween.Move(GameObject, Transform.Position, gCell.Transform.Position, EntryTime)
             .AddCompleteCallback(() =>
@@ -77,11 +77,11 @@ public class PathAnchor : Component
 
     public IReadOnlyList<PathCell>? GetPathToTop()
     {
-        if (!anchored.IsAlive() || grid == null || map == null || pF == null) return null;
+        if (!anchored.IsAlive() || grid == null || map == null || pathFinder == null) return null;
         map.UpdateMap(grid);
         if (anchored.pfCell == null) return null;
-        pF.CreatePathToTop(map, anchored.pfCell);
-        return pF.FullPath;
+        pathFinder.CreatePathToTop(map, anchored.pfCell);
+        return pathFinder.FullPath;
     }
 
     protected override void Update()
@@ -143,15 +143,15 @@ public class PathAnchor : Component
     /// <summary>Marks the current way's cells with the selector picture (a developer aid).</summary>
     public void DebugPath()
     {
-        if (pF != null) Log.Info(pF.DebugPath());
+        if (pathFinder != null) Log.Info(pathFinder.DebugPath());
         UpdatePath();
-        foreach (var s in gPathSelectors) Destroy(s);
-        gPathSelectors.Clear();
+        foreach (var s in pathMarkers) Destroy(s);
+        pathMarkers.Clear();
         if (path == null) return;
         foreach (var node in path)
         {
             var sr = Creator.CreateSpriteAtPosition(node.gCell.Transform, pathSelector, node.gCell.Transform.Position, 0, SortingOrder.TargetSelector);
-            gPathSelectors.Add(sr.GameObject);
+            pathMarkers.Add(sr.GameObject);
         }
     }
 

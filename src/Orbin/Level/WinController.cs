@@ -41,8 +41,8 @@ public class WinController
     public Dictionary<int, int> onBoardTargetsAtCheckTime = new();
     public Dictionary<int, int> targetsToCollect = new();
     public PathAnchor? anchor;
-    public bool useObjecTargets;
-    public BubbleGrid? bGrid;
+    public bool useObjectTargets;
+    public BubbleGrid? boardGrid;
     public int targetID;
     public int counterTweenID;
     public bool timeLeftShowed;
@@ -58,7 +58,7 @@ public class WinController
     public WinController(MissionConstruct mission, BubbleGrid? grid, PathAnchor? anchor, BubblesShooter? shooter, Action? LevelWin,
         Action? LevelLost, Action? CheckTargetResult, Text? outTimerText, Text? outMovesText)
     {
-        bGrid = grid;
+        boardGrid = grid;
         this.anchor = anchor;
         if (LevelWin != null) LevelWinEvent += LevelWin;
         if (LevelLost != null) LevelLostEvent += LevelLost;
@@ -74,17 +74,17 @@ public class WinController
         targets = mission.Targets;
         GameLevelType = mission.GetLevelType();
         topRowBubblesCountAtStart = TopRowCount();
-        if (bGrid?.TopObjectRow is { } ceiling)
+        if (boardGrid?.TopObjectRow is { } ceiling)
             foreach (var c in ceiling.GetNotEmptyCells()) topRowFilledAtStart.Add(c.Column);
         TopRowBubblesCountToCollect = Math.Min(mission.BubblesCount, topRowBubblesCountAtStart);
 
-        useObjecTargets = targets.Count > 0;
-        if (useObjecTargets)
+        useObjectTargets = targets.Count > 0;
+        if (useObjectTargets)
         {
             // Only the first entry is a goal.
             var first = targets.ObjectsList[0];
             targetID = first.ID;
-            int onBoard = bGrid?.GetObjectsCountByID(targetID) ?? 0;
+            int onBoard = boardGrid?.GetObjectsCountByID(targetID) ?? 0;
             int count = Math.Min(first.Count, onBoard);
             Log.Info("target: " + targetID + " : " + count);
             if (count > 0 && !targetsToCollect.ContainsKey(targetID))
@@ -235,7 +235,7 @@ public class WinController
     public void CheckTopRow()
     {
         topRowBubblesCountAtCheckTime = TopRowCount();
-        if (bGrid?.TopObjectRow is not { } ceiling) return;
+        if (boardGrid?.TopObjectRow is not { } ceiling) return;
         foreach (var c in ceiling.GetEmptyCells())
             if (topRowFilledAtStart.Contains(c.Column)) topRowCleared.Add(c.Column);
     }
@@ -244,7 +244,7 @@ public class WinController
     {
         onBoardTargetsAtCheckTime = new Dictionary<int, int>();
         foreach (var id in targetsToCollect.Keys)
-            onBoardTargetsAtCheckTime[id] = bGrid?.GetObjectsCountByID(id) ?? 0;
+            onBoardTargetsAtCheckTime[id] = boardGrid?.GetObjectsCountByID(id) ?? 0;
     }
 
     public int GetTargetsCountToCollect(int id) =>
@@ -258,7 +258,7 @@ public class WinController
 
     private int TopRowCount()
     {
-        var row = bGrid?.TopObjectRow;
+        var row = boardGrid?.TopObjectRow;
         if (row == null) return 0;
         return row.GetNotEmptyCells().Count;
     }

@@ -64,7 +64,7 @@ public sealed partial class BubblesShooter : Component
     public float swapArcHeight = 1f;
     public bool comleteShootLine;
     public List<GameObject> shootLineObjects = new();
-    public MultiRaySelector<MainObject>? mRS;
+    public MultiRaySelector<MainObject>? raySelector;
 
     // The flight and the queue moves still running, cancelled with the shooter.
     private readonly List<int> tweenIds = new();
@@ -171,7 +171,7 @@ public sealed partial class BubblesShooter : Component
         shootLine = new GameObject("ShootLine");
         shootLine.Transform.SetParent(Transform, false);
 
-        mRS = new MultiRaySelector<MainObject>(showDebugLines, multiRaysCount, nReflections);
+        raySelector = new MultiRaySelector<MainObject>(showDebugLines, multiRaysCount, nReflections);
         BuildPaths();
 
         SubscribeBoosters(boosters);
@@ -212,7 +212,7 @@ public sealed partial class BubblesShooter : Component
     /// <summary>The aim line towards a world point, whatever aims at it.</summary>
     public void ShowShootLine(Vector2 aimPoint)
     {
-        if (LoadedBubble == null || mRS == null) return;
+        if (LoadedBubble == null || raySelector == null) return;
         if (shootLine.IsAlive()) shootLine.SetActive(true);
         CreateShootLine(aimPoint);
     }
@@ -220,7 +220,7 @@ public sealed partial class BubblesShooter : Component
     private void CreateShootLine(Vector2 aimPoint)
     {
         var sB = LoadedBubble!;
-        var tracer = mRS!;
+        var tracer = raySelector!;
         sB.ActivateCollider(false);
         GridCell? topCell = null;
         var target = tracer.SelectTarget(sB.GameObject, aimPoint, lastRayLength, comleteShootLine || sB.showWholeAimLine, TraceScale, ref topCell);
@@ -385,18 +385,18 @@ public sealed partial class BubblesShooter : Component
     {
         var flying = LoadedBubble;
         var free = FreeTargetCell;
-        if (flying == null || free == null || mRS == null || mRS.LastRayIndex < 0)
+        if (flying == null || free == null || raySelector == null || raySelector.LastRayIndex < 0)
         {
             completeCallback?.Invoke();
             return;
         }
         LoadedBubble = null;
         var centre = free.Transform.Position;
-        mRS.CachePathToFreeTarget(new Vector2(centre.X, centre.Y));
+        raySelector.CachePathToFreeTarget(new Vector2(centre.X, centre.Y));
         OnShootEvent();
 
-        var points = mRS.ShootLinePointsFT;
-        var lengths = mRS.ShootLineLengthsFT;
+        var points = raySelector.ShootLinePointsFT;
+        var lengths = raySelector.ShootLineLengthsFT;
         float length = lengths[^1];
         var go = flying.GameObject;
         var flight = SimpleTween.Value(go, 0f, length, length / speed)

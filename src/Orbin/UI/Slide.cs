@@ -7,16 +7,16 @@ namespace Orbin.UI;
 /// <summary>One panel of a carousel and the slot it stands in; the slots are shared by every panel of the carousel.</summary>
 public sealed class Slide
 {
-    public RectTransform? rT;
+    public RectTransform? slideRect;
     public int position;
     public List<Vector2> positions;
 
-    public Slide(RectTransform? rT, int position, List<Vector2> positions)
+    public Slide(RectTransform? slideRect, int position, List<Vector2> positions)
     {
-        this.rT = rT;
+        this.slideRect = slideRect;
         this.position = position;
         this.positions = positions;
-        if (rT.IsAlive()) rT.AnchoredPosition = positions[position];
+        if (slideRect.IsAlive()) slideRect.AnchoredPosition = positions[position];
     }
 
     /// <summary>Slides one slot to the left; from the leftmost slot the panel jumps to the far right and slides in from there.</summary>
@@ -28,11 +28,11 @@ public sealed class Slide
         if (position < 0)
         {
             position = positions.Count - 1;
-            if (rT.IsAlive()) rT.AnchoredPosition = positions[position];
+            if (slideRect.IsAlive()) slideRect.AnchoredPosition = positions[position];
             startX = positions[position].X;
             position--;
         }
-        var panel = rT;
+        var panel = slideRect;
         SimpleTween.Value(panel.IsAlive() ? panel.GameObject : null, startX, positions[position].X, time)
             .SetOnUpdate((float x) =>
             {
@@ -46,6 +46,6 @@ public sealed class Slide
     {
         position--;
         if (position < 0) position = positions.Count - 2;
-        if (rT.IsAlive()) rT.AnchoredPosition = positions[position];
+        if (slideRect.IsAlive()) slideRect.AnchoredPosition = positions[position];
     }
 }

@@ -30,7 +30,7 @@ public class GameBoardTests
             Board.movesCounter = Moves;
             Board.timeCounter = Time;
             Board.Screens = new BoardScreens();
-            Board.gcSet = levels(F);
+            Board.levelList = levels(F);
             F.Host.Step();
         }
 

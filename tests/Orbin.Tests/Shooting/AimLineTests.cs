@@ -16,7 +16,7 @@ public class AimLineTests
         f.Start();
         f.Press(0, 0);
         f.Shooter.ShowShootLine();
-        var mrs = f.Shooter.mRS!;
+        var mrs = f.Shooter.raySelector!;
         var dots = f.Shooter.shootLineObjects.Where(d => d.ActiveSelf).ToList();
 
         int n = (int)mrs.RayLength;
@@ -55,7 +55,7 @@ public class AimLineTests
         f.Host.Step();
         f.Shooter.ShowShootLine();
         Assert.Equal(pool, f.Shooter.shootLineObjects.Count);
-        Assert.Equal((int)f.Shooter.mRS!.RayLength, f.Shooter.shootLineObjects.Count(d => d.ActiveSelf));
+        Assert.Equal((int)f.Shooter.raySelector!.RayLength, f.Shooter.shootLineObjects.Count(d => d.ActiveSelf));
     }
 
     [Fact]

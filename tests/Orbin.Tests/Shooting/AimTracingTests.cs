@@ -27,7 +27,7 @@ public class AimTracingTests
     public void A_direct_hit_draws_two_points_in_full_up_to_the_contact()
     {
         var f = Aimed(0, 0, ".", ".", Full, FullOdd, Full);
-        var mrs = f.Shooter.mRS!;
+        var mrs = f.Shooter.raySelector!;
         var start = XY(BoardSceneParts.ShooterPosition);
 
         Assert.Equal(0, mrs.LastRayIndex);
@@ -59,7 +59,7 @@ public class AimTracingTests
         f.Start();
         f.Press(5f, -3.9f);     // the right cone edge: 35° up to the right
         f.Shooter.ShowShootLine();
-        var mrs = f.Shooter.mRS!;
+        var mrs = f.Shooter.raySelector!;
 
         Assert.Equal(1, mrs.LastRayIndex);
         var leg0 = mrs.surfRayBundles[0]!;
@@ -92,10 +92,10 @@ public class AimTracingTests
         f.Start();
         f.Press(5f, -3.9f);     // bounces off the right wall and leaves on the left, well below the bubbles
         f.Shooter.ShowShootLine();
-        var mrs = f.Shooter.mRS!;
+        var mrs = f.Shooter.raySelector!;
 
         GridCell? top = f.Cell(2, 5);
-        var bubble = f.Shooter.mRS!.SelectTarget(BubblesShooter.LoadedBubble!.GameObject, XY(f.Parts.TouchPad.GetWorldTouchPos()), 0.2f, false, 0.5f, ref top);
+        var bubble = f.Shooter.raySelector!.SelectTarget(BubblesShooter.LoadedBubble!.GameObject, XY(f.Parts.TouchPad.GetWorldTouchPos()), 0.2f, false, 0.5f, ref top);
         Assert.Null(bubble);
         Assert.Null(top);
         Assert.Equal(-1, mrs.LastRayIndex);
@@ -108,7 +108,7 @@ public class AimTracingTests
     public void An_empty_ceiling_cell_is_both_the_hit_and_the_free_cell()
     {
         var f = Aimed(0, 0, ".", ".", "r r r r r . r r r r r");
-        var mrs = f.Shooter.mRS!;
+        var mrs = f.Shooter.raySelector!;
         GridCell? top = null;
 
         Assert.Null(mrs.SelectTarget(BubblesShooter.LoadedBubble!.GameObject, new Vector2(0, 0), 0.2f, false, 0.5f, ref top));

@@ -42,7 +42,7 @@ internal sealed class ShootingField : GameWorld
         level.levelMission = mission;
         BubblesPlayer.CurrentLevel = 0;
         Board = new GameObject("GameBoard").AddComponent<GameBoard>();
-        Board.gcSet = new GameConstructSet { levelSets = [level] };
+        Board.levelList = new GameConstructSet { levelSets = [level] };
         Board.GridContainer = Parts.GridContainer;
         StepUntil(() => Idle && Board.WController != null);
         Host.StepSeconds(0.5f);

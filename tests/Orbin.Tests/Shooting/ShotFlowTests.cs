@@ -62,7 +62,7 @@ public class ShotFlowTests
         f.Host.Step();
         f.Host.PointerMove(f.Screen(5f, -3.9f));
         f.Host.Step();
-        var mrs = f.Shooter.mRS!;
+        var mrs = f.Shooter.raySelector!;
         Assert.Equal(2, mrs.LastRayIndex);   // off the right wall, then the left, then up to the stones
         var bounces = mrs.ShootLinePoints[1..3];
         var free = BubblesShooter.FreeTargetCell!;

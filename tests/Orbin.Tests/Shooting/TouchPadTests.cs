@@ -78,7 +78,7 @@ public class TouchPadTests
         var next = BubblesShooter.NextBubble!;
         f.Press(-2f, 0f);
         var aim = f.Parts.TouchPad.GetScreenTouchPos();
-        var end = f.Shooter.mRS!.ShootLinePoints[1];
+        var end = f.Shooter.raySelector!.ShootLinePoints[1];
 
         // The second finger lands on the next bubble, moves and lifts.
         f.Press(next.Transform.Position.X, next.Transform.Position.Y, pointerId: 1);
@@ -89,7 +89,7 @@ public class TouchPadTests
 
         Assert.True(TouchManager.IsTouched);
         Assert.Equal(aim, f.Parts.TouchPad.GetScreenTouchPos());
-        Assert.Equal(end, f.Shooter.mRS.ShootLinePoints[1]);
+        Assert.Equal(end, f.Shooter.raySelector.ShootLinePoints[1]);
         Assert.Same(shooting, BubblesShooter.LoadedBubble);
         Assert.Same(next, BubblesShooter.NextBubble);
 

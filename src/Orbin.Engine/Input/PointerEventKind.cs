@@ -1,0 +1,3 @@
+namespace Orbin.Engine;
+
+public enum PointerEventKind { Down, Move, Up, Exit, Wheel }

@@ -1,0 +1,3 @@
+namespace Orbin.Engine;
+
+public enum PrefKind { Int, Float, String }

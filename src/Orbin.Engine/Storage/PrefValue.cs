@@ -1,0 +1,3 @@
+namespace Orbin.Engine;
+
+public readonly record struct PrefValue(PrefKind Kind, int Int, float Float, string? Text);
