@@ -27,6 +27,10 @@ public sealed class MenuFocus : Component
     private Selectable? focused;
     private GameObject? ring;
 
+    // The ring shows once keys or the pad work the menus, and goes when the pointer is used again: a player on the
+    // mouse sees no frame round a button.
+    private bool keysInUse;
+
     /// <summary>Slider steps of left and right, in hundredths of its range.</summary>
     public const float SliderStep = 5f;
 
@@ -35,6 +39,10 @@ public sealed class MenuFocus : Component
 
     protected override void Update()
     {
+        if (World.Current.Input.PointerEvents.Count > 0) keysInUse = false;
+        if (PlayerActions.Back || PlayerActions.Confirm || PlayerActions.MenuNext || PlayerActions.MenuPrevious || PlayerActions.SliderStep != 0)
+            keysInUse = true;
+        if (ring.IsAlive() && focused.IsAlive() && ring.ActiveSelf != keysInUse) ring.SetActive(keysInUse);
         var top = TopWindow();
         if (top == null)
         {
@@ -114,7 +122,7 @@ public sealed class MenuFocus : Component
         if (!ring.IsAlive()) ring = BuildRing();
         ring!.Transform.SetParent(button.Transform, false);
         ring.RectTransform!.Stretch();
-        ring.SetActive(true);
+        ring.SetActive(keysInUse);
     }
 
     /// <summary>Four bars just outside the button's edges; as its child it follows the window's moves and scales.</summary>

@@ -68,6 +68,24 @@ public sealed class KeyboardMenusFlowTests
     }
 
     [Fact]
+    public void A_window_opened_with_the_mouse_shows_no_ring_until_a_key_moves_it_and_the_mouse_hides_it_again()
+    {
+        using var game = new FlowWorld(ads: false);
+        game.Press(FlowWorld.Find(GameObject.Find("Header")!, "Settings"));
+        game.WaitForWindow<SettingsMenuController>();
+        game.Host.StepSeconds(0.5f);
+        var first = Focus.Focused!;
+        Assert.False(RingAround(first), "a mouse player sees no frame round a button");
+
+        game.Tap(Key.Down);
+        Assert.True(RingAround(Focus.Focused!));
+
+        game.Host.PointerMove(new Vector2(10, 10));
+        game.Host.Step();
+        Assert.False(RingAround(Focus.Focused!));
+    }
+
+    [Fact]
     public void In_the_settings_the_arrows_reach_the_effects_slider_and_left_and_right_step_it()
     {
         using var game = new FlowWorld(ads: false);
