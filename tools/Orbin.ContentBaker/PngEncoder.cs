@@ -19,9 +19,20 @@ public static class PngEncoder
     public static byte[] Encode(SKBitmap bitmap)
     {
         using var pixmap = bitmap.PeekPixels();
-        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
+        // A picture without a single see-through pixel is written without its alpha channel: the same pixels, a quarter
+        // fewer bytes to compress (the backgrounds and map biomes are most of the content's weight).
+        using var opaque = IsOpaque(pixmap) ? new SKPixmap(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes) : null;
+        using var data = (opaque ?? pixmap).Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9))
             ?? throw new InvalidOperationException("PNG encoding failed");
         return data.ToArray();
+    }
+
+    private static bool IsOpaque(SKPixmap pixmap)
+    {
+        var bytes = pixmap.GetPixelSpan();
+        for (int i = 3; i < bytes.Length; i += 4)
+            if (bytes[i] != 255) return false;
+        return true;
     }
 
     public static byte[] Bake(SpriteRecipe recipe)

@@ -103,8 +103,10 @@ public sealed class GameDataLoader
     {
         var check = new GameDataLoader(Root) { quiet = true };
         foreach (var (name, set) in catalogues) check.catalogues[name] = set;
-        var text = JsonSerializer.Serialize(LevelWriter.ToFile(layout), DataJson.Options);
-        new LevelReader(check, LevelPath(layout.Name + ".json")).Read(JsonSerializer.Deserialize<LevelFile>(text, DataJson.Options)!);
+        // Through the generated contract: the trimmed build has no reflection metadata for the layout's records.
+        var contract = DataJson.Contract<LevelFile>(null);
+        var text = JsonSerializer.Serialize(LevelWriter.ToFile(layout), contract);
+        new LevelReader(check, LevelPath(layout.Name + ".json")).Read(JsonSerializer.Deserialize(text, contract)!);
         return check.Errors;
     }
 
