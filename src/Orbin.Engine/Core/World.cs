@@ -416,9 +416,3 @@ public sealed class World
             if (!c.IsDestroyed && c is T t && (!activeOnly || c.IsActiveAndEnabled)) into.Add(t);
     }
 }
-
-/// <summary>Receives the frame's pointer events; the interface toolkit's event system implements it.</summary>
-public interface IPointerDispatcher
-{
-    void Dispatch(World engine);
-}
