@@ -8,7 +8,7 @@ using static Orbin.Tests.Level.Boards;
 
 namespace Orbin.Tests.Level;
 
-public class PFAnchorTests
+public class PathAnchorTests
 {
     private static PathAnchor NewAnchor(BoardFixture f)
     {
