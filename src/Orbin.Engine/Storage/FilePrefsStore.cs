@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -18,9 +19,19 @@ public partial class FilePrefsStore : PrefsStore
 
     private bool writeFailing;
 
+    // Kept between writes: the life timers save every few seconds, and a write should leave no garbage behind.
+    private readonly PrefsFile written = new();
+    private readonly ArrayBufferWriter<byte> buffer = new();
+    private readonly Utf8JsonWriter writer;
+    private readonly string folder;
+    private readonly string tempPath;
+
     public FilePrefsStore(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
+        folder = System.IO.Path.GetDirectoryName(Path)!;
+        tempPath = Path + ".tmp";
+        writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
         Load();
     }
 
@@ -29,24 +40,26 @@ public partial class FilePrefsStore : PrefsStore
     /// <summary>A store file beyond this is not ours: a save holds some hundred small values.</summary>
     public const long MaxFileBytes = 4 << 20;
 
-    private string TempPath => Path + ".tmp";
+    private string TempPath => tempPath;
 
     /// <summary>The copy of the file as it last read cleanly.</summary>
     public string LastGoodPath => Path + ".last-good";
 
     /// <summary>Opens the temporary file a write goes to; tests replace it to break a write midway.</summary>
     protected virtual Stream OpenTempFile(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough);
+        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.WriteThrough);
 
     protected override void Persist()
     {
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(ToFile(), PrefsJson.Default.PrefsFile);
+            Directory.CreateDirectory(folder);
+            buffer.ResetWrittenCount();
+            writer.Reset(buffer);
+            JsonSerializer.Serialize(writer, ToFile(), PrefsJson.Default.PrefsFile);
             using (var stream = OpenTempFile(TempPath))
             {
-                stream.Write(bytes);
+                stream.Write(buffer.WrittenSpan);
                 if (stream is FileStream fs) fs.Flush(flushToDisk: true);
                 else stream.Flush();
             }
@@ -207,7 +220,10 @@ public partial class FilePrefsStore : PrefsStore
 
     private PrefsFile ToFile()
     {
-        var file = new PrefsFile();
+        var file = written;
+        file.Ints!.Clear();
+        file.Floats!.Clear();
+        file.Strings!.Clear();
         foreach (var (key, v) in values)
         {
             switch (v.Kind)

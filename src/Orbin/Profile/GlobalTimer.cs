@@ -112,8 +112,8 @@ public sealed class GlobalTimer
         // The first update ticks too, so a display shows the full length at once rather than a stale value.
         if (firstTick || finished || (currentDT - lastDT).TotalSeconds >= 1)
         {
+            // Not stored each second: a continued timer ticks afresh from its start, so only the key's presence is read back.
             lastDT = currentDT;
-            Prefs.SetString(lastTickSaveKey, DateText.Write(lastDT));
             OnTickPassedSeconds?.Invoke(passed);
             OnTickRestSeconds?.Invoke(initTime - passed);
             TimeSplit.Raise(OnTickPassedDaysHourMinSec, PassedTime);
