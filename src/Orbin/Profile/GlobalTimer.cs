@@ -22,6 +22,10 @@ public sealed class GlobalTimer
     private bool startTickCreated;
     private bool lastTickCreated;
 
+    // Made once: a method group passed on makes a new delegate every second the timer ticks.
+    private TimeSplit.Splitter? passedTime;
+    private TimeSplit.Splitter? restTime;
+
     public GlobalTimer(string timerName, int daySpan, int hoursSpan, int minutesSpan, int secondsSpan, bool removeOld)
     {
         name = timerName;
@@ -116,8 +120,8 @@ public sealed class GlobalTimer
             lastDT = currentDT;
             OnTickPassedSeconds?.Invoke(passed);
             OnTickRestSeconds?.Invoke(initTime - passed);
-            TimeSplit.Raise(OnTickPassedDaysHourMinSec, PassedTime);
-            TimeSplit.Raise(OnTickRestDaysHourMinSec, RestTime);
+            TimeSplit.Raise(OnTickPassedDaysHourMinSec, passedTime ??= PassedTime);
+            TimeSplit.Raise(OnTickRestDaysHourMinSec, restTime ??= RestTime);
         }
     }
 

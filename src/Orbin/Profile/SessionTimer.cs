@@ -15,6 +15,10 @@ public sealed class SessionTimer
     private bool pause = true;
     private bool firstUpdate = true;
 
+    // Made once: a method group passed on makes a new delegate every tick.
+    private TimeSplit.Splitter? passedSplit;
+    private TimeSplit.Splitter? restSplit;
+
     public SessionTimer(float seconds) : this(0, 0, 0, seconds)
     {
         Log.Info("SessionTimer: " + seconds.ToString(CultureInfo.InvariantCulture));
@@ -73,8 +77,8 @@ public sealed class SessionTimer
             passedTimeOld = MathF.Truncate(passedTime);
             OnTickPassedSeconds?.Invoke(passedTimeOld);
             OnTickRestSeconds?.Invoke(InitTime - passedTimeOld);
-            TimeSplit.Raise(OnTickPassedDaysHourMinSec, PassedTime);
-            TimeSplit.Raise(OnTickRestDaysHourMinSec, RestTime);
+            TimeSplit.Raise(OnTickPassedDaysHourMinSec, passedSplit ??= PassedTime);
+            TimeSplit.Raise(OnTickRestDaysHourMinSec, restSplit ??= RestTime);
         }
     }
 
