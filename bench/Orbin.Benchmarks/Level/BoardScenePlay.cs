@@ -13,11 +13,15 @@ internal static class BoardScenePlay
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Loads level 1 with every authored row filled with seeded random colours and a large shot budget.</summary>
-    public static HeadlessHost LoadFullBoard()
+    /// <summary>
+    /// Loads level 1 with every authored row filled with seeded random colours and a large shot budget;
+    /// <paramref name="prepare"/> runs on the fresh host before anything is read.
+    /// </summary>
+    public static HeadlessHost LoadFullBoard(Action<HeadlessHost>? prepare = null)
     {
         Log.ToConsole = false;
         var host = new HeadlessHost(FrameTime);
+        prepare?.Invoke(host);
         GameEntry.RegisterScenes();
         GameEntry.OpenLevel(1);
         var layout = GameData.Levels!.levelSets![0]!;
