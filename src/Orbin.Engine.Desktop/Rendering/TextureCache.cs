@@ -93,7 +93,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
         bool opaque = IsOpaque(image.Data);
         if (packer.Place(image.Width, image.Height) is { } at)
         {
-            if (at.Page == pages.Count) pages.Add(new Texture2D(device, PageSize, PageSize));
+            if (at.Page == pages.Count) pages.Add(new Texture2D(device, PageSize, PageSize) { Name = $"atlas {pages.Count}" });
             var page = pages[at.Page];
             int g = AtlasPacker.Gutter;
             var area = new Microsoft.Xna.Framework.Rectangle(at.X - g, at.Y - g, image.Width + 2 * g, image.Height + 2 * g);
@@ -101,7 +101,7 @@ public sealed class TextureCache : ITextureSource, IDisposable
             page.SetData(0, area, padded, 0, padded.Length);
             return new TextureInfo(page, PageSize, PageSize, opaque, at.X, at.Y);
         }
-        var t = new Texture2D(device, image.Width, image.Height);
+        var t = new Texture2D(device, image.Width, image.Height) { Name = texture };
         t.SetData(image.Data);
         return new TextureInfo(t, t.Width, t.Height, opaque);
     }
