@@ -159,8 +159,9 @@ public sealed class DrawListBatcher
     {
         public static UvRect Of(Sprite s, TextureInfo tex, bool flipX, bool flipY)
         {
-            float u0 = (float)s.X / tex.Width, u1 = (float)(s.X + s.Width) / tex.Width;
-            float vTop = (float)s.Y / tex.Height, vBottom = (float)(s.Y + s.Height) / tex.Height;
+            int x = tex.X + s.X, y = tex.Y + s.Y;
+            float u0 = (float)x / tex.Width, u1 = (float)(x + s.Width) / tex.Width;
+            float vTop = (float)y / tex.Height, vBottom = (float)(y + s.Height) / tex.Height;
             if (flipX) (u0, u1) = (u1, u0);
             if (flipY) (vTop, vBottom) = (vBottom, vTop);
             return new UvRect(u0, vBottom, u1, vTop);

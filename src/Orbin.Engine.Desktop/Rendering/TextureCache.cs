@@ -7,6 +7,7 @@ namespace Orbin.Engine.Desktop;
 /// PNG textures from content/sprites, loaded on first use and kept. Alpha is premultiplied on load so
 /// scaled and filtered edges stay clean. A missing or broken file is reported once and drawn as nothing.
 /// The pictures a frame needs first are decoded side by side on worker threads (<see cref="Prepare"/>).
+/// Small pictures share atlas pages (<see cref="AtlasPacker"/>), so the sprites of a frame draw in a few calls.
 /// </summary>
 public sealed class TextureCache : ITextureSource, IDisposable
 {
@@ -14,6 +15,11 @@ public sealed class TextureCache : ITextureSource, IDisposable
     private readonly Dictionary<string, TextureInfo?> loaded = new(StringComparer.Ordinal);
     private readonly Texture2D white;
     private readonly List<string> wanted = new();
+    private readonly AtlasPacker packer = new(PageSize, largestSide: 512);
+    private readonly List<Texture2D> pages = new();
+
+    // 4 MB each: the small sprites of a scene fit on one or two.
+    private const int PageSize = 1024;
 
     public TextureCache(GraphicsDevice device)
     {
@@ -83,10 +89,21 @@ public sealed class TextureCache : ITextureSource, IDisposable
             Log.Error($"Texture '{texture}' cannot be loaded ({decoded.error!.Message}): {SpriteLibrary.PathOf(texture)}");
             return null;
         }
-        var t = new Texture2D(device, image.Width, image.Height);
-        t.SetData(image.Data);
         Uploads++;
-        return new TextureInfo(t, t.Width, t.Height, IsOpaque(image.Data));
+        bool opaque = IsOpaque(image.Data);
+        if (packer.Place(image.Width, image.Height) is { } at)
+        {
+            if (at.Page == pages.Count) pages.Add(new Texture2D(device, PageSize, PageSize) { Name = $"atlas {pages.Count}" });
+            var page = pages[at.Page];
+            int g = AtlasPacker.Gutter;
+            var area = new Microsoft.Xna.Framework.Rectangle(at.X - g, at.Y - g, image.Width + 2 * g, image.Height + 2 * g);
+            var padded = AtlasPacker.WithGutter(image.Data, image.Width, image.Height);
+            page.SetData(0, area, padded, 0, padded.Length);
+            return new TextureInfo(page, PageSize, PageSize, opaque, at.X, at.Y);
+        }
+        var t = new Texture2D(device, image.Width, image.Height) { Name = texture };
+        t.SetData(image.Data);
+        return new TextureInfo(t, t.Width, t.Height, opaque);
     }
 
     private static bool IsOpaque(byte[] rgba)
@@ -99,7 +116,9 @@ public sealed class TextureCache : ITextureSource, IDisposable
     public void Dispose()
     {
         foreach (var t in loaded.Values)
-            if (t?.Handle is Texture2D tex) tex.Dispose();
+            if (t?.Handle is Texture2D tex && !pages.Contains(tex)) tex.Dispose();
+        foreach (var page in pages) page.Dispose();
+        pages.Clear();
         loaded.Clear();
         white.Dispose();
     }
