@@ -188,13 +188,5 @@ internal sealed class GameLoop : IDisposable
     }
 
     private static GameObject Find(GameObject root, string name) =>
-        FindOrNull(root, name) ?? throw new InvalidOperationException($"No '{name}' under '{root.Name}'.");
-
-    private static GameObject? FindOrNull(GameObject root, string name)
-    {
-        if (root.Name == name) return root;
-        foreach (var child in root.Transform.Children)
-            if (FindOrNull(child.GameObject, name) is { } found) return found;
-        return null;
-    }
+        root.FindInChildren(name) ?? throw new InvalidOperationException($"No '{name}' under '{root.Name}'.");
 }

@@ -150,6 +150,15 @@ public sealed class GameObject : EngineObject
     /// <summary>The first active object with this name, searched in creation order.</summary>
     public static GameObject? Find(string name) => World.Current.FindObject(name);
 
+    /// <summary>This object or the first below it with this name, depth first, active or not.</summary>
+    public GameObject? FindInChildren(string name)
+    {
+        if (Name == name) return this;
+        foreach (var child in Transform.Children)
+            if (child.GameObject.FindInChildren(name) is { } found) return found;
+        return null;
+    }
+
     internal void RemoveComponent(Component c) => components.Remove(c);
 
     internal void DestroyNow()

@@ -1,7 +1,4 @@
 using Orbin.Engine;
-using Orbin.Map;
-using Orbin.Scenes;
-using Orbin.Shared;
 using Color = (int R, int G, int B);
 
 namespace Orbin.Desktop.Tests.Window;
@@ -15,20 +12,6 @@ public sealed class FocusRingWindowTests(DisplayServer display) : IDisposable
     public void Dispose() => Directory.Delete(folder, true);
 
     private static bool RingYellow(Color c) => c.R > 220 && c.G > 180 && c.G < 240 && c.B < 80;
-
-    /// <summary>The canvas rectangles of the quit question's Yes and No, found by asking it headless.</summary>
-    private static (RectF Yes, RectF No) QuitButtons()
-    {
-        Log.ToConsole = false;
-        var host = new HeadlessHost();
-        GameEntry.RegisterScenes();
-        host.LoadScene(GameInfo.MapScene);
-        host.Step(2);
-        MapGuiController.AskToQuit();
-        var box = EngineObject.FindObjectsOfType<Orbin.UI.WarningMessageController>().Single();
-        host.StepUntil(() => box.IsVisible(), 300);
-        return (box.yesButton!.GameObject.RectTransform!.WorldRect, box.noButton!.GameObject.RectTransform!.WorldRect);
-    }
 
     /// <summary>
     /// Ring-yellow pixels in the bands just above and below a button (window of 540 × 960, half the canvas); the
@@ -49,7 +32,7 @@ public sealed class FocusRingWindowTests(DisplayServer display) : IDisposable
     [SkippableFact]
     public void The_quit_question_shows_the_ring_on_Yes_and_the_right_arrow_moves_it_to_No()
     {
-        var (yes, no) = QuitButtons();
+        var (yes, no) = MapButtons.QuitButtons;
         using var w = GameWindow.Open(display, 540, 960, "--scene", "0");
         w.WaitFor("Map gui controller started");
         w.Key("Escape");

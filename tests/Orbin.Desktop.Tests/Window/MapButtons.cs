@@ -10,14 +10,17 @@ internal static class MapButtons
 {
     private static readonly Lazy<(float X, float Y)[]> centres = new(Measure);
 
-    private static readonly Lazy<(float X, float Y)> quitNo = new(MeasureQuitNo);
+    private static readonly Lazy<(RectF Yes, RectF No)> quitButtons = new(MeasureQuitButtons);
 
     public static (float X, float Y) Centre(int level) => centres.Value[level - 1];
 
     /// <summary>The No button of the map's quit question.</summary>
-    public static (float X, float Y) QuitNo => quitNo.Value;
+    public static (float X, float Y) QuitNo => (quitButtons.Value.No.Center.X, quitButtons.Value.No.Center.Y);
 
-    private static (float X, float Y) MeasureQuitNo()
+    /// <summary>The canvas rectangles of the quit question's Yes and No.</summary>
+    public static (RectF Yes, RectF No) QuitButtons => quitButtons.Value;
+
+    private static (RectF Yes, RectF No) MeasureQuitButtons()
     {
         Log.ToConsole = false;
         var host = new HeadlessHost();
@@ -27,8 +30,7 @@ internal static class MapButtons
         MapGuiController.AskToQuit();
         var box = EngineObject.FindObjectsOfType<Orbin.UI.WarningMessageController>().Single();
         host.StepUntil(() => box.IsVisible(), 300);
-        var c = box.noButton!.GameObject.RectTransform!.WorldRect.Center;
-        return (c.X, c.Y);
+        return (box.yesButton!.GameObject.RectTransform!.WorldRect, box.noButton!.GameObject.RectTransform!.WorldRect);
     }
 
     private static (float X, float Y)[] Measure()

@@ -47,7 +47,7 @@ public sealed class EditorFlowTests : IDisposable
         Assert.False(GameObject.Find("HeaderGUI")?.ActiveInHierarchy ?? false);
         var catalogue = controller.Editor!.Catalogue!;
         foreach (var id in catalogue.MainObjects.Select(k => k.id).Concat(catalogue.OverlayObjects.Select(k => k.id)).Append(GameObjectsSet.EmptyId))
-            Assert.NotNull(FlowWorld.FindOrNull(controller.GameObject, "Kind" + id)?.GetComponent<Image>()?.Sprite);
+            Assert.NotNull(controller.GameObject.FindInChildren("Kind" + id)?.GetComponent<Image>()?.Sprite);
         Assert.Equal("No problems found.", game.Label(EditorScene.ChecksName).Value);
     }
 
@@ -227,7 +227,7 @@ public sealed class EditorFlowTests : IDisposable
         Directory.CreateDirectory(Path.Combine(game.Folder, "levels"));
         File.Copy(GameData.Loader.LevelPath("level_003.json"), Path.Combine(game.Folder, "levels", "mine.json"));
         File.WriteAllText(Path.Combine(game.Folder, "levels", "zz_broken.json"), "{ nope");
-        Assert.Null(FlowWorld.FindOrNull(game.Map.GameObject, Chapter));
+        Assert.Null(game.Map.GameObject.FindInChildren(Chapter));
 
         Orbin.Editor.EditorEntry.IsOn = true;
         SceneManager.LoadScene(GameInfo.MapScene);

@@ -26,15 +26,7 @@ internal sealed partial class FlowWorld
     public void Press(Component window, string name) => Host.ClickOn(Find(window.GameObject, name));
 
     public static GameObject Find(GameObject root, string name) =>
-        FindOrNull(root, name) ?? throw new InvalidOperationException($"No '{name}' under '{root.Name}'.");
-
-    public static GameObject? FindOrNull(GameObject root, string name)
-    {
-        if (root.Name == name) return root;
-        foreach (var child in root.Transform.Children)
-            if (FindOrNull(child.GameObject, name) is { } found) return found;
-        return null;
-    }
+        root.FindInChildren(name) ?? throw new InvalidOperationException($"No '{name}' under '{root.Name}'.");
 
     public Text Label(string name) => Host.World.Objects.First(o => o.Name == name && o.IsAlive()).GetComponent<Text>()!;
 

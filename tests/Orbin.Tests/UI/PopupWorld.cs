@@ -58,15 +58,7 @@ internal sealed class PopupWorld : GameWorld
     }
 
     public static GameObject Find(GameObject root, string name) =>
-        FindOrNull(root, name) ?? throw new InvalidOperationException($"No '{name}' under '{root.Name}'.");
-
-    public static GameObject? FindOrNull(GameObject root, string name)
-    {
-        if (root.Name == name) return root;
-        foreach (var child in root.Transform.Children)
-            if (FindOrNull(child.GameObject, name) is { } found) return found;
-        return null;
-    }
+        root.FindInChildren(name) ?? throw new InvalidOperationException($"No '{name}' under '{root.Name}'.");
 
     public static bool Shown(Component window, string name) => Find(window.GameObject, name).ActiveInHierarchy;
 
