@@ -105,39 +105,7 @@ public sealed partial class BubblesShooter
             hidden.GameObject.SetActive(true);
         }
 
-        var seq = new TweenSequence();
-        if (NextBubble == null)
-        {
-            seq.Add(next =>
-            {
-                NextBubble = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
-                MoveAlongPath(NextBubble?.GameObject, initPath!, initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
-            });
-        }
-        if (LoadedBubble == null)
-        {
-            seq.Add(next =>
-            {
-                var advancing = NextBubble;
-                MoveAlongPath(advancing?.GameObject, swapPathReverse!, swapPathReverse!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, () =>
-                {
-                    LoadedBubble = advancing;
-                    NextBubble = null;
-                    next();
-                });
-            });
-            seq.Add(next =>
-            {
-                NextBubble = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
-                MoveAlongPath(NextBubble?.GameObject, initPath!, 0.5f * initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
-            });
-        }
-        seq.Add(next =>
-        {
-            completeCallback?.Invoke();
-            next();
-        });
-        seq.Start();
+        TakeRefill().Start(template, candidates, NextBubble == null, LoadedBubble == null, completeCallback);
     }
 
     private static MainObjectData Draw(List<MainObjectData> candidates) => candidates[GameRandom.Range(0, candidates.Count)];
@@ -187,14 +155,9 @@ public sealed partial class BubblesShooter
     /// <summary>Moves an object along a path at its length over <paramref name="time"/>; the action runs on arrival.</summary>
     public void MoveAlongPath(GameObject? gObject, PolyLine path, float time, float delay, EaseAnim easeAnim, Action? completeCallback)
     {
-        var tween = SimpleTween.Value(gObject, 0f, path.Length, time)
+        var tween = TakeMove().Start(gObject, path, null, null, path.Length, time, completeCallback)
             .SetDelay(delay)
-            .SetEase(easeAnim)
-            .SetOnUpdate(v =>
-            {
-                if (gObject.IsAlive()) gObject.Transform.Position = new Vector3(path.GetPolyLinePosition(v), 0);
-            })
-            .AddCompleteCallback(completeCallback);
+            .SetEase(easeAnim);
         Started(tween);
     }
 
