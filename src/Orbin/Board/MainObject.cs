@@ -64,35 +64,39 @@ public class MainObject : GridObject
     public override void ShootAreaCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, bool decProtection, int privateScore)
     {
         SetToFront(true);
-        var data = MOData;
-        collectSequence = new TweenSequence();
-        collectSequence.Add(next =>
+        popData = MOData;
+        popDone = completeCallback;
+        popShowsScore = showPrivateScore;
+        popAddsScore = addPrivateScore;
+        popScore = privateScore;
+        // A pop comes with every bubble of a group, so its end is a method kept on the bubble rather than a
+        // sequence of closures; cancelling the bubble's tweens cancels the pop as before.
+        SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallback(popped ??= Popped);
+    }
+
+    private MainObjectData? popData;
+    private Action? popDone;
+    private Action? popped;
+    private bool popShowsScore, popAddsScore;
+    private int popScore;
+
+    private void Popped()
+    {
+        var data = popData;
+        var then = popDone;
+        popData = null;
+        popDone = null;
+        if (data?.CollectAnimTemplate is { } anim && GameObject.IsAlive()) SpawnCollectEffect(anim);
+        PlayClip(data?.PrivateClip);
+        SetToFront(true);
+        var pos = Transform.Position;
+        if (data != null && data.withScore)
         {
-            SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallback(() =>
-            {
-                if (data?.CollectAnimTemplate is { } anim && GameObject.IsAlive()) SpawnCollectEffect(anim);
-                next();
-            });
-        });
-        collectSequence.Add(next =>
-        {
-            PlayClip(data?.PrivateClip);
-            SetToFront(true);
-            next();
-        });
-        collectSequence.Add(next =>
-        {
-            var pos = Transform.Position;
-            if (data != null && data.withScore)
-            {
-                if (showPrivateScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
-                if (addPrivateScore) AddPlayerScore(privateScore);
-            }
-            completeCallback?.Invoke();
-            Destroy(GameObject);
-            next();
-        });
-        collectSequence.Start();
+            if (popShowsScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, popScore, pos);
+            if (popAddsScore) AddPlayerScore(popScore);
+        }
+        then?.Invoke();
+        Destroy(GameObject);
     }
 
     public override void FallDownCollect(Action? completeCallback, bool showPrivateScore, bool addPrivateScore, int privateScore)
@@ -153,8 +157,7 @@ public class MainObject : GridObject
 
     private void SpawnCollectEffect(Template anim)
     {
-        var effect = Creator.InstantiateTemplateAtPosition(anim, null, Transform.Position, 0f);
-        if (effect != null) effect.Transform.LocalScale = Transform.LossyScale;
+        OneShotEffect.Take(anim, Transform.Position).Transform.LocalScale = Transform.LossyScale;
         // The burst turns with the cell, so neighbours' bursts do not line up.
         float turn = ((Row * 7 + Column * 3) % 10) / 10f;
         PopBurst.Spawn(spriteRenderer.IsAlive() ? spriteRenderer.Sprite : MOData?.ObjectImage, Transform.Position, Transform.LossyScale.X, turn);

@@ -82,17 +82,28 @@ public class ScoreFlyer : Component
         float delay = CosmeticRandom.Range(0f, 0.1f);
         // A label born under the header rises less, and one born higher still does not climb over it.
         float rise = Math.Max(0f, Math.Min(drawn, size.Y / 2f - TopClearance - p.Y));
-        var label = scoreText;
-        var colour = label.IsAlive() ? label.Color : Color.White;
+        riseFrom = p;
+        riseBy = rise;
+        riseRect = rect;
+        colour = scoreText.IsAlive() ? scoreText.Color : Color.White;
         SimpleTween.Value(GameObject, 0f, 1f, time)
             .SetEase(EaseAnim.EaseOutCubic)
             .SetDelay(delay)
-            .SetOnUpdate(t =>
-            {
-                if (rect.IsAlive()) rect.AnchoredPosition = p + new Vector2(0f, rise * t);
-                if (label.IsAlive()) label.Color = colour with { A = colour.A * Math.Clamp((1f - t) / (1f - FadeFrom), 0f, 1f) };
-            })
+            .SetOnUpdate(rising ??= Rise)
             .AddCompleteCallback(finish ??= Finish);
+    }
+
+    // The rise's state: a label rises once at a time, so it is kept on the label with the step that reads it.
+    private Vector2 riseFrom;
+    private float riseBy;
+    private RectTransform? riseRect;
+    private Color colour;
+    private Action<float>? rising;
+
+    private void Rise(float t)
+    {
+        if (riseRect.IsAlive()) riseRect.AnchoredPosition = riseFrom + new Vector2(0f, riseBy * t);
+        if (scoreText.IsAlive()) scoreText.Color = colour with { A = colour.A * Math.Clamp((1f - t) / (1f - FadeFrom), 0f, 1f) };
     }
 
     private void Finish()
