@@ -179,6 +179,9 @@ public sealed partial class SoundMasterController : Component
             if (channel.IsAlive()) Destroy(channel.GameObject);
         tempAudioSources.Clear();
         voiceGain.Clear();
+        foreach (var voice in idleVoices)
+            if (voice.IsAlive()) Destroy(voice.GameObject);
+        idleVoices.Clear();
         if (Instance == this) Instance = null;
     }
 
@@ -231,9 +234,34 @@ public sealed partial class SoundMasterController : Component
 
     public AudioSource CreateASAtPos(Vector3 position)
     {
+        // A landing or a pop plays one, so voices that have ended wait, switched off, for the next.
+        while (idleVoices.Count > 0)
+        {
+            var again = idleVoices.Pop();
+            if (!again.IsAlive()) continue;
+            again.Transform.Position = position;
+            again.GameObject.SetActive(true);
+            return again;
+        }
         var go = new GameObject("TempAudioSource");
         go.Transform.Position = position;
         return go.AddComponent<AudioSource>();
+    }
+
+    private readonly Stack<AudioSource> idleVoices = new();
+
+    private void Release(AudioSource channel)
+    {
+        if (!channel.IsAlive()) return;
+        if (idleVoices.Count >= audioSoucesMaxCount)
+        {
+            Destroy(channel.GameObject);
+            return;
+        }
+        channel.Stop();
+        channel.Clip = null;
+        channel.GameObject.SetActive(false);
+        idleVoices.Push(channel);
     }
 
     public void ApplyVolume()
@@ -303,7 +331,7 @@ public sealed partial class SoundMasterController : Component
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
         tempAudioSources.Remove(channel);
         voiceGain.Remove(channel);
-        if (channel.IsAlive()) Destroy(channel.GameObject);
+        Release(channel);
         callBack?.Invoke();
     }
 
