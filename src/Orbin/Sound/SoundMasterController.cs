@@ -222,7 +222,7 @@ public sealed partial class SoundMasterController : Component
     /// Dropped without sound or callback when effects are off or all pooled channels are busy.
     /// </summary>
     public void SoundPlayClipAtPos(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK) =>
-        StartCoroutine(PlayClipAtPoint(playDelay, clip, callBack, position, volumeK, 0f));
+        PlayClipAtPoint(playDelay, clip, callBack, position, volumeK, 0f);
 
     /// <summary>Octaves a pop rises per good shot in a row, and the streak past which it rises no more.</summary>
     public const float StreakPitchStep = 0.07f;
@@ -230,7 +230,7 @@ public sealed partial class SoundMasterController : Component
 
     /// <summary>A shot's pop, pitched up along a streak of good shots, so a run of them climbs.</summary>
     public void SoundPlayPop(Vector3 position, int streak) =>
-        StartCoroutine(PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax)));
+        PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax));
 
     public AudioSource CreateASAtPos(Vector3 position)
     {
@@ -313,22 +313,29 @@ public sealed partial class SoundMasterController : Component
         callBack?.Invoke();
     }
 
-    private IEnumerator PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK, float pitch)
+    // A landing or a pop plays one of these, so the run is kept on the channel's own object rather than a routine.
+    private void PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK, float pitch)
     {
-        if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) yield break;
+        if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) return;
         var channel = CreateASAtPos(position);
         tempAudioSources.Add(channel);
         voiceGain[channel] = Clamp01(volumeK);
         channel.Volume = EffectsLevel * volumeK;
-        for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
-        if (clip != null && channel.IsAlive() && FirstThisFrame(clip))
-        {
-            channel.Clip = clip;
-            channel.Pitch = pitch;
-            channel.Play();
-            Rebalance();
-        }
-        while (channel.IsAlive() && channel.IsPlaying) yield return null;
+        var voice = channel.GetComponent<EffectVoice>() ?? channel.GameObject.AddComponent<EffectVoice>();
+        voice.Begin(this, channel, playDelay, clip, pitch, callBack);
+    }
+
+    internal void StartVoice(AudioSource channel, AudioClip? clip, float pitch)
+    {
+        if (clip == null || !channel.IsAlive() || !FirstThisFrame(clip)) return;
+        channel.Clip = clip;
+        channel.Pitch = pitch;
+        channel.Play();
+        Rebalance();
+    }
+
+    internal void EndVoice(AudioSource channel, Action? callBack)
+    {
         tempAudioSources.Remove(channel);
         voiceGain.Remove(channel);
         Release(channel);

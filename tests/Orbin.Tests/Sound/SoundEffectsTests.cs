@@ -106,6 +106,28 @@ public class SoundEffectsTests
     }
 
     [Fact]
+    public void A_positional_effect_waits_its_delay_in_game_time_and_one_whose_channel_went_with_its_scene_is_forgotten()
+    {
+        sm.SoundPlayClipAtPos(0.5f, SoundWorld.OneSecond, () => calls.Add("late"), Vector3.Zero, 0.5f);
+        Time.TimeScale = 0;
+        world.Host.Step(8);
+        Assert.Equal(0, world.Playing(SoundWorld.OneSecond));
+        Time.TimeScale = 1;
+        world.Host.Step(2);
+        Assert.Equal(1, world.Playing(SoundWorld.OneSecond));
+        world.Seconds(1.25f);
+        Assert.Equal(["late"], calls);
+
+        sm.SoundPlayClipAtPos(0, SoundWorld.TwoSeconds, null, Vector3.Zero, 0.5f);
+        EngineObject.DestroyImmediate(sm.tempAudioSources.Single().GameObject);
+        world.Host.Step();
+        Assert.Empty(sm.tempAudioSources);
+        Assert.Equal(0, world.Playing(SoundWorld.TwoSeconds));
+        sm.SoundPlayClipAtPos(0, SoundWorld.OneSecond, null, Vector3.Zero, 0.5f);
+        Assert.Equal(1, world.Playing(SoundWorld.OneSecond));
+    }
+
+    [Fact]
     public void A_pop_climbs_in_pitch_along_a_streak_of_good_shots_up_to_a_limit()
     {
         sm.popClip = SoundWorld.OneSecond;
