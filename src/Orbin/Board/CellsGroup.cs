@@ -156,6 +156,13 @@ public class CellsGroup
             completeCallback?.Invoke();
             return;
         }
+        if (completeCallback == null)
+        {
+            // Nobody waits for the landing (the shot's own falls): nothing to count, so nothing is made.
+            for (int i = 0; i < cells.Count; i++)
+                if (cells[i] is var cell && cell.IsAlive()) cell.CollectFalledDown(null, true, true, privateScore);
+            return;
+        }
         var par = new ParallelTween();
         foreach (var c in cells.ToArray())
         {

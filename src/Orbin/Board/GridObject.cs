@@ -96,13 +96,15 @@ public class GridObject : Component
         StartCoroutine(WaitFallOut(completeCallback));
     }
 
+    // The wait holds no state, so every fall shares one.
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
+
     private IEnumerator WaitFallOut(Action? completeCallback)
     {
-        var endOfFrame = new WaitForEndOfFrame();
         bool landed = false;
         while (true)
         {
-            yield return endOfFrame;
+            yield return EndOfFrame;
             float y = Transform.Position.Y;
             if (!landed && y <= FloorHeight)
             {

@@ -104,22 +104,39 @@ public class MainObject : GridObject
         SetToFront(true);
         // A root object, so later slides of the board leave it alone.
         Transform.SetParent(null, true);
-        var data = MOData;
-        FallDown(() =>
+        fallData = MOData;
+        fallDone = completeCallback;
+        fallShowsScore = showPrivateScore;
+        fallAddsScore = addPrivateScore;
+        fallScore = privateScore;
+        FallDown(fell ??= Fell);
+    }
+
+    // A fall's landing, kept on the bubble like its pop.
+    private MainObjectData? fallData;
+    private Action? fallDone;
+    private Action? fell;
+    private bool fallShowsScore, fallAddsScore;
+    private int fallScore;
+
+    private void Fell()
+    {
+        var data = fallData;
+        var then = fallDone;
+        fallData = null;
+        fallDone = null;
+        var pos = Transform.Position;
+        if (data?.CollectAnimTemplate is { } anim)
         {
-            var pos = Transform.Position;
-            if (data?.CollectAnimTemplate is { } anim)
-            {
-                PlayClip(data.PrivateClip);
-                SpawnCollectEffect(anim);
-            }
-            if (data != null && data.withScore)
-            {
-                if (showPrivateScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, privateScore, pos);
-                if (addPrivateScore) AddPlayerScore(privateScore);
-            }
-            completeCallback?.Invoke();
-        });
+            PlayClip(data.PrivateClip);
+            SpawnCollectEffect(anim);
+        }
+        if (data != null && data.withScore)
+        {
+            if (fallShowsScore && data.ScoreFlyerTemplate is { } flyer) InstantiateScoreFlyerAtPosition(flyer, fallScore, pos);
+            if (fallAddsScore) AddPlayerScore(fallScore);
+        }
+        then?.Invoke();
     }
 
     public override void ShootHit(Action? completeCallback)
