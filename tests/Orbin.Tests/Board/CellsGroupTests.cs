@@ -89,6 +89,33 @@ public class CellsGroupTests
     }
 
     [Fact]
+    public void A_group_collected_again_pops_its_new_cells_whether_or_not_its_last_collect_has_ended()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", "r r r", "b b b", "g g g");
+        var group = new CellsGroup();
+        int first = 0, second = 0, third = 0;
+
+        group.AddRange(grid.Rows[2].GetNotEmptyCells());
+        group.ShootCollect(10, true, () => first++);
+        // Still popping the first row: the group is refilled and collected again.
+        group.Clear();
+        group.AddRange(grid.Rows[3].GetNotEmptyCells());
+        group.ShootCollect(10, true, () => second++);
+        f.StepUntil(() => first > 0 && second > 0, 1f);
+
+        group.Clear();
+        group.AddRange(grid.Rows[4].GetNotEmptyCells());
+        group.ShootCollect(10, true, () => third++);
+        Assert.False(grid.Rows[4][1]!.IsEmpty);   // one after another again
+        f.StepUntil(() => third > 0, 1f);
+        f.Host.Step(2);
+
+        Assert.Equal((1, 1, 1), (first, second, third));
+        Assert.All(new[] { 2, 3, 4 }, r => Assert.Empty(grid.Rows[r].GetNotEmptyCells()));
+    }
+
+    [Fact]
     public void Parallel_collect_pops_together_and_empty_groups_complete_at_once()
     {
         var f = new BoardFixture();
