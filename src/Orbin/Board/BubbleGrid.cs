@@ -13,6 +13,9 @@ public partial class BubbleGrid
 {
     public const int serviceRowsCount = 2;
 
+    /// <summary>Bubbles made ahead when play starts, so a run of shots that pop nothing makes none.</summary>
+    public const int ReservedBubbles = 16;
+
     /// <summary>√3/2 as a 32-bit float: the row pitch of touching circles.</summary>
     private const float RowPitchFactor = 0.866025447845459f;
 
@@ -71,6 +74,7 @@ public partial class BubbleGrid
         Log.Info("create cells: " + Cells.Count);
 
         SetObjectsData(lcSet.featuredCells, lcSet.overlays, gMode);
+        if (gMode == GameMode.Play) MainObject.Reserve(ReservedBubbles, BubleRadius);
         Instance = this;
     }
 

@@ -1,3 +1,4 @@
+using Orbin.Animation;
 using Orbin.Board;
 using Orbin.Boosters;
 using Orbin.Data;
@@ -21,6 +22,43 @@ public class ShootBubble : CustomMessageTarget
     public bool showWholeAimLine;
 
     public Booster? booster;
+
+    // A regular bubble lands every shot and the next one comes: the landed one waits here, hidden under the
+    // shooter, for the queue. The scene's end destroys the waiting ones with the shooter (they are skipped), and a
+    // new world empties the pool.
+    private const int PoolKeep = 8;
+    private static readonly Dictionary<Template, ComponentPool<ShootBubble>> idle = new();
+
+    static ShootBubble() => StaticState.Register(idle.Clear);
+
+    private Template? source;
+    private Action? onClick;
+    private Action<TouchPadEventArgs>? tapped;
+
+    /// <summary>A bubble of <paramref name="template"/>: a landed one again when one waits, else a new one; null (logged) when the template has none.</summary>
+    public static ShootBubble? Take(Template template)
+    {
+        if (idle.TryGetValue(template, out var waiting) && waiting.Take() is { } again)
+        {
+            again.GameObject.Layer = 0;
+            if (again.GetComponent<SpriteRenderer>() is { } sr)
+            {
+                sr.Color = Color.White;
+                sr.Enabled = true;
+            }
+            return again;
+        }
+        var go = template.Instantiate();
+        var sb = go.GetComponent<ShootBubble>();
+        if (sb == null)
+        {
+            Log.Error($"Template '{template.Name}' carries no ShootBubble.");
+            DestroyImmediate(go);
+            return null;
+        }
+        sb.source = template;
+        return sb;
+    }
 
     /// <summary>The colour of a regular bubble; none for a booster bubble.</summary>
     public MainObjectData? MData { get; private set; }
@@ -52,7 +90,10 @@ public class ShootBubble : CustomMessageTarget
             coll.Enabled = enableCollider;
             coll.IsTrigger = true;
         }
-        if (onClick != null) PointerDownDel += _ => onClick();
+        // Set afresh, so a reused bubble answers a tap once.
+        this.onClick = onClick;
+        PointerDownDel -= tapped;
+        if (onClick != null) PointerDownDel += tapped ??= _ => this.onClick?.Invoke();
     }
 
     public void ActivateCollider(bool activate)
@@ -83,13 +124,26 @@ public class ShootBubble : CustomMessageTarget
             var grid = BubbleGrid.Instance;
             if ((shootGridCellsArea?.Length ?? 0) <= 1 && grid != null && freeGridCell.IsAlive())
                 grid.SetMainObject(freeGridCell, MData);
-            DestroyImmediate(GameObject);
+            Landed();
         }
         else
         {
             GetComponent<BoosterFunc>()?.ApplyBooster(hitGridCell, freeGridCell, shootGridCellsArea);
         }
         if (hitGridCell.IsAlive()) hitGridCell.ShootHit(null);
+    }
+
+    // The board shows the landed colour now; this one waits for the queue.
+    private void Landed()
+    {
+        SimpleTween.Cancel(GameObject, false);
+        if (source == null)
+        {
+            DestroyImmediate(GameObject);
+            return;
+        }
+        if (!idle.TryGetValue(source, out var waiting)) idle[source] = waiting = new ComponentPool<ShootBubble>(PoolKeep);
+        waiting.Return(this);
     }
 
     public void ApplyToTarget(GridCell? hitGCell, GridCell? freeGCell, CellsGroup? group)
