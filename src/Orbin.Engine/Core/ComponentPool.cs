@@ -43,4 +43,14 @@ public sealed class ComponentPool<T> where T : Component
     }
 
     public void Clear() => idle.Clear();
+
+    /// <summary>Destroys the waiting objects, for an owner that goes while its scene stays.</summary>
+    public void DestroyAll()
+    {
+        while (idle.Count > 0)
+        {
+            var item = idle.Pop();
+            if (item.IsAlive()) EngineObject.Destroy(item.GameObject);
+        }
+    }
 }

@@ -178,6 +178,7 @@ public sealed partial class SoundMasterController : Component
         foreach (var channel in tempAudioSources)
             if (channel.IsAlive()) Destroy(channel.GameObject);
         tempAudioSources.Clear();
+        idleChannels.DestroyAll();
         voiceGain.Clear();
         if (Instance == this) Instance = null;
     }
@@ -229,11 +230,20 @@ public sealed partial class SoundMasterController : Component
     public void SoundPlayPop(Vector3 position, int streak) =>
         StartCoroutine(PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax)));
 
+    // Clips at a position come with every landing and pop: a finished channel waits here, hidden, for the next.
+    // Channels the scene's end destroyed are skipped.
+    private readonly ComponentPool<AudioSource> idleChannels = new(16);
+
+    /// <summary>A silent channel at <paramref name="position"/>: a finished one again when one waits, else a new one.</summary>
     public AudioSource CreateASAtPos(Vector3 position)
     {
-        var go = new GameObject("TempAudioSource");
-        go.Transform.Position = position;
-        return go.AddComponent<AudioSource>();
+        var channel = idleChannels.Take() ?? new GameObject("TempAudioSource").AddComponent<AudioSource>();
+        channel.Transform.Position = position;
+        channel.Clip = null;
+        channel.Pitch = 0f;
+        channel.Loop = false;
+        channel.Volume = 1f;
+        return channel;
     }
 
     public void ApplyVolume()
@@ -303,7 +313,7 @@ public sealed partial class SoundMasterController : Component
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
         tempAudioSources.Remove(channel);
         voiceGain.Remove(channel);
-        if (channel.IsAlive()) Destroy(channel.GameObject);
+        idleChannels.Return(channel);
         callBack?.Invoke();
     }
 
