@@ -27,7 +27,7 @@ public class ShootBubble : CustomMessageTarget
     // shooter, for the queue. The scene's end destroys the waiting ones with the shooter (they are skipped), and a
     // new world empties the pool.
     private const int PoolKeep = 8;
-    private static readonly Dictionary<Template, ComponentPool<ShootBubble>> idle = new();
+    private static readonly TemplatePool<ShootBubble> idle = new(PoolKeep);
 
     static ShootBubble() => StaticState.Register(idle.Clear);
 
@@ -38,25 +38,20 @@ public class ShootBubble : CustomMessageTarget
     /// <summary>A bubble of <paramref name="template"/>: a landed one again when one waits, else a new one; null (logged) when the template has none.</summary>
     public static ShootBubble? Take(Template template)
     {
-        if (idle.TryGetValue(template, out var waiting) && waiting.Take() is { } again)
-        {
-            again.GameObject.Layer = 0;
-            if (again.GetComponent<SpriteRenderer>() is { } sr)
-            {
-                sr.Color = Color.White;
-                sr.Enabled = true;
-            }
-            return again;
-        }
-        var go = template.Instantiate();
-        var sb = go.GetComponent<ShootBubble>();
+        var sb = idle.Take(template);
         if (sb == null)
         {
             Log.Error($"Template '{template.Name}' carries no ShootBubble.");
-            DestroyImmediate(go);
             return null;
         }
         sb.source = template;
+        // What a landed one may have changed; a new one has these already.
+        sb.GameObject.Layer = 0;
+        if (sb.GetComponent<SpriteRenderer>() is { } sr)
+        {
+            sr.Color = Color.White;
+            sr.Enabled = true;
+        }
         return sb;
     }
 
@@ -142,8 +137,7 @@ public class ShootBubble : CustomMessageTarget
             DestroyImmediate(GameObject);
             return;
         }
-        if (!idle.TryGetValue(source, out var waiting)) idle[source] = waiting = new ComponentPool<ShootBubble>(PoolKeep);
-        waiting.Return(this);
+        idle.Return(this, source);
     }
 
     public void ApplyToTarget(GridCell? hitGCell, GridCell? freeGCell, CellsGroup? group)
