@@ -13,8 +13,11 @@ public partial class BubbleGrid
 {
     public const int serviceRowsCount = 2;
 
-    /// <summary>Bubbles made ahead when play starts, so a run of shots that pop nothing makes none.</summary>
-    public const int ReservedBubbles = 16;
+    /// <summary>
+    /// Bubbles made ahead when play starts (about 150 KB), so shots that pop nothing make none: a level's board
+    /// grows by at most one bubble a shot, and pops give bubbles back.
+    /// </summary>
+    public const int ReservedBubbles = 48;
 
     /// <summary>√3/2 as a 32-bit float: the row pitch of touching circles.</summary>
     private const float RowPitchFactor = 0.866025447845459f;
