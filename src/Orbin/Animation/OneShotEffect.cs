@@ -11,7 +11,7 @@ namespace Orbin.Animation;
 public sealed class OneShotEffect : Component
 {
     private const int PoolKeep = 32;
-    private static readonly Dictionary<Template, Stack<OneShotEffect>> idle = new();
+    private static readonly TemplatePool<OneShotEffect> idle = new(PoolKeep);
 
     static OneShotEffect() => StaticState.Register(idle.Clear);
 
@@ -27,20 +27,11 @@ public sealed class OneShotEffect : Component
     /// </summary>
     public static GameObject Take(Template template, Vector3 position)
     {
-        if (idle.TryGetValue(template, out var waiting))
-            while (waiting.Count > 0)
-            {
-                var again = waiting.Pop();
-                if (!again.IsAlive()) continue;
-                again.age = 0f;
-                again.Transform.Position = position;
-                again.GameObject.SetActive(true);
-                return again.GameObject;
-            }
-        var go = template.Instantiate(position);
-        var effect = go.GetComponent<OneShotEffect>();
-        if (effect != null) effect.source = template;
-        return go;
+        if (idle.Take(template) is not { } effect) return template.Instantiate(position);
+        effect.source = template;
+        effect.age = 0f;
+        effect.Transform.Position = position;
+        return effect.GameObject;
     }
 
     protected override void Update()
@@ -52,13 +43,6 @@ public sealed class OneShotEffect : Component
             Destroy(GameObject);
             return;
         }
-        if (!idle.TryGetValue(source, out var waiting)) idle[source] = waiting = new Stack<OneShotEffect>();
-        if (waiting.Count >= PoolKeep)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        GameObject.SetActive(false);
-        waiting.Push(this);
+        idle.Return(this, source);
     }
 }

@@ -18,7 +18,7 @@ public class ScoreFlyer : Component
     // A label comes with every popped or fallen bubble, so finished ones wait hidden under their canvas for the
     // next; the scene's end destroys them with the canvas (skipped here) and a new world empties the pool.
     private const int PoolKeep = 32;
-    private static readonly Dictionary<Template, Stack<ScoreFlyer>> idle = new();
+    private static readonly TemplatePool<ScoreFlyer> idle = new(PoolKeep);
 
     static ScoreFlyer() => StaticState.Register(idle.Clear);
 
@@ -32,20 +32,10 @@ public class ScoreFlyer : Component
     /// <summary>A label from <paramref name="template"/>: a finished one again when one waits, else a new one; null (logged) when the template has no label.</summary>
     public static ScoreFlyer? Take(Template template)
     {
-        if (idle.TryGetValue(template, out var waiting))
-            while (waiting.Count > 0)
-            {
-                var again = waiting.Pop();
-                if (!again.IsAlive()) continue;
-                again.GameObject.SetActive(true);
-                return again;
-            }
-        var go = template.Instantiate();
-        var flyer = go.GetComponent<ScoreFlyer>();
+        var flyer = idle.Take(template);
         if (flyer == null)
         {
             Log.Error($"Score label template '{template.Name}' carries no ScoreFlyer.");
-            Destroy(go);
             return null;
         }
         flyer.source = template;
@@ -113,14 +103,7 @@ public class ScoreFlyer : Component
             Destroy(GameObject);
             return;
         }
-        if (!idle.TryGetValue(source, out var waiting)) idle[source] = waiting = new Stack<ScoreFlyer>();
-        if (waiting.Count >= PoolKeep)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        GameObject.SetActive(false);
-        waiting.Push(this);
+        idle.Return(this, source);
     }
 
     protected override void OnDestroy() => SimpleTween.Cancel(GameObject, false);

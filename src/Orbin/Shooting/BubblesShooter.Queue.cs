@@ -117,7 +117,7 @@ public sealed partial class BubblesShooter
             if (debug) Log.Info("mData == null");
             return null;
         }
-        return Place(template, position, sb => sb.SetData(mData, null, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+        return Place(template, position, mData, null);
     }
 
     public ShootBubble? InstantiateShootBubbleBooster(Vector3 position, Booster? booster)
@@ -128,27 +128,27 @@ public sealed partial class BubblesShooter
             if (debug) Log.Info("booster == null");
             return null;
         }
-        return Place(template, position, sb => sb.SetData(null, booster, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+        return Place(template, position, null, booster);
     }
 
     private static BubbleGrid? boardGrid;
     private static Material? boardMaterial;
+    private Action? bubbleTapped;
 
     private static Material BubbleMaterial => boardMaterial ?? Material.Default;
 
-    private ShootBubble? Place(Template template, Vector3 position, Action<ShootBubble> setData)
+    private ShootBubble? Place(Template template, Vector3 position, MainObjectData? mData, Booster? booster)
     {
-        var go = template.Instantiate(position);
-        var sb = go.GetComponent<ShootBubble>();
-        if (sb == null)
-        {
-            Log.Error($"Template '{template.Name}' carries no ShootBubble.");
-            DestroyImmediate(go);
-            return null;
-        }
-        setData(sb);
-        go.Transform.LocalScale = Transform.LossyScale;
-        go.Transform.SetParent(Transform, true);
+        var sb = ShootBubble.Take(template);
+        if (sb == null) return null;
+        sb.SetData(mData, booster, BubbleMaterial, SortingOrder.MainToFront, true, bubbleTapped ??= ShootBubbleClickEventHandler);
+        var t = sb.Transform;
+        // A reused bubble is placed as a new one is: from the root, upright, at the shooter's scale.
+        t.SetParent(null, false);
+        t.Rotation = 0f;
+        t.Position = position;
+        t.LocalScale = Transform.LossyScale;
+        t.SetParent(Transform, true);
         return sb;
     }
 

@@ -178,10 +178,9 @@ public sealed partial class SoundMasterController : Component
         foreach (var channel in tempAudioSources)
             if (channel.IsAlive()) Destroy(channel.GameObject);
         tempAudioSources.Clear();
+        placedVoices.Clear();
+        idleChannels.DestroyAll();
         voiceGain.Clear();
-        foreach (var voice in idleVoices)
-            if (voice.IsAlive()) Destroy(voice.GameObject);
-        idleVoices.Clear();
         if (Instance == this) Instance = null;
     }
 
@@ -232,36 +231,20 @@ public sealed partial class SoundMasterController : Component
     public void SoundPlayPop(Vector3 position, int streak) =>
         PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax));
 
+    // Clips at a position come with every landing and pop: a finished channel waits here, hidden, for the next.
+    // Channels the scene's end destroyed are skipped.
+    private readonly ComponentPool<AudioSource> idleChannels = new(16);
+
+    /// <summary>A silent channel at <paramref name="position"/>: a finished one again when one waits, else a new one.</summary>
     public AudioSource CreateASAtPos(Vector3 position)
     {
-        // A landing or a pop plays one, so voices that have ended wait, switched off, for the next.
-        while (idleVoices.Count > 0)
-        {
-            var again = idleVoices.Pop();
-            if (!again.IsAlive()) continue;
-            again.Transform.Position = position;
-            again.GameObject.SetActive(true);
-            return again;
-        }
-        var go = new GameObject("TempAudioSource");
-        go.Transform.Position = position;
-        return go.AddComponent<AudioSource>();
-    }
-
-    private readonly Stack<AudioSource> idleVoices = new();
-
-    private void Release(AudioSource channel)
-    {
-        if (!channel.IsAlive()) return;
-        if (idleVoices.Count >= audioSoucesMaxCount)
-        {
-            Destroy(channel.GameObject);
-            return;
-        }
-        channel.Stop();
+        var channel = idleChannels.Take() ?? new GameObject("TempAudioSource").AddComponent<AudioSource>();
+        channel.Transform.Position = position;
         channel.Clip = null;
-        channel.GameObject.SetActive(false);
-        idleVoices.Push(channel);
+        channel.Pitch = 0f;
+        channel.Loop = false;
+        channel.Volume = 1f;
+        return channel;
     }
 
     public void ApplyVolume()
@@ -310,35 +293,6 @@ public sealed partial class SoundMasterController : Component
             Rebalance();
         }
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
-        callBack?.Invoke();
-    }
-
-    // A landing or a pop plays one of these, so the run is kept on the channel's own object rather than a routine.
-    private void PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK, float pitch)
-    {
-        if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) return;
-        var channel = CreateASAtPos(position);
-        tempAudioSources.Add(channel);
-        voiceGain[channel] = Clamp01(volumeK);
-        channel.Volume = EffectsLevel * volumeK;
-        var voice = channel.GetComponent<EffectVoice>() ?? channel.GameObject.AddComponent<EffectVoice>();
-        voice.Begin(this, channel, playDelay, clip, pitch, callBack);
-    }
-
-    internal void StartVoice(AudioSource channel, AudioClip? clip, float pitch)
-    {
-        if (clip == null || !channel.IsAlive() || !FirstThisFrame(clip)) return;
-        channel.Clip = clip;
-        channel.Pitch = pitch;
-        channel.Play();
-        Rebalance();
-    }
-
-    internal void EndVoice(AudioSource channel, Action? callBack)
-    {
-        tempAudioSources.Remove(channel);
-        voiceGain.Remove(channel);
-        Release(channel);
         callBack?.Invoke();
     }
 

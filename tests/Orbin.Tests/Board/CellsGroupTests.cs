@@ -73,7 +73,7 @@ public class CellsGroupTests
         {
             Assert.True(Now - start < 1f, "collect did not finish");
             f.Host.Step();
-            for (int i = 0; i < 3; i++) if (gone[i] == null && !bubbles[i].IsAlive()) gone[i] = Now;
+            for (int i = 0; i < 3; i++) if (gone[i] == null && Gone(bubbles[i])) gone[i] = Now;
         }
         f.Host.Step();
         for (int i = 0; i < 3; i++) gone[i] ??= Now;
@@ -127,7 +127,7 @@ public class CellsGroupTests
         group.ShootCollect(10, false, () => done++);
         f.StepUntil(() => done > 0, 0.2f);
         f.Host.Step();
-        Assert.All(bubbles, b => Assert.False(b.IsAlive()));
+        Assert.All(bubbles, b => Assert.True(Gone(b)));
         Assert.Equal(1, done);
 
         int empty = 0;
@@ -151,7 +151,7 @@ public class CellsGroupTests
         bool completed = false;
 
         group.FallDownCollect(10, () => completed = true);
-        f.StepUntil(() => completed && before.All(b => !b.IsAlive()), 10f);
+        f.StepUntil(() => completed && before.All(Gone), 10f);
 
         Assert.True(completed);
         Assert.Equal(expected, GameRandom.Range(0, 1_000_000));
@@ -188,12 +188,12 @@ public class CellsGroupTests
         {
             for (int i = 0; i < bubbles.Length; i++)
             {
-                if (!bubbles[i].IsAlive()) continue;
+                if (Gone(bubbles[i])) continue;
                 float vy = bubbles[i].GetComponent<Rigidbody2D>()!.Velocity.Y;
                 if (vy < 0) fell[i] = true;
                 if (fell[i] && vy > 0 && bubbles[i].Transform.Position.Y < GridObject.FloorHeight + 1f) bounced[i] = true;
             }
-            return bubbles.All(b => !b.IsAlive());
+            return bubbles.All(Gone);
         }, 10f);
 
         Assert.True(completed);
