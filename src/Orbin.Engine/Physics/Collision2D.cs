@@ -4,7 +4,8 @@ namespace Orbin.Engine;
 
 /// <summary>
 /// A solid contact as one of the two objects sees it: <see cref="Collider"/> is the other object's collider,
-/// <see cref="OtherCollider"/> this object's own.
+/// <see cref="OtherCollider"/> this object's own. The engine refills the same record for the next contact, so it is
+/// read during the call, not kept.
 /// </summary>
 public sealed class Collision2D
 {
@@ -26,4 +27,14 @@ public sealed class Collision2D
 
     /// <summary>The other body's velocity minus this one's, when the contact began or was last seen.</summary>
     public Vector2 RelativeVelocity { get; internal set; }
+
+    internal Collision2D Set(Collider2D collider, Collider2D own, Vector2 point, Vector2 normal, Vector2 relativeVelocity)
+    {
+        Collider = collider;
+        OtherCollider = own;
+        Point = point;
+        Normal = normal;
+        RelativeVelocity = relativeVelocity;
+        return this;
+    }
 }

@@ -21,6 +21,9 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> deliverBuffer = new();
     private readonly List<Component> receiverBuffer = new();
 
+    // Falling bubbles touch each other and the floor every frame: one kept record per side, refilled for each call.
+    private readonly Collision2D forA = new(), forB = new();
+
     private static readonly Action<Component, Collider2D>[] triggerCalls =
     {
         (c, other) => c.OnTriggerEnter2D(other),
@@ -82,8 +85,8 @@ public sealed partial class PhysicsWorld
         if (e.Contact != null && touching.ContainsKey(e.Contact)) ReadManifold(e.Contact, out point, out normal);
         var va = e.Phase == ContactPhase.Enter ? e.VelocityA : a.AttachedRigidbody?.Velocity ?? Vector2.Zero;
         var vb = e.Phase == ContactPhase.Enter ? e.VelocityB : b.AttachedRigidbody?.Velocity ?? Vector2.Zero;
-        SendCollision(e.Phase, a, new Collision2D { Collider = b, OtherCollider = a, Point = point, Normal = -normal, RelativeVelocity = vb - va });
-        SendCollision(e.Phase, b, new Collision2D { Collider = a, OtherCollider = b, Point = point, Normal = normal, RelativeVelocity = va - vb });
+        SendCollision(e.Phase, a, forA.Set(b, a, point, -normal, vb - va));
+        SendCollision(e.Phase, b, forB.Set(a, b, point, normal, va - vb));
     }
 
     private static void ReadManifold(Contact contact, out Vector2 point, out Vector2 normal)

@@ -66,6 +66,30 @@ public class ContactTests
         Assert.Equal("collision enter ball", floorLog.Events[0]);
     }
 
+    private sealed class HitReader : Component
+    {
+        public readonly List<string> Seen = new();
+
+        protected internal override void OnCollisionEnter2D(Collision2D c) =>
+            Seen.Add($"{c.Collider.Name} on {c.OtherCollider.Name} at {MathF.Round(c.Point.X)} normal {MathF.Round(c.Normal.Y)}");
+    }
+
+    [Fact]
+    public void Contacts_delivered_in_one_step_each_read_their_own_colliders_point_and_normal()
+    {
+        // The engine refills one record per side for every call: each call must still see its own contact.
+        var floor = Shapes.Box(0, -1, 20, 2, name: "floor");
+        var floorLog = floor.GameObject.AddComponent<HitReader>();
+        var left = Ball(-3, 1, "left").GameObject.AddComponent<HitReader>();
+        var right = Ball(3, 1, "right").GameObject.AddComponent<HitReader>();
+
+        host.StepUntil(() => floorLog.Seen.Count >= 2, 120);
+
+        Assert.Equal(new[] { "left on floor at -3 normal -1", "right on floor at 3 normal -1" }, floorLog.Seen.Order());
+        Assert.Equal(new[] { "floor on left at -3 normal 1" }, left.Seen);
+        Assert.Equal(new[] { "floor on right at 3 normal 1" }, right.Seen);
+    }
+
     [Fact]
     public void Destroying_an_object_from_its_trigger_callback_is_safe_and_ends_the_contact()
     {
