@@ -63,7 +63,7 @@ public sealed class DrawListBatcher
         var blend = item.Material == Material.Additive ? QuadBlend.Additive : QuadBlend.Alpha;
         if (item.Kind == DrawKind.Text)
         {
-            if (!string.IsNullOrEmpty(item.Text)) text?.Draw(in item, in m, batch);
+            if (!string.IsNullOrEmpty(item.Text) || item.TextChars is { Length: > 0 }) text?.Draw(in item, in m, batch);
             return;
         }
         var sprite = item.Kind == DrawKind.Solid ? null : item.Sprite;

@@ -83,9 +83,12 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
         try
         {
             var rect = item.Rect;
-            var lines = Lines(font, px, item.Text!, item.Wrap ? rect.Width * k : 0);
+            // Kept characters (a counter) are one line; they are drawn as they are, without a string.
+            var chars = item.Text == null ? item.TextChars : null;
+            var lines = chars != null ? NoLines : Lines(font, px, item.Text!, item.Wrap ? rect.Width * k : 0);
+            int lineCount = chars != null ? 1 : lines.Length;
             float lineHeight = font.LineHeight / k;
-            float blockHeight = lineHeight * lines.Length;
+            float blockHeight = lineHeight * lineCount;
             int col = Math.Clamp(item.Alignment, 0, 8) % 3, row = Math.Clamp(item.Alignment, 0, 8) / 3;
             float top = row switch
             {
@@ -93,9 +96,9 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
                 1 => rect.Y + (rect.Height + blockHeight) / 2,
                 _ => rect.Y + blockHeight,
             };
-            for (int i = 0; i < lines.Length; i++)
+            for (int i = 0; i < lineCount; i++)
             {
-                float width = font.MeasureString(lines[i]).X / k;
+                float width = (chars != null ? font.MeasureString(chars).X : font.MeasureString(lines[i]).X) / k;
                 float left = col switch
                 {
                     0 => rect.X,
@@ -109,17 +112,25 @@ public sealed class FontText : ITextDrawer, ITextMeasurer, IFontStashRenderer2, 
                     foreach (var o in OutlineOffsets)
                     {
                         lineOrigin = origin + o * item.OutlineWidth;
-                        font.DrawText(this, lines[i], XnaVector2.Zero, outline);
+                        DrawLine(font, chars, lines, i, outline);
                     }
                 }
                 lineOrigin = origin;
-                font.DrawText(this, lines[i], XnaVector2.Zero, DrawListBatcher.Premultiplied(item.Color));
+                DrawLine(font, chars, lines, i, DrawListBatcher.Premultiplied(item.Color));
             }
         }
         finally
         {
             batch = null;
         }
+    }
+
+    private static readonly string[] NoLines = [];
+
+    private void DrawLine(SpriteFontBase font, System.Text.StringBuilder? chars, string[] lines, int i, Microsoft.Xna.Framework.Color color)
+    {
+        if (chars != null) font.DrawText(this, chars, XnaVector2.Zero, color);
+        else font.DrawText(this, lines[i], XnaVector2.Zero, color);
     }
 
     private string[] Lines(SpriteFontBase font, float px, string text, float maxWidth)

@@ -23,6 +23,8 @@ public struct DrawItem
     /// <summary>Horizontal fill 0..1 for <see cref="DrawKind.Filled"/>.</summary>
     public float Fill;
     public string? Text;
+    /// <summary>A text item's characters when it shows a number kept as characters (<see cref="Text"/> is null then).</summary>
+    public System.Text.StringBuilder? TextChars;
     public float FontSize;
     public int Alignment;
     public Color OutlineColor;

@@ -123,6 +123,9 @@ public static partial class Texts
     /// <summary>A count with the language's group separator.</summary>
     public static string Number(long value) => value.ToString("N0", Culture);
 
+    /// <summary>Shows a count the way <see cref="Number"/> writes it, without a new string for every value (a climbing score).</summary>
+    public static void ShowNumber(Text label, long value) => label.SetNumber(value, "N0", Culture);
+
     /// <summary>The table of <paramref name="lang"/> as read from the content folder; empty (reported) when unreadable.</summary>
     public static Dictionary<string, string> Load(string lang, string? contentRoot = null)
     {

@@ -16,7 +16,7 @@ public class DrawListBatcherTests
     private sealed class Texts : ITextDrawer
     {
         public List<(string text, Matrix4x4 m)> Drawn { get; } = new();
-        public void Draw(in DrawItem item, in Matrix4x4 toTarget, QuadBatch batch) => Drawn.Add((item.Text!, toTarget));
+        public void Draw(in DrawItem item, in Matrix4x4 toTarget, QuadBatch batch) => Drawn.Add((item.Text ?? "chars " + item.TextChars, toTarget));
     }
 
     // The sprites' region, x 72 … 136 of a 240 px wide texture.
@@ -187,9 +187,11 @@ public class DrawListBatcherTests
     public void Text_goes_to_the_text_drawer_with_its_placement_and_transparent_items_are_skipped()
     {
         var label = Canvas(DrawKind.Text, new RectF(0, 0, 100, 50)) with { Text = "Hi", FontSize = 40 };
+        var count = label with { Text = null, TextChars = new System.Text.StringBuilder("1,230") };
         Build(null, label, label with { Text = "" }, label with { Text = "gone", Color = Color.Clear },
-            Canvas(DrawKind.Solid, new RectF(0, 0, 5, 5)) with { Color = Color.Clear });
-        Assert.Equal("Hi", Assert.Single(texts.Drawn).text);
+            Canvas(DrawKind.Solid, new RectF(0, 0, 5, 5)) with { Color = Color.Clear },
+            count, count with { TextChars = new System.Text.StringBuilder() });
+        Assert.Equal(new[] { "Hi", "chars 1,230" }, texts.Drawn.Select(d => d.text));
         Assert.Equal(0.5f, texts.Drawn[0].m.M11, 4);
         Assert.Equal(0, batch.QuadCount);
     }

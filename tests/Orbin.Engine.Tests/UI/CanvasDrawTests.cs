@@ -80,6 +80,36 @@ public class CanvasDrawTests
     }
 
     [Fact]
+    public void A_label_showing_numbers_draws_each_new_value_from_its_kept_characters_and_text_again_after_them()
+    {
+        var ui = new UiFixture();
+        var label = ui.Rect("count", new(540, 960), new Vector2(300, 60)).GameObject.AddComponent<Text>();
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        string Drawn() { var i = ui.CanvasItems().Single(); return i.Text ?? "chars " + i.TextChars; }
+
+        label.SetNumber(1234, "N0", culture);
+        Assert.Equal("chars 1,234", Drawn());
+        var kept = ui.CanvasItems()[0].TextChars;
+        label.SetNumber(98765, "N0", culture);
+        Assert.Equal("chars 98,765", Drawn());
+        Assert.Same(kept, ui.CanvasItems()[0].TextChars);
+        Assert.Equal("98,765", label.Value);
+        Assert.Equal("98,765", Drawn());                // once read, the string is drawn
+        label.SetNumber(7, "N0", culture);
+        Assert.Equal("chars 7", Drawn());
+        Assert.Equal(Measure("7"), label.PreferredSize);
+
+        label.Value = "Level 12";
+        Assert.Equal("Level 12", Drawn());
+        label.SetNumber(7, "N0", culture);              // the same number as before the text: shown again
+        Assert.Equal("chars 7", Drawn());
+        label.SetNumber(0, "N0", culture);
+        Assert.Equal("0", label.Value);
+
+        Vector2 Measure(string s) => Text.Measurer.Measure(s, label.FontSize);
+    }
+
+    [Fact]
     public void Group_alpha_state_tint_and_text_fields_reach_the_items()
     {
         var ui = new UiFixture();

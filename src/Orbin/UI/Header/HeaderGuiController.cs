@@ -87,10 +87,8 @@ public sealed class HeaderGuiController : Component
     protected override void LateUpdate()
     {
         if (!ScoreCount.IsAlive()) return;
-        int shown = ScoreTicker.Shown;
-        if (shown == oldCount && ScoreCount.Value.Length > 0) return;
-        oldCount = shown;
-        ScoreCount.Value = Texts.Number(shown);
+        oldCount = ScoreTicker.Shown;
+        Texts.ShowNumber(ScoreCount, oldCount);
     }
 
     public void Refresh()
