@@ -30,6 +30,9 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>Characters shown, read without making the string of a number.</summary>
+    public int Length => showsNumber ? digits!.Length : value.Length;
+
     /// <summary>Shows <paramref name="shown"/> formatted as <paramref name="format"/> in <paramref name="provider"/>'s
     /// culture, drawn from kept characters; <see cref="Value"/> makes the string only when it is read.</summary>
     public void SetNumber(long shown, string format, IFormatProvider provider)
@@ -70,8 +73,7 @@ public sealed class Text : Graphic
 
     internal override void Emit(DrawList list, in CanvasDrawState state)
     {
-        int length = showsNumber ? digits!.Length : value.Length;
-        if (length == 0 || FontSize <= 0 || RectTransform is not { } rt) return;
+        if (Length == 0 || FontSize <= 0 || RectTransform is not { } rt) return;
         if (!TryBeginItem(DrawKind.Text, rt.Rect, state, out var item)) return;
         // A string read since the number was set is passed as it is; otherwise the kept characters.
         if (showsNumber && numberString == null) item.TextChars = digits;

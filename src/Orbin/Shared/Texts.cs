@@ -65,16 +65,24 @@ public static partial class Texts
     {
         get
         {
+            // Looked up once per language: a climbing score asks for it every frame.
+            var lang = Language;
+            if (culture is { } known && ReferenceEquals(cultureOf, lang)) return known;
             try
             {
-                return CultureInfo.GetCultureInfo(Language);
+                culture = CultureInfo.GetCultureInfo(lang);
             }
             catch (CultureNotFoundException)
             {
-                return CultureInfo.InvariantCulture;
+                culture = CultureInfo.InvariantCulture;
             }
+            cultureOf = lang;
+            return culture;
         }
     }
+
+    private static CultureInfo? culture;
+    private static string? cultureOf;
 
     /// <summary>Keys asked for that no table has, since the start.</summary>
     public static IReadOnlyCollection<string> Missing

@@ -87,8 +87,10 @@ public sealed class HeaderGuiController : Component
     protected override void LateUpdate()
     {
         if (!ScoreCount.IsAlive()) return;
-        oldCount = ScoreTicker.Shown;
-        Texts.ShowNumber(ScoreCount, oldCount);
+        int shown = ScoreTicker.Shown;
+        if (shown == oldCount && ScoreCount.Length > 0) return;
+        oldCount = shown;
+        Texts.ShowNumber(ScoreCount, shown);
     }
 
     public void Refresh()
