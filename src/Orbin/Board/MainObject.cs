@@ -26,7 +26,17 @@ public class MainObject : GridObject
     public bool WithScore => MOData?.withScore ?? false;
 
     /// <summary>Hits still to withstand before breaking; 1 for a kind that hits cannot break.</summary>
-    public int Protection => MOData == null || !MOData.isDestroyable ? 1 : MOData.ProtectionStateImages.Length + 1 - hits;
+    public int Protection => MOData == null || !MOData.isDestroyable ? 1 : ProtectionPictures(MOData).Length + 1 - hits;
+
+    // The data builds a new array on every read, and every hit asks: one per kind is kept.
+    private static readonly Dictionary<MainObjectData, Sprite?[]> protectionPictures = new(ReferenceEqualityComparer.Instance);
+
+    private static Sprite?[] ProtectionPictures(MainObjectData data)
+    {
+        if (!protectionPictures.TryGetValue(data, out var pictures))
+            protectionPictures[data] = pictures = data.ProtectionStateImages;
+        return pictures;
+    }
 
     // Bubbles come and go with every shot: a popped, fallen or broken one waits here, hidden, with its picture,
     // symbol and physics body, for the next landing. A scene's end destroys the waiting ones (they are skipped),
@@ -39,7 +49,15 @@ public class MainObject : GridObject
     {
         pool.Clear();
         names.Clear();
+        protectionPictures.Clear();
     });
+
+    public MainObject()
+    {
+        // Made with the bubble (the reserve is made ahead), not at its first pop or fall.
+        popped = Popped;
+        fell = Fell;
+    }
 
     public static MainObject? Create(GridCell? parent, MainObjectData? mData, bool addCollider, float radius, bool isTrigger)
     {
@@ -154,12 +172,12 @@ public class MainObject : GridObject
         popScore = privateScore;
         // A pop comes with every bubble of a group, so its end is a method kept on the bubble rather than a
         // sequence of closures; cancelling the bubble's tweens cancels the pop as before.
-        SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallback(popped ??= Popped);
+        SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallback(popped);
     }
 
     private MainObjectData? popData;
     private Action? popDone;
-    private Action? popped;
+    private readonly Action popped;
     private bool popShowsScore, popAddsScore;
     private int popScore;
 
@@ -192,13 +210,13 @@ public class MainObject : GridObject
         fallShowsScore = showPrivateScore;
         fallAddsScore = addPrivateScore;
         fallScore = privateScore;
-        FallDown(fell ??= Fell);
+        FallDown(fell);
     }
 
     // A fall's landing, kept on the bubble like its pop.
     private MainObjectData? fallData;
     private Action? fallDone;
-    private Action? fell;
+    private readonly Action fell;
     private bool fallShowsScore, fallAddsScore;
     private int fallScore;
 
@@ -231,7 +249,7 @@ public class MainObject : GridObject
             return;
         }
         hits++;
-        var pictures = data.ProtectionStateImages;
+        var pictures = ProtectionPictures(data);
         if (pictures.Length > 0 && spriteRenderer.IsAlive())
             spriteRenderer.Sprite = pictures[Math.Min(hits - 1, pictures.Length - 1)];
         if (data.HitAnimTemplate is { } hitAnim)

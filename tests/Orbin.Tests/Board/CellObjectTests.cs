@@ -29,29 +29,32 @@ public class CellObjectTests
     [Fact]
     public void Stone_shows_its_damage_pictures_and_breaks_on_the_third_hit()
     {
+        // Two stones of one kind share the kind's kept pictures: the second goes the same way as the first.
         var f = new BoardFixture();
-        var grid = f.Build(".", ".", ".", "S");
-        var cell = At(grid, 3, 0);
-        var stone = cell.Mainobject!;
+        var grid = f.Build(".", ".", ".", "S S");
         var pictures = f.Catalogue.GetMainObject(Stone)!.ProtectionStateImages;
         Assert.All(pictures, p => Assert.NotNull(p));
-        Assert.Equal(3, stone.Protection);
-
-        var shown = new List<Sprite?>();
-        var protection = new List<int>();
-        int completions = 0;
-        for (int hit = 1; hit <= 3; hit++)
+        for (int column = 0; column < 2; column++)
         {
-            stone.ShootHit(() => completions++);
-            shown.Add(stone.spriteRenderer!.Sprite);
-            protection.Add(stone.Protection);
-        }
+            var stone = At(grid, 3, column).Mainobject!;
+            Assert.Equal(3, stone.Protection);
 
-        Assert.Equal(new[] { 2, 1, 0 }, protection);
-        Assert.Equal(new[] { pictures[0], pictures[1], pictures[1] }, shown);
-        Assert.Equal(0, completions);
-        f.StepUntil(() => Gone(stone), 1f);
-        Assert.Equal(1, completions);
+            var shown = new List<Sprite?>();
+            var protection = new List<int>();
+            int completions = 0;
+            for (int hit = 1; hit <= 3; hit++)
+            {
+                stone.ShootHit(() => completions++);
+                shown.Add(stone.spriteRenderer!.Sprite);
+                protection.Add(stone.Protection);
+            }
+
+            Assert.Equal(new[] { 2, 1, 0 }, protection);
+            Assert.Equal(new[] { pictures[0], pictures[1], pictures[1] }, shown);
+            Assert.Equal(0, completions);
+            f.StepUntil(() => Gone(stone), 1f);
+            Assert.Equal(1, completions);
+        }
     }
 
     [Fact]
