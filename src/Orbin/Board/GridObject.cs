@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Orbin.Animation;
 using Orbin.Data;
@@ -93,31 +92,39 @@ public class GridObject : Component
         // Solid, so falling objects bounce off the walls.
         var coll = GetComponent<Collider2D>();
         if (coll != null) coll.IsTrigger = false;
-        StartCoroutine(WaitFallOut(completeCallback));
+        // Watched in LateUpdate, after the physics step, rather than by a routine made for every fall.
+        fallDone = completeCallback;
+        falling = true;
+        landed = false;
     }
 
-    // The wait holds no state, so every fall shares one.
-    private static readonly WaitForEndOfFrame EndOfFrame = new();
+    private Action? fallDone;
+    private bool falling, landed;
 
-    private IEnumerator WaitFallOut(Action? completeCallback)
+    protected override void LateUpdate()
     {
-        bool landed = false;
-        while (true)
+        if (!falling) return;
+        float y = Transform.Position.Y;
+        if (!landed && y <= FloorHeight)
         {
-            yield return EndOfFrame;
-            float y = Transform.Position.Y;
-            if (!landed && y <= FloorHeight)
-            {
-                landed = true;
-                var rb = GetComponent<Rigidbody2D>();
-                if (rb != null && rb.Velocity.Y < 0) rb.Velocity = new Vector2(rb.Velocity.X, -rb.Velocity.Y * FloorBounce);
-                completeCallback?.Invoke();
-            }
-            if (y > FallOutHeight) continue;
-            if (!landed) completeCallback?.Invoke();
-            Finished();
-            yield break;
+            landed = true;
+            var rb = GetComponent<Rigidbody2D>();
+            if (rb != null && rb.Velocity.Y < 0) rb.Velocity = new Vector2(rb.Velocity.X, -rb.Velocity.Y * FloorBounce);
+            fallDone?.Invoke();
         }
+        if (y > FallOutHeight) return;
+        var then = landed ? null : fallDone;
+        falling = false;
+        fallDone = null;
+        then?.Invoke();
+        Finished();
+    }
+
+    // A fall ends with the object: one hidden or destroyed mid-fall is not watched again when it comes back.
+    protected override void OnDisable()
+    {
+        falling = false;
+        fallDone = null;
     }
 
     /// <summary>The object's part is over (popped, fallen out, broken).</summary>
