@@ -90,6 +90,12 @@ public class CellsGroup
             run.Start(cells, privateScore, completeCallback);
             return;
         }
+        CollectTogether(privateScore, completeCallback);
+    }
+
+    // Closures apart from the callers: one capturing the score would be made at every call, even on the kept paths.
+    private void CollectTogether(int privateScore, Action? completeCallback)
+    {
         var snapshot = cells.ToArray();
         var par = new ParallelTween();
         foreach (var c in snapshot)
@@ -163,6 +169,11 @@ public class CellsGroup
                 if (cells[i] is var cell && cell.IsAlive()) cell.CollectFalledDown(null, true, true, privateScore);
             return;
         }
+        FallTogether(privateScore, completeCallback);
+    }
+
+    private void FallTogether(int privateScore, Action completeCallback)
+    {
         var par = new ParallelTween();
         foreach (var c in cells.ToArray())
         {

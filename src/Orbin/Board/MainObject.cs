@@ -255,7 +255,12 @@ public class MainObject : GridObject
         if (data.HitAnimTemplate is { } hitAnim)
             Creator.InstantiateAnimTemplateAtPosition(hitAnim, ParentCell.IsAlive() ? ParentCell.Transform : null, Transform.Position, SortingOrder.MainExplode, true, null);
         if (Protection > 0) return;
+        Break(data, completeCallback);
+    }
 
+    // Apart from ShootHit: its steps' closure would otherwise be made at every hit, breaking or not.
+    private void Break(MainObjectData data, Action? completeCallback)
+    {
         hitDestroySeq = new TweenSequence();
         SetToFront(true);
         hitDestroySeq.Add(next => SimpleTween.Value(GameObject, 0f, 1f, CollectTime).AddCompleteCallback(next));

@@ -144,18 +144,20 @@ public class WinController
         movesRest--;
         ShowMoves();
         if (movesText == null) return;
-        if (movesRest == WarnMovesLeft)
-        {
-            var label = movesText;
-            counterTweenID = SimpleTween.Value(label.GameObject, 1f, 0.5f, 0.5f)
-                .SetCycled()
-                .SetOnUpdate(v =>
-                {
-                    if (label.IsAlive()) label.Color = new Color(1f, v, v, 1f);
-                    else SimpleTween.Cancel(counterTweenID, false);
-                }).ID;
-        }
+        if (movesRest == WarnMovesLeft) StartMovesWarning(movesText);
         if (movesRest == 0 && movesText.IsAlive()) SimpleTween.Cancel(movesText.GameObject, false);
+    }
+
+    // Apart from the shot's handler: the warning's closure would otherwise be made at every shot.
+    private void StartMovesWarning(Text label)
+    {
+        counterTweenID = SimpleTween.Value(label.GameObject, 1f, 0.5f, 0.5f)
+            .SetCycled()
+            .SetOnUpdate(v =>
+            {
+                if (label.IsAlive()) label.Color = new Color(1f, v, v, 1f);
+                else SimpleTween.Cancel(counterTweenID, false);
+            }).ID;
     }
 
     public void CheckResult(bool raiseLossEvent, bool raiseWinEvent)
