@@ -76,6 +76,7 @@ public class MainObject : GridObject
             var coll = mo.GameObject.AddComponent<CircleCollider2D>();
             coll.Radius = radius;
             coll.IsTrigger = true;
+            mo.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
             // Asking for the bounds builds the body now, while the object is in the world.
             _ = coll.Bounds;
             BubbleSymbol.Show(mo.GameObject, null);
@@ -129,6 +130,8 @@ public class MainObject : GridObject
         var coll = GetComponent<CircleCollider2D>();
         if (addCollider)
         {
+            // In play a bubble has its body from the start, standing still, so its first fall makes none.
+            if (GetComponent<Rigidbody2D>() == null) go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
             coll ??= go.AddComponent<CircleCollider2D>();
             coll.Enabled = true;
             coll.Radius = radius;
