@@ -11,7 +11,8 @@ namespace Orbin.Benchmarks.Window;
 /// main thread's and the other threads' processor time a second (the other threads are mostly the software
 /// renderer's), resident memory and, from the apps' own --stats files, draw calls and bytes allocated a frame.
 /// Every figure is also given as a ratio to the bare app's. With --before DIR the Release build of an earlier
-/// Orbin.Desktop in DIR runs as a third column (it needs no --stats; its file figures stay empty); with --published
+/// Orbin.Desktop in DIR (`dotnet build -c Release src/Orbin.Desktop -o DIR` on the earlier tree) runs as a third column
+/// (a build without --stats leaves its file figures empty); with --published
 /// the linux-x64 publish profile's build (ReadyToRun, trimmed, self-contained) runs as one more.
 /// Run: dotnet run -c Release --project bench/Orbin.Benchmarks -- window [--runs N] [--before DIR] [--published]
 /// </summary>
@@ -52,9 +53,9 @@ public static class WindowCompare
         {
             new("bare", Path.Combine(root, "bench", "Orbin.BareApp", "bin", "Release", "net10.0", "Orbin.BareApp.dll"), true, [], []),
         };
-        if (before != null) apps.Add(new("before", Path.Combine(before, "Orbin.Desktop.dll"), false, map, level));
         // The game says its host lines on the console only when asked to (older builds always did).
         string[] mapVerbose = [.. map, "--verbose"], levelVerbose = [.. level, "--verbose"];
+        if (before != null) apps.Add(Earlier(Path.Combine(Path.GetFullPath(before), "Orbin.Desktop.dll"), map, level));
         apps.Add(new("game", Path.Combine(root, "src", "Orbin.Desktop", "bin", "Release", "net10.0", "Orbin.Desktop.dll"), true, mapVerbose, levelVerbose));
         if (published)
         {
@@ -75,6 +76,24 @@ public static class WindowCompare
         }
         Console.WriteLine(Table(apps, results, runs));
         return 0;
+    }
+
+    /// <summary>An earlier build, given the options its own help lists: --verbose for the host lines, --stats for the file figures.</summary>
+    private static App Earlier(string dll, string[] map, string[] level)
+    {
+        if (!File.Exists(dll)) throw new InvalidOperationException($"--before: no {dll} (a Release build of src/Orbin.Desktop, e.g. dotnet build -c Release -o DIR).");
+        var info = new ProcessStartInfo("dotnet", [dll, "--help"])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        using var p = Process.Start(info)!;
+        var error = p.StandardError.ReadToEndAsync();
+        var help = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        _ = error.Result;
+        bool verbose = help.Contains("--verbose", StringComparison.Ordinal), stats = help.Contains("--stats", StringComparison.Ordinal);
+        string[] extra = verbose ? ["--verbose"] : [];
+        return new("before", dll, stats, [.. map, .. extra], [.. level, .. extra]);
     }
 
     /// <summary>From the process start to the host's "first frame drawn" line.</summary>
@@ -108,6 +127,7 @@ public static class WindowCompare
         double? Field(string name) => file is { } f && f.TryGetProperty(name, out var v) ? v.GetDouble() : null;
         into.Values[$"{place}: frames a second"] = Field("fps");
         into.Values[$"{place}: draw calls a frame"] = Field("drawCalls");
+        into.Values[$"{place}: texture switches a frame"] = Field("textureSwitches");
         into.Values[$"{place}: bytes allocated a frame"] = Field("allocatedBytesPerFrame");
         File.Delete(stats);
     }
