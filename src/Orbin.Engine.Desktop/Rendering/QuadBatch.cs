@@ -65,6 +65,12 @@ public sealed class QuadBatch
     /// <summary>Target-pixel rectangle that quads added now are cut to; none draws them whole.</summary>
     public RectF? Clip { get; set; }
 
+    /// <summary>
+    /// The target-pixel area the renderer draws within (its scissor). An opaque rectangle over all of it overwrites
+    /// every pixel, so the quads before it are dropped: a full-screen background hides the camera's fill under it.
+    /// </summary>
+    public RectF? Screen { get; set; }
+
     public void Clear()
     {
         QuadCount = 0;
@@ -73,6 +79,7 @@ public sealed class QuadBatch
         laidOut = true;
         comparedThisFrame = 0;
         Clip = null;
+        Screen = null;
     }
 
     public void Add(object texture, QuadBlend blend, in VertexPositionColorTexture bottomLeft, in VertexPositionColorTexture bottomRight,
@@ -125,6 +132,12 @@ public sealed class QuadBatch
     private void Append(object texture, QuadBlend blend, in VertexPositionColorTexture bottomLeft, in VertexPositionColorTexture bottomRight,
         in VertexPositionColorTexture topRight, in VertexPositionColorTexture topLeft)
     {
+        var box = Bounds(bottomLeft, bottomRight, topRight, topLeft);
+        if (blend == QuadBlend.Opaque && Screen is { } screen && Covers(box, screen) && IsRectangle(bottomLeft, bottomRight, topRight, topLeft))
+        {
+            QuadCount = 0;
+            building.Clear();
+        }
         int q = QuadCount;
         if (q * 4 + 4 > added.Length) Array.Resize(ref added, added.Length * 2);
         if (q == bounds.Length)
@@ -137,7 +150,6 @@ public sealed class QuadBatch
         added[v + 1] = bottomRight;
         added[v + 2] = topRight;
         added[v + 3] = topLeft;
-        var box = Bounds(bottomLeft, bottomRight, topRight, topLeft);
         bounds[q] = box;
         nextInRun[q] = -1;
         int r = RunToJoin(texture, blend, box);
@@ -190,6 +202,13 @@ public sealed class QuadBatch
         float maxY = MathF.Max(MathF.Max(a.Position.Y, b.Position.Y), MathF.Max(c.Position.Y, d.Position.Y));
         return new RectF(minX, minY, maxX - minX, maxY - minY);
     }
+
+    private static bool Covers(RectF box, RectF area) =>
+        box.X <= area.X && box.Y <= area.Y && box.XMax >= area.XMax && box.YMax >= area.YMax;
+
+    private static bool IsRectangle(in VertexPositionColorTexture bl, in VertexPositionColorTexture br, in VertexPositionColorTexture tr,
+        in VertexPositionColorTexture tl) =>
+        IsUpright(bl, br, tl) && tr.Position.X == br.Position.X && tr.Position.Y == tl.Position.Y;
 
     private static RectF Union(RectF a, RectF b)
     {
