@@ -75,7 +75,7 @@ public class QuadBatchTests
     [Fact]
     public void Every_point_still_sees_its_quads_in_the_order_they_were_added()
     {
-        // Many random frames of overlapping and separate quads of three textures and two blends.
+        // Many random frames of overlapping and separate quads of three textures and two blends, runs longer than a chunk among them.
         var random = new Random(20);
         string[] textures = ["atlas", "font", "white"];
         for (int frame = 0; frame < 200; frame++)
@@ -83,7 +83,7 @@ public class QuadBatchTests
             batch.Clear();
             added = 0;
             var rects = new List<RectF>();
-            int count = random.Next(1, 60);
+            int count = random.Next(1, 150);
             for (int i = 0; i < count; i++)
             {
                 var r = new RectF(random.Next(0, 200), random.Next(0, 200), random.Next(1, 60), random.Next(1, 60));
