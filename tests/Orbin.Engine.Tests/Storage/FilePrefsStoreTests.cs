@@ -17,14 +17,14 @@ public sealed class FilePrefsStoreTests : IDisposable
     {
         public int BreakAfterBytes { get; set; } = -1;
 
-        protected override void WriteTempFile(string path, ReadOnlySpan<byte> bytes)
+        protected override void WriteTempFile(ReadOnlySpan<byte> bytes)
         {
             if (BreakAfterBytes < 0 || BreakAfterBytes >= bytes.Length)
             {
-                base.WriteTempFile(path, bytes);
+                base.WriteTempFile(bytes);
                 return;
             }
-            base.WriteTempFile(path, bytes[..BreakAfterBytes]);
+            base.WriteTempFile(bytes[..BreakAfterBytes]);
             throw new IOException("No space left on device");
         }
     }
