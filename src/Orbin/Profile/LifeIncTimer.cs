@@ -66,7 +66,6 @@ public sealed class LifeIncTimer : Component
 
     public void CreateNewTimerAndStart()
     {
-        Log.Info("new timer");
         countdown.Start(lifeIncTimerName, 0, 0, lifeIncTime, 0, TickRestDaysHourMinSecHandler, TimePassed, resume: false);
     }
 
@@ -115,13 +114,9 @@ public sealed class LifeIncTimer : Component
 
     public void ChangeLifeHandler()
     {
-        Log.Info("change timer");
         var profile = BubblesPlayer.Instance;
         if (profile.Life >= profile.maxLifeCount && IsWork)
-        {
             Stop();
-            Log.Info("timer stop");
-        }
         else if (profile.Life < profile.maxLifeCount && !IsWork)
         {
             CreateNewTimerAndStart();

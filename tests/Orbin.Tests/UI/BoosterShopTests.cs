@@ -46,6 +46,7 @@ public class BoosterShopTests
         Assert.Equal("250", shop.coinsText!.Value);
         Assert.Equal("x 3", shop.shopThings![0].thingTextCount!.Value);
         Assert.Equal("100", shop.shopThings[0].thingTextPrice!.Value);
+        Assert.True(shop.shopThings[0].thingPriceCoin!.GameObject.ActiveInHierarchy);   // a coin price shows its coin
 
         Buy(w, shop, 0);
 

@@ -178,5 +178,6 @@ public class VideoShopTests
         var shop = Open(w, type == RealShopType.Coins ? w.Gui.ShowCoinsShop : w.Gui.ShowLifeShop);
         Assert.Equal(counts.Split(','), shop.shopThings!.Select(c => c.thingTextCount!.Value));
         Assert.Equal("Watch", shop.shopThings![0].thingTextPrice!.Value);
+        Assert.False(shop.shopThings[0].thingPriceCoin!.GameObject.ActiveInHierarchy);   // a video costs no coins
     }
 }

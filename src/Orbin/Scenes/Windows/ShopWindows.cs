@@ -82,6 +82,8 @@ internal static class ShopWindows
             new Vector2(260, WindowBuilder.ButtonHeight), null);
         card.thingTextPrice = UiKit.Label(card.thingBuyButton.Transform, "Price", "", 52, Vector2.Zero, new Vector2(260, WindowBuilder.ButtonHeight));
         card.thingTextPrice.Color = Color.White;
+        card.thingPriceCoin = UiKit.Picture(card.thingBuyButton.Transform, "PriceCoin", "ui_coin", Vector2.Zero,
+            new Vector2(ShopThingHelper.CoinSize, ShopThingHelper.CoinSize));
         card.thingLabelImage = UiKit.Picture(root.Transform, "Label", null, new Vector2(-370, 90), new Vector2(96, 96));
         return root;
     }

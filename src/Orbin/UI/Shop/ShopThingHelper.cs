@@ -14,7 +14,13 @@ public sealed class ShopThingHelper : Component
     /// <summary>The line through the former amount, so it reads as struck out rather than as a second reward.</summary>
     public Image? thingCountOldStrike;
     public Text? thingTextPrice;
+
+    /// <summary>The coin beside a price paid in coins; a video offer's "Watch" has none.</summary>
+    public Image? thingPriceCoin;
     public Button? thingBuyButton;
+
+    /// <summary>The price's coin: its side, and the space between it and the figure.</summary>
+    public const float CoinSize = 60f, CoinGap = 8f;
 
     /// <summary>Makes a card from <paramref name="template"/> under <paramref name="parent"/> showing <paramref name="shopThingData"/>.</summary>
     public static ShopThingHelper? CreateShopThingsHelper(Template? template, RectTransform parent, ShopThingData shopThingData)
@@ -54,6 +60,19 @@ public sealed class ShopThingHelper : Component
             }
         }
         if (thingTextPrice.IsAlive()) thingTextPrice.Value = Texts.Authored(shopThing.thingPriceText);
+        if (thingPriceCoin.IsAlive())
+        {
+            bool coins = shopThing is ShopThingDataInGame;
+            thingPriceCoin.GameObject.SetActive(coins);
+            // The coin and the figure sit side by side, centred together on the button.
+            if (thingTextPrice.IsAlive())
+            {
+                float half = (CoinSize + CoinGap) / 2;
+                thingTextPrice.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(coins ? half : 0, 0);
+                float coinX = half - thingTextPrice.PreferredWidth / 2 - CoinGap - CoinSize / 2;
+                thingPriceCoin.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(coinX, 0);
+            }
+        }
         if (thingLabelImage.IsAlive())
         {
             var label = shopThing.ThingLabelImage;
