@@ -20,14 +20,12 @@ public class FilePrefsStore : PrefsStore
     private readonly Utf8JsonWriter writer;
     private readonly string folder;
     private readonly string tempPath;
-    private readonly byte[]? nativeTempPath;
 
     public FilePrefsStore(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
         folder = System.IO.Path.GetDirectoryName(Path)!;
         tempPath = Path + ".tmp";
-        if (PosixFile.Available) nativeTempPath = PosixFile.NativePath(tempPath);
         writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true });
         Load();
     }
@@ -43,17 +41,12 @@ public class FilePrefsStore : PrefsStore
     public string LastGoodPath => Path + ".last-good";
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> as the fresh temporary file, on disk when it returns; tests replace it to break a
-    /// write midway.
+    /// Writes <paramref name="bytes"/> as a fresh file at <paramref name="path"/>, on disk when it returns (written
+    /// through); tests replace it to break a write midway.
     /// </summary>
-    protected virtual void WriteTempFile(ReadOnlySpan<byte> bytes)
+    protected virtual void WriteTempFile(string path, ReadOnlySpan<byte> bytes)
     {
-        if (nativeTempPath != null)
-        {
-            PosixFile.WriteThrough(nativeTempPath, bytes);
-            return;
-        }
-        using var handle = File.OpenHandle(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.WriteThrough);
+        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.WriteThrough);
         RandomAccess.Write(handle, bytes, 0);
     }
 
@@ -69,13 +62,13 @@ public class FilePrefsStore : PrefsStore
             WriteFile();
             try
             {
-                WriteTempFile(buffer.WrittenSpan);
+                WriteTempFile(TempPath, buffer.WrittenSpan);
             }
             catch (DirectoryNotFoundException)
             {
                 // The folder went while the game ran: made again, and the write tried once more.
                 Directory.CreateDirectory(folder);
-                WriteTempFile(buffer.WrittenSpan);
+                WriteTempFile(TempPath, buffer.WrittenSpan);
             }
             File.Move(TempPath, Path, overwrite: true);
             if (writeFailing) Log.Info($"Preferences saved again to {Path}.");

@@ -17,14 +17,14 @@ public sealed class FilePrefsStoreTests : IDisposable
     {
         public int BreakAfterBytes { get; set; } = -1;
 
-        protected override void WriteTempFile(ReadOnlySpan<byte> bytes)
+        protected override void WriteTempFile(string path, ReadOnlySpan<byte> bytes)
         {
             if (BreakAfterBytes < 0 || BreakAfterBytes >= bytes.Length)
             {
-                base.WriteTempFile(bytes);
+                base.WriteTempFile(path, bytes);
                 return;
             }
-            base.WriteTempFile(bytes[..BreakAfterBytes]);
+            base.WriteTempFile(path, bytes[..BreakAfterBytes]);
             throw new IOException("No space left on device");
         }
     }
