@@ -25,6 +25,9 @@ public static class SoundMastering
         return samples;
     }
 
-    public static byte[] Bake(SoundRecipe recipe) =>
-        WavWriter.Write(Master(recipe, recipe.Synthesize()), recipe.SampleRate);
+    public static byte[] Bake(SoundRecipe recipe)
+    {
+        var samples = Master(recipe, recipe.Synthesize());
+        return recipe.Compressed ? ImaAdpcm.Write(samples, recipe.SampleRate) : WavWriter.Write(samples, recipe.SampleRate);
+    }
 }

@@ -9,5 +9,11 @@ public sealed record SoundRecipe(string Name, int SampleRate, Func<float[]> Synt
     /// <summary>Loops must not be faded, or the seam would dip.</summary>
     public bool Loop { get; init; }
 
+    /// <summary>
+    /// Written as 4-bit IMA ADPCM, a quarter of the size: for the long music loops, where the bytes are. Effects
+    /// stay 16-bit PCM, so their attacks are exact.
+    /// </summary>
+    public bool Compressed { get; init; }
+
     public string RelativePath => $"sounds/{Name}.wav";
 }

@@ -1,10 +1,14 @@
 using System.Diagnostics.Tracing;
+using Orbin.Engine;
+using Orbin.Level;
+using Orbin.Shooting;
 
 namespace Orbin.Benchmarks.Level;
 
 /// <summary>
 /// Where a whole shot's bytes go once warm: bytes per shot on a full board, and the runtime's allocation samples
-/// (one per 100 KB) by type over many shots; with --frames, three more shots frame by frame from the release on.
+/// (one per 100 KB) by type over many shots, for all shots and apart for those that pop nothing and those that pop
+/// a group (these with the seconds of pop effects after them); with --frames, three more shots frame by frame.
 /// <code>dotnet run -c Release --project bench/Orbin.Benchmarks -- --shot-allocations [shots] [--frames]</code>
 /// </summary>
 public static class ShotAllocations
@@ -47,11 +51,66 @@ public static class ShotAllocations
                 }
                 Console.WriteLine("bytes a frame from the release on: " + string.Join(" ", line));
             }
-        perShot.Sort();
-        Console.WriteLine($"shots {perShot.Count}: bytes per shot min {perShot[0]} median {perShot[perShot.Count / 2]} max {perShot[^1]}");
+        // Then shots aimed to pop a group and shots aimed to pop nothing, in turn, each measured from the release
+        // through the seconds of its pop effects.
+        var quiet = new List<long>();
+        var popping = new List<long>();
+        for (int i = 0; i < 2 * KindShots && host.World.Objects.Count > 0; i++)
+        {
+            var at = AimFor(host, wantPop: i % 2 == 0, out bool pops);
+            if (at == null) continue;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.PointerUp(at.Value);
+            host.Step();
+            host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null, 1200);
+            host.StepSeconds(AfterEffects);
+            (pops ? popping : quiet).Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Console.WriteLine(Line($"shots {perShot.Count}, release until the next bubble is ready", perShot));
+        Console.WriteLine(Line($"shots that pop nothing ({quiet.Count}), with {AfterEffects} s after", quiet));
+        Console.WriteLine(Line($"shots that pop a group ({popping.Count}), with {AfterEffects} s after", popping));
         foreach (var (type, bytes) in samples.ByType.OrderByDescending(p => p.Value).Take(40))
             Console.WriteLine($"{bytes / 1024,8} KB  {type}");
         return 0;
+    }
+
+    private const int KindShots = 12;
+
+    /// <summary>
+    /// Presses and sweeps the aim across the sector until it finds a free cell whose shot pops a group (or does not);
+    /// the point to lift the finger at, or null (finger lifted off the sector) when none is found.
+    /// </summary>
+    private static System.Numerics.Vector2? AimFor(HeadlessHost host, bool wantPop, out bool pops)
+    {
+        pops = false;
+        host.PointerDown(BoardScenePlay.Aim(host, 25));
+        host.Step();
+        for (float degrees = 25; degrees <= 155; degrees += 2.5f)
+        {
+            var at = BoardScenePlay.Aim(host, degrees);
+            host.PointerMove(at);
+            host.Step();
+            var shooter = BubblesShooter.Instance!;
+            if (!shooter.CanShoot || (shooter.ShootAreaLength >= 2) != wantPop) continue;
+            pops = wantPop;
+            return at;
+        }
+        var away = BoardScenePlay.Aim(host, 90) + new System.Numerics.Vector2(0, 2000);
+        host.PointerMove(away);
+        host.Step();
+        host.PointerUp(away);
+        host.Step();
+        return null;
+    }
+
+    /// <summary>Seconds stepped after each shot: a label's rise is at most 2.3 s.</summary>
+    private const float AfterEffects = 2.5f;
+
+    private static string Line(string what, List<long> bytes)
+    {
+        if (bytes.Count == 0) return what + ": none";
+        bytes.Sort();
+        return $"{what}: bytes per shot min {bytes[0]} median {bytes[bytes.Count / 2]} max {bytes[^1]}";
     }
 
     private sealed class AllocationSamples : EventListener

@@ -124,6 +124,13 @@ public sealed class GameObject : EngineObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         Transform.CollectInChildren<T>(includeInactive);
 
+    /// <summary>Refills <paramref name="into"/> (cleared first) with what <see cref="GetComponentsInChildren{T}(bool)"/> returns.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        Transform.CollectInChildren(into, includeInactive);
+    }
+
     public T? GetComponentInParent<T>() where T : class => Transform.SearchInParents<T>();
 
     /// <summary>

@@ -200,6 +200,8 @@ public class Transform : Component
         return list;
     }
 
+    internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class => Collect(into, includeInactive);
+
     private void Collect<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !GameObject.ActiveInHierarchy) return;

@@ -15,6 +15,7 @@ public sealed class World
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     private readonly List<Component> pendingStart = new();
+    private readonly List<Component> startBatch = new();
     private readonly List<Component> pendingAwake = new();
     private readonly List<(EngineObject obj, float at)> destroyQueue = new();
     private readonly List<EngineObject> dueDestroys = new();
@@ -246,9 +247,11 @@ public sealed class World
     {
         if (pendingStart.Count == 0) return;
         // Starts queued by these Starts wait for the next frame, as components added during a frame do.
-        var batch = pendingStart.ToArray();
+        // Into a kept list rather than a copy: a frame in which objects come would otherwise make garbage.
+        startBatch.Clear();
+        startBatch.AddRange(pendingStart);
         pendingStart.Clear();
-        foreach (var c in batch)
+        foreach (var c in startBatch)
         {
             c.StartQueued = false;
             // One that went inactive since it was enabled is queued again by its next OnEnable.
@@ -256,6 +259,7 @@ public sealed class World
             c.Started = true;
             Call(c, Lifecycle.Start);
         }
+        startBatch.Clear();
     }
 
     private void RunUpdates(bool late)

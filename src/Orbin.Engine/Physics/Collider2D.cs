@@ -103,5 +103,7 @@ public abstract class Collider2D : Component
 
     protected internal override void OnEnable() => World.Add(this);
 
-    protected internal override void OnDisable() => World.Remove(this);
+    protected internal override void OnDisable() => World.Suspend(this);
+
+    protected internal override void OnDestroy() => World.Remove(this);
 }

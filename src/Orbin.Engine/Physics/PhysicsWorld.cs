@@ -73,19 +73,50 @@ public sealed partial class PhysicsWorld
         if (c.WorldIndex >= 0) return;
         c.WorldIndex = colliders.Count;
         colliders.Add(c);
-        c.ShapeChanged = true;
+        if (c.Fixture == null) c.ShapeChanged = true;
+        else
+        {
+            // Kept while it was away: it comes back where its transform is now, on the layer it has now.
+            if (c.OwnBody != null) c.OwnBody.Enabled = true;
+            c.SyncedVersion = -1;
+            c.SyncedLayer = -1;
+        }
         structureChanged = true;
+        boundsValid = false;
     }
 
-    internal void Remove(Collider2D c)
+    /// <summary>
+    /// Takes the collider out of contacts and queries while it is off, keeping its shape and body, so objects
+    /// hidden and shown again (pooled bubbles, ceiling cells) make nothing new. A shape riding a body that stays
+    /// in the world is taken off it.
+    /// </summary>
+    internal void Suspend(Collider2D c)
     {
         if (c.WorldIndex < 0) return;
+        var body = c.Fixture?.Body;
+        if (body != null && body == c.OwnBody) body.Enabled = false;
+        else if (body != null && c.GameObject.ActiveInHierarchy)
+        {
+            DetachFixture(c);
+            c.ShapeChanged = true;
+        }
+        Unlist(c);
+    }
+
+    /// <summary>Lets go of the collider's shape and body for good (it is destroyed).</summary>
+    internal void Remove(Collider2D c)
+    {
         DetachFixture(c);
         if (c.OwnBody != null)
         {
             world.Remove(c.OwnBody);
             c.OwnBody = null;
         }
+        if (c.WorldIndex >= 0) Unlist(c);
+    }
+
+    private void Unlist(Collider2D c)
+    {
         var last = colliders[^1];
         colliders[c.WorldIndex] = last;
         last.WorldIndex = c.WorldIndex;
@@ -98,18 +129,44 @@ public sealed partial class PhysicsWorld
     {
         if (rb.WorldIndex >= 0) return;
         var t = rb.Transform;
+        rb.WorldIndex = bodies.Count;
+        bodies.Add(rb);
+        if (rb.Body != null)
+        {
+            // Kept while its object was inactive: woken where its transform is now.
+            rb.Body.Enabled = rb.Simulated;
+            rb.SyncedVersion = -1;
+            structureChanged = true;
+            return;
+        }
         var p = t.Position;
         var body = world.CreateBody(new AVector2(p.X, p.Y), Radians(t.Rotation), BodyType.Dynamic);
         rb.Configure(body);
         rb.SyncedVersion = t.Version;
-        rb.WorldIndex = bodies.Count;
-        bodies.Add(rb);
         MarkCollidersChanged(rb.GameObject);
+    }
+
+    /// <summary>
+    /// While its object is inactive the body waits out of the world with its shapes on it; a body switched off on
+    /// an active object leaves, and its colliders become static ones again.
+    /// </summary>
+    internal void Suspend(Rigidbody2D rb)
+    {
+        if (rb.WorldIndex < 0) return;
+        if (rb.Body == null || rb.GameObject.ActiveInHierarchy)
+        {
+            Remove(rb);
+            return;
+        }
+        rb.Body.Enabled = false;
+        rb.PendingForce = Vector2.Zero;
+        Unlist(rb);
     }
 
     internal void Remove(Rigidbody2D rb)
     {
-        if (rb.WorldIndex < 0 || rb.Body == null) return;
+        if (rb.WorldIndex >= 0) Unlist(rb);
+        if (rb.Body == null) return;
         var body = rb.Body;
         // Its colliders become static ones again at the next sync.
         foreach (var c in rb.GameObject.Components)
@@ -121,6 +178,10 @@ public sealed partial class PhysicsWorld
         structureChanged = true;
         world.Remove(body);
         rb.Release();
+    }
+
+    private void Unlist(Rigidbody2D rb)
+    {
         var last = bodies[^1];
         bodies[rb.WorldIndex] = last;
         last.WorldIndex = rb.WorldIndex;

@@ -13,6 +13,12 @@ public partial class BubbleGrid
 {
     public const int serviceRowsCount = 2;
 
+    /// <summary>
+    /// Bubbles made ahead when play starts (about 150 KB), so shots that pop nothing make none: a level's board
+    /// grows by at most one bubble a shot, and pops give bubbles back.
+    /// </summary>
+    public const int ReservedBubbles = 48;
+
     /// <summary>√3/2 as a 32-bit float: the row pitch of touching circles.</summary>
     private const float RowPitchFactor = 0.866025447845459f;
 
@@ -71,6 +77,7 @@ public partial class BubbleGrid
         Log.Info("create cells: " + Cells.Count);
 
         SetObjectsData(lcSet.featuredCells, lcSet.overlays, gMode);
+        if (gMode == GameMode.Play) MainObject.Reserve(ReservedBubbles, BubleRadius);
         Instance = this;
     }
 

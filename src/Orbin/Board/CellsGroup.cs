@@ -82,24 +82,60 @@ public class CellsGroup
             completeCallback?.Invoke();
             return;
         }
-        var snapshot = cells.ToArray();
         if (sequenced)
         {
-            var seq = new TweenSequence();
-            foreach (var c in snapshot)
-                seq.Add(next => CollectOne(c, next, privateScore));
-            seq.Add(next =>
-            {
-                completeCallback?.Invoke();
-                next();
-            });
-            seq.Start();
+            // The shot's group pops with every shot, so its run is kept; one still running gets a fresh one.
+            var run = keptRun is { Busy: false } ? keptRun : new PopRun();
+            keptRun ??= run;
+            run.Start(cells, privateScore, completeCallback);
             return;
         }
+        var snapshot = cells.ToArray();
         var par = new ParallelTween();
         foreach (var c in snapshot)
             par.Add(next => CollectOne(c, next, privateScore));
         par.Start(completeCallback);
+    }
+
+    private PopRun? keptRun;
+
+    /// <summary>Pops a snapshot of cells one after another: the next starts when the last one's pop has ended.</summary>
+    private sealed class PopRun
+    {
+        private readonly List<GridCell> popping = new();
+        private readonly Action next;
+        private int index;
+        private int score;
+        private Action? done;
+
+        public PopRun() => next = Next;
+
+        public bool Busy { get; private set; }
+
+        public void Start(List<GridCell> cells, int privateScore, Action? completeCallback)
+        {
+            popping.Clear();
+            popping.AddRange(cells);
+            index = 0;
+            score = privateScore;
+            done = completeCallback;
+            Busy = true;
+            Next();
+        }
+
+        private void Next()
+        {
+            if (index < popping.Count)
+            {
+                CollectOne(popping[index++], next, score);
+                return;
+            }
+            var then = done;
+            done = null;
+            popping.Clear();
+            Busy = false;
+            then?.Invoke();
+        }
     }
 
     private static void CollectOne(GridCell c, Action next, int privateScore)
@@ -118,6 +154,13 @@ public class CellsGroup
         if (cells.Count == 0)
         {
             completeCallback?.Invoke();
+            return;
+        }
+        if (completeCallback == null)
+        {
+            // Nobody waits for the landing (the shot's own falls): nothing to count, so nothing is made.
+            for (int i = 0; i < cells.Count; i++)
+                if (cells[i] is var cell && cell.IsAlive()) cell.CollectFalledDown(null, true, true, privateScore);
             return;
         }
         var par = new ParallelTween();

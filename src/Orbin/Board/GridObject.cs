@@ -96,13 +96,15 @@ public class GridObject : Component
         StartCoroutine(WaitFallOut(completeCallback));
     }
 
+    // The wait holds no state, so every fall shares one.
+    private static readonly WaitForEndOfFrame EndOfFrame = new();
+
     private IEnumerator WaitFallOut(Action? completeCallback)
     {
-        var endOfFrame = new WaitForEndOfFrame();
         bool landed = false;
         while (true)
         {
-            yield return endOfFrame;
+            yield return EndOfFrame;
             float y = Transform.Position.Y;
             if (!landed && y <= FloorHeight)
             {
@@ -113,10 +115,13 @@ public class GridObject : Component
             }
             if (y > FallOutHeight) continue;
             if (!landed) completeCallback?.Invoke();
-            Destroy(GameObject);
+            Finished();
             yield break;
         }
     }
+
+    /// <summary>The object's part is over (popped, fallen out, broken).</summary>
+    protected virtual void Finished() => Destroy(GameObject);
 
     /// <summary>x and y of a uniform point on the unit sphere, so the push varies in strength as well as direction.</summary>
     private static Vector2 RandomSphereXY()

@@ -19,7 +19,7 @@ public sealed class PopBurst : Component
     // instead of being destroyed. A scene change destroys the waiting ones with the scene (those are skipped), and
     // a new world empties the pool.
     private const int PoolKeep = 32;
-    private static readonly Stack<PopBurst> idle = new();
+    private static readonly ComponentPool<PopBurst> idle = new(PoolKeep);
 
     static PopBurst() => StaticState.Register(idle.Clear);
 
@@ -30,7 +30,7 @@ public sealed class PopBurst : Component
     public static PopBurst? Spawn(Sprite? picture, Vector3 at, float scale, float turn)
     {
         if (picture == null) return null;
-        var burst = TakeIdle() ?? Create();
+        var burst = idle.Take() ?? Create();
         burst.age = 0f;
         burst.Transform.Position = at;
         for (int i = 0; i < Pieces; i++)
@@ -45,16 +45,6 @@ public sealed class PopBurst : Component
         }
         burst.GameObject.SetActive(true);
         return burst;
-    }
-
-    private static PopBurst? TakeIdle()
-    {
-        while (idle.Count > 0)
-        {
-            var burst = idle.Pop();
-            if (burst.IsAlive()) return burst;
-        }
-        return null;
     }
 
     private static PopBurst Create()
@@ -72,17 +62,6 @@ public sealed class PopBurst : Component
         return burst;
     }
 
-    private void Finish()
-    {
-        if (idle.Count >= PoolKeep)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        GameObject.SetActive(false);
-        idle.Push(this);
-    }
-
     protected override void Update()
     {
         age += Time.DeltaTime;
@@ -96,6 +75,6 @@ public sealed class PopBurst : Component
             piece.Transform.LocalPosition = new Vector3(dir * (Reach * out1), 0);
             piece.Color = new Color(1f, 1f, 1f, alpha);
         }
-        if (t >= 1f) Finish();
+        if (t >= 1f) idle.Return(this);
     }
 }

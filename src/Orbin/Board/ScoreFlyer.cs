@@ -18,7 +18,7 @@ public class ScoreFlyer : Component
     // A label comes with every popped or fallen bubble, so finished ones wait hidden under their canvas for the
     // next; the scene's end destroys them with the canvas (skipped here) and a new world empties the pool.
     private const int PoolKeep = 32;
-    private static readonly Dictionary<Template, Stack<ScoreFlyer>> idle = new();
+    private static readonly TemplatePool<ScoreFlyer> idle = new(PoolKeep);
 
     static ScoreFlyer() => StaticState.Register(idle.Clear);
 
@@ -32,20 +32,10 @@ public class ScoreFlyer : Component
     /// <summary>A label from <paramref name="template"/>: a finished one again when one waits, else a new one; null (logged) when the template has no label.</summary>
     public static ScoreFlyer? Take(Template template)
     {
-        if (idle.TryGetValue(template, out var waiting))
-            while (waiting.Count > 0)
-            {
-                var again = waiting.Pop();
-                if (!again.IsAlive()) continue;
-                again.GameObject.SetActive(true);
-                return again;
-            }
-        var go = template.Instantiate();
-        var flyer = go.GetComponent<ScoreFlyer>();
+        var flyer = idle.Take(template);
         if (flyer == null)
         {
             Log.Error($"Score label template '{template.Name}' carries no ScoreFlyer.");
-            Destroy(go);
             return null;
         }
         flyer.source = template;
@@ -82,17 +72,28 @@ public class ScoreFlyer : Component
         float delay = CosmeticRandom.Range(0f, 0.1f);
         // A label born under the header rises less, and one born higher still does not climb over it.
         float rise = Math.Max(0f, Math.Min(drawn, size.Y / 2f - TopClearance - p.Y));
-        var label = scoreText;
-        var colour = label.IsAlive() ? label.Color : Color.White;
+        riseFrom = p;
+        riseBy = rise;
+        riseRect = rect;
+        colour = scoreText.IsAlive() ? scoreText.Color : Color.White;
         SimpleTween.Value(GameObject, 0f, 1f, time)
             .SetEase(EaseAnim.EaseOutCubic)
             .SetDelay(delay)
-            .SetOnUpdate(t =>
-            {
-                if (rect.IsAlive()) rect.AnchoredPosition = p + new Vector2(0f, rise * t);
-                if (label.IsAlive()) label.Color = colour with { A = colour.A * Math.Clamp((1f - t) / (1f - FadeFrom), 0f, 1f) };
-            })
+            .SetOnUpdate(rising ??= Rise)
             .AddCompleteCallback(finish ??= Finish);
+    }
+
+    // The rise's state: a label rises once at a time, so it is kept on the label with the step that reads it.
+    private Vector2 riseFrom;
+    private float riseBy;
+    private RectTransform? riseRect;
+    private Color colour;
+    private Action<float>? rising;
+
+    private void Rise(float t)
+    {
+        if (riseRect.IsAlive()) riseRect.AnchoredPosition = riseFrom + new Vector2(0f, riseBy * t);
+        if (scoreText.IsAlive()) scoreText.Color = colour with { A = colour.A * Math.Clamp((1f - t) / (1f - FadeFrom), 0f, 1f) };
     }
 
     private void Finish()
@@ -102,14 +103,7 @@ public class ScoreFlyer : Component
             Destroy(GameObject);
             return;
         }
-        if (!idle.TryGetValue(source, out var waiting)) idle[source] = waiting = new Stack<ScoreFlyer>();
-        if (waiting.Count >= PoolKeep)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        GameObject.SetActive(false);
-        waiting.Push(this);
+        idle.Return(this, source);
     }
 
     protected override void OnDestroy() => SimpleTween.Cancel(GameObject, false);

@@ -236,13 +236,14 @@ public class WinController
     {
         topRowBubblesCountAtCheckTime = TopRowCount();
         if (boardGrid?.TopObjectRow is not { } ceiling) return;
-        foreach (var c in ceiling.GetEmptyCells())
-            if (topRowFilledAtStart.Contains(c.Column)) topRowCleared.Add(c.Column);
+        // Checked twice a shot: the ceiling's cells are walked as they are, not copied into a list.
+        for (int i = 0; i < ceiling.Length; i++)
+            if (ceiling[i] is { IsEmpty: true } c && topRowFilledAtStart.Contains(c.Column)) topRowCleared.Add(c.Column);
     }
 
     public void CheckTargetsOnBoard()
     {
-        onBoardTargetsAtCheckTime = new Dictionary<int, int>();
+        onBoardTargetsAtCheckTime.Clear();
         foreach (var id in targetsToCollect.Keys)
             onBoardTargetsAtCheckTime[id] = boardGrid?.GetObjectsCountByID(id) ?? 0;
     }
@@ -260,7 +261,10 @@ public class WinController
     {
         var row = boardGrid?.TopObjectRow;
         if (row == null) return 0;
-        return row.GetNotEmptyCells().Count;
+        int count = 0;
+        for (int i = 0; i < row.Length; i++)
+            if (row[i] is { IsEmpty: false }) count++;
+        return count;
     }
 
     private void ShowMoves()

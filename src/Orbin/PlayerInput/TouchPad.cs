@@ -23,7 +23,7 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
 
     private List<Collider2D> hitList = new();
     private List<Collider2D> newHitList = new();
-    private TouchPadEventArgs tpea = new();
+    private readonly TouchPadEventArgs tpea = new();
     private int pointerID;
     private Vector2 screenTouchPos;
     private Vector2 oldPosition;
@@ -57,7 +57,7 @@ public sealed class TouchPad : Component, IPointerDownHandler, IBeginDragHandler
         // The right mouse button is not a finger.
         if (!isActive || touched || eventData.Button != PointerEventData.InputButton.Left) return;
         touched = true;
-        tpea = new TouchPadEventArgs();
+        tpea.Reset();
         screenTouchPos = oldPosition = eventData.Position;
         pointerID = eventData.PointerId;
         tpea.SetTouch(eventData.Position, Vector2.Zero, TouchPhase.Began);

@@ -23,6 +23,15 @@ public class TouchPadEventArgs
 
     public Vector3 WorldPos => wPos;
 
+    /// <summary>Forgets the last touch, as a new one would start: the pad keeps one for every press.</summary>
+    public void Reset()
+    {
+        firstSelected = null;
+        hits.Clear();
+        touchDeltaPosRaw = priorityAxe = lastDragDir = touchPos = Vector2.Zero;
+        wPos = Vector3.Zero;
+    }
+
     public void SetTouch(Vector2 position, Vector2 deltaPosition, TouchPhase phase)
     {
         touchPos = position;

@@ -72,7 +72,7 @@ public static class BoardTemplates
         var sr = go.AddComponent<SpriteRenderer>();
         sr.Sprite = SpriteLibrary.Get(sprite);
         sr.SortingOrder = SortingOrder.MainExplode;
-        EngineObject.Destroy(go, EffectLifetime);
+        go.AddComponent<OneShotEffect>().Lifetime = EffectLifetime;
         return go;
     }
 

@@ -105,39 +105,7 @@ public sealed partial class BubblesShooter
             hidden.GameObject.SetActive(true);
         }
 
-        var seq = new TweenSequence();
-        if (NextBubble == null)
-        {
-            seq.Add(next =>
-            {
-                NextBubble = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
-                MoveAlongPath(NextBubble?.GameObject, initPath!, initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
-            });
-        }
-        if (LoadedBubble == null)
-        {
-            seq.Add(next =>
-            {
-                var advancing = NextBubble;
-                MoveAlongPath(advancing?.GameObject, swapPathReverse!, swapPathReverse!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, () =>
-                {
-                    LoadedBubble = advancing;
-                    NextBubble = null;
-                    next();
-                });
-            });
-            seq.Add(next =>
-            {
-                NextBubble = InstantiateShootBubble(template, SpawnPoint.ToVector3(), Draw(candidates));
-                MoveAlongPath(NextBubble?.GameObject, initPath!, 0.5f * initPath!.Length / swapSpeed, 0f, EaseAnim.EaseLinear, next);
-            });
-        }
-        seq.Add(next =>
-        {
-            completeCallback?.Invoke();
-            next();
-        });
-        seq.Start();
+        TakeRefill().Start(template, candidates, NextBubble == null, LoadedBubble == null, completeCallback);
     }
 
     private static MainObjectData Draw(List<MainObjectData> candidates) => candidates[GameRandom.Range(0, candidates.Count)];
@@ -149,7 +117,7 @@ public sealed partial class BubblesShooter
             if (debug) Log.Info("mData == null");
             return null;
         }
-        return Place(template, position, sb => sb.SetData(mData, null, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+        return Place(template, position, mData, null);
     }
 
     public ShootBubble? InstantiateShootBubbleBooster(Vector3 position, Booster? booster)
@@ -160,41 +128,36 @@ public sealed partial class BubblesShooter
             if (debug) Log.Info("booster == null");
             return null;
         }
-        return Place(template, position, sb => sb.SetData(null, booster, BubbleMaterial, SortingOrder.MainToFront, true, ShootBubbleClickEventHandler));
+        return Place(template, position, null, booster);
     }
 
     private static BubbleGrid? boardGrid;
     private static Material? boardMaterial;
+    private Action? bubbleTapped;
 
     private static Material BubbleMaterial => boardMaterial ?? Material.Default;
 
-    private ShootBubble? Place(Template template, Vector3 position, Action<ShootBubble> setData)
+    private ShootBubble? Place(Template template, Vector3 position, MainObjectData? mData, Booster? booster)
     {
-        var go = template.Instantiate(position);
-        var sb = go.GetComponent<ShootBubble>();
-        if (sb == null)
-        {
-            Log.Error($"Template '{template.Name}' carries no ShootBubble.");
-            DestroyImmediate(go);
-            return null;
-        }
-        setData(sb);
-        go.Transform.LocalScale = Transform.LossyScale;
-        go.Transform.SetParent(Transform, true);
+        var sb = ShootBubble.Take(template);
+        if (sb == null) return null;
+        sb.SetData(mData, booster, BubbleMaterial, SortingOrder.MainToFront, true, bubbleTapped ??= ShootBubbleClickEventHandler);
+        var t = sb.Transform;
+        // A reused bubble is placed as a new one is: from the root, upright, at the shooter's scale.
+        t.SetParent(null, false);
+        t.Rotation = 0f;
+        t.Position = position;
+        t.LocalScale = Transform.LossyScale;
+        t.SetParent(Transform, true);
         return sb;
     }
 
     /// <summary>Moves an object along a path at its length over <paramref name="time"/>; the action runs on arrival.</summary>
     public void MoveAlongPath(GameObject? gObject, PolyLine path, float time, float delay, EaseAnim easeAnim, Action? completeCallback)
     {
-        var tween = SimpleTween.Value(gObject, 0f, path.Length, time)
+        var tween = TakeMove().Start(gObject, path, null, null, path.Length, time, completeCallback)
             .SetDelay(delay)
-            .SetEase(easeAnim)
-            .SetOnUpdate(v =>
-            {
-                if (gObject.IsAlive()) gObject.Transform.Position = new Vector3(path.GetPolyLinePosition(v), 0);
-            })
-            .AddCompleteCallback(completeCallback);
+            .SetEase(easeAnim);
         Started(tween);
     }
 

@@ -398,21 +398,28 @@ public sealed partial class BubblesShooter : Component
         var points = raySelector.ShootLinePointsFT;
         var lengths = raySelector.ShootLineLengthsFT;
         float length = lengths[^1];
-        var go = flying.GameObject;
-        var flight = SimpleTween.Value(go, 0f, length, length / speed)
-            .SetEase(ease)
-            .SetOnUpdate(v =>
-            {
-                if (go.IsAlive()) go.Transform.Position = new Vector3(GetMultiLinePosition(v, points, lengths, points.Length - 1), 0);
-            })
-            .AddCompleteCallback(() =>
-            {
-                if (flying.IsAlive()) flying.ApplyShootBubbleToGrid(HitTargetCell, FreeTargetCell, ShootCellsArea);
-                SetNextBubble(null);
-                if (debug) Log.Info("shoot area: " + ShootCellsArea + " ; " + ShootAreaLength);
-                completeCallback?.Invoke();
-            });
+        // One flight at a time: the turn waits for the landing before it lets the player aim again.
+        flyingBubble = flying;
+        flightDone = completeCallback;
+        landed ??= Landed;
+        var flight = TakeMove().Start(flying.GameObject, null, points, lengths, length, length / speed, landed).SetEase(ease);
         Started(flight);
+    }
+
+    private ShootBubble? flyingBubble;
+    private Action? flightDone;
+    private Action? landed;
+
+    private void Landed()
+    {
+        var flying = flyingBubble;
+        var then = flightDone;
+        flyingBubble = null;
+        flightDone = null;
+        if (flying.IsAlive()) flying.ApplyShootBubbleToGrid(HitTargetCell, FreeTargetCell, ShootCellsArea);
+        SetNextBubble(null);
+        if (debug) Log.Info("shoot area: " + ShootCellsArea + " ; " + ShootAreaLength);
+        then?.Invoke();
     }
 
     /// <summary>Pops and scores the group the shot joined (two cells or more besides the shot bubble); otherwise the streak ends.</summary>

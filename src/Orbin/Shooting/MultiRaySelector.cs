@@ -55,6 +55,9 @@ public class MultiRaySelector<T> where T : class
 
     public float[] ShootLineLengthsFT { get; private set; } = [];
 
+    private Vector2[]?[] flightPoints = [];
+    private float[]?[] flightLengths = [];
+
     /// <summary>The legs of the last trace, each re-cast in place by later traces; entries past its last leg hold older legs.</summary>
     public readonly SurfRaysBundle?[] surfRayBundles;
 
@@ -170,8 +173,15 @@ public class MultiRaySelector<T> where T : class
     public void CachePathToFreeTarget(Vector2 lastTarget)
     {
         int n = Math.Max(LastRayIndex, 0);
-        ShootLinePointsFT = new Vector2[n + 2];
-        ShootLineLengthsFT = new float[n + 1];
+        // One pair of arrays per number of legs, made when first needed: a shot makes no garbage, and a flight's
+        // arrays stay as they are until the next shot.
+        if (n >= flightPoints.Length)
+        {
+            Array.Resize(ref flightPoints, n + 1);
+            Array.Resize(ref flightLengths, n + 1);
+        }
+        ShootLinePointsFT = flightPoints[n] ??= new Vector2[n + 2];
+        ShootLineLengthsFT = flightLengths[n] ??= new float[n + 1];
         Array.Copy(ShootLinePoints, ShootLinePointsFT, n + 1);
         Array.Copy(ShootLineLengths, ShootLineLengthsFT, n);
         ShootLinePointsFT[n + 1] = lastTarget;

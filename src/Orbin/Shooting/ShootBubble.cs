@@ -1,3 +1,4 @@
+using Orbin.Animation;
 using Orbin.Board;
 using Orbin.Boosters;
 using Orbin.Data;
@@ -21,6 +22,38 @@ public class ShootBubble : CustomMessageTarget
     public bool showWholeAimLine;
 
     public Booster? booster;
+
+    // A regular bubble lands every shot and the next one comes: the landed one waits here, hidden under the
+    // shooter, for the queue. The scene's end destroys the waiting ones with the shooter (they are skipped), and a
+    // new world empties the pool.
+    private const int PoolKeep = 8;
+    private static readonly TemplatePool<ShootBubble> idle = new(PoolKeep);
+
+    static ShootBubble() => StaticState.Register(idle.Clear);
+
+    private Template? source;
+    private Action? onClick;
+    private Action<TouchPadEventArgs>? tapped;
+
+    /// <summary>A bubble of <paramref name="template"/>: a landed one again when one waits, else a new one; null (logged) when the template has none.</summary>
+    public static ShootBubble? Take(Template template)
+    {
+        var sb = idle.Take(template);
+        if (sb == null)
+        {
+            Log.Error($"Template '{template.Name}' carries no ShootBubble.");
+            return null;
+        }
+        sb.source = template;
+        // What a landed one may have changed; a new one has these already.
+        sb.GameObject.Layer = 0;
+        if (sb.GetComponent<SpriteRenderer>() is { } sr)
+        {
+            sr.Color = Color.White;
+            sr.Enabled = true;
+        }
+        return sb;
+    }
 
     /// <summary>The colour of a regular bubble; none for a booster bubble.</summary>
     public MainObjectData? MData { get; private set; }
@@ -52,7 +85,10 @@ public class ShootBubble : CustomMessageTarget
             coll.Enabled = enableCollider;
             coll.IsTrigger = true;
         }
-        if (onClick != null) PointerDownDel += _ => onClick();
+        // Set afresh, so a reused bubble answers a tap once.
+        this.onClick = onClick;
+        PointerDownDel -= tapped;
+        if (onClick != null) PointerDownDel += tapped ??= _ => this.onClick?.Invoke();
     }
 
     public void ActivateCollider(bool activate)
@@ -83,13 +119,25 @@ public class ShootBubble : CustomMessageTarget
             var grid = BubbleGrid.Instance;
             if ((shootGridCellsArea?.Length ?? 0) <= 1 && grid != null && freeGridCell.IsAlive())
                 grid.SetMainObject(freeGridCell, MData);
-            DestroyImmediate(GameObject);
+            Landed();
         }
         else
         {
             GetComponent<BoosterFunc>()?.ApplyBooster(hitGridCell, freeGridCell, shootGridCellsArea);
         }
         if (hitGridCell.IsAlive()) hitGridCell.ShootHit(null);
+    }
+
+    // The board shows the landed colour now; this one waits for the queue.
+    private void Landed()
+    {
+        SimpleTween.Cancel(GameObject, false);
+        if (source == null)
+        {
+            DestroyImmediate(GameObject);
+            return;
+        }
+        idle.Return(this, source);
     }
 
     public void ApplyToTarget(GridCell? hitGCell, GridCell? freeGCell, CellsGroup? group)

@@ -178,6 +178,8 @@ public sealed partial class SoundMasterController : Component
         foreach (var channel in tempAudioSources)
             if (channel.IsAlive()) Destroy(channel.GameObject);
         tempAudioSources.Clear();
+        placedVoices.Clear();
+        idleChannels.DestroyAll();
         voiceGain.Clear();
         if (Instance == this) Instance = null;
     }
@@ -219,7 +221,7 @@ public sealed partial class SoundMasterController : Component
     /// Dropped without sound or callback when effects are off or all pooled channels are busy.
     /// </summary>
     public void SoundPlayClipAtPos(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK) =>
-        StartCoroutine(PlayClipAtPoint(playDelay, clip, callBack, position, volumeK, 0f));
+        PlayClipAtPoint(playDelay, clip, callBack, position, volumeK, 0f);
 
     /// <summary>Octaves a pop rises per good shot in a row, and the streak past which it rises no more.</summary>
     public const float StreakPitchStep = 0.07f;
@@ -227,13 +229,22 @@ public sealed partial class SoundMasterController : Component
 
     /// <summary>A shot's pop, pitched up along a streak of good shots, so a run of them climbs.</summary>
     public void SoundPlayPop(Vector3 position, int streak) =>
-        StartCoroutine(PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax)));
+        PlayClipAtPoint(0f, popClip, null, position, 1f, StreakPitchStep * Math.Clamp(streak, 0, StreakPitchMax));
 
+    // Clips at a position come with every landing and pop: a finished channel waits here, hidden, for the next.
+    // Channels the scene's end destroyed are skipped.
+    private readonly ComponentPool<AudioSource> idleChannels = new(16);
+
+    /// <summary>A silent channel at <paramref name="position"/>: a finished one again when one waits, else a new one.</summary>
     public AudioSource CreateASAtPos(Vector3 position)
     {
-        var go = new GameObject("TempAudioSource");
-        go.Transform.Position = position;
-        return go.AddComponent<AudioSource>();
+        var channel = idleChannels.Take() ?? new GameObject("TempAudioSource").AddComponent<AudioSource>();
+        channel.Transform.Position = position;
+        channel.Clip = null;
+        channel.Pitch = 0f;
+        channel.Loop = false;
+        channel.Volume = 1f;
+        return channel;
     }
 
     public void ApplyVolume()
@@ -282,28 +293,6 @@ public sealed partial class SoundMasterController : Component
             Rebalance();
         }
         while (channel.IsAlive() && channel.IsPlaying) yield return null;
-        callBack?.Invoke();
-    }
-
-    private IEnumerator PlayClipAtPoint(float playDelay, AudioClip? clip, Action? callBack, Vector3 position, float volumeK, float pitch)
-    {
-        if (!soundOn || tempAudioSources.Count >= audioSoucesMaxCount) yield break;
-        var channel = CreateASAtPos(position);
-        tempAudioSources.Add(channel);
-        voiceGain[channel] = Clamp01(volumeK);
-        channel.Volume = EffectsLevel * volumeK;
-        for (float elapsed = 0; elapsed < playDelay; elapsed += Time.DeltaTime) yield return null;
-        if (clip != null && channel.IsAlive() && FirstThisFrame(clip))
-        {
-            channel.Clip = clip;
-            channel.Pitch = pitch;
-            channel.Play();
-            Rebalance();
-        }
-        while (channel.IsAlive() && channel.IsPlaying) yield return null;
-        tempAudioSources.Remove(channel);
-        voiceGain.Remove(channel);
-        if (channel.IsAlive()) Destroy(channel.GameObject);
         callBack?.Invoke();
     }
 

@@ -217,9 +217,14 @@ public sealed class GuiController : Component
     // ---- controls
 
     /// <summary>Every button under the manager's own object on or off.</summary>
+    // Every shot turns the buttons off and on again, so the list is kept.
+    private readonly List<Selectable> selectables = new();
+
     public void SetControlActivity(bool activity)
     {
-        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+        GetComponentsInChildren(selectables, includeInactive: true);
+        foreach (var s in selectables) s.Interactable = activity;
+        selectables.Clear();
     }
 
     public void RefreshGui()

@@ -60,9 +60,14 @@ public class PopUpsController : Component
     }
 
     /// <summary>Turns every control of the window on or off.</summary>
+    // Every shot turns the buttons off and on again, so the list is kept.
+    private readonly List<Selectable> selectables = new();
+
     public void SetControlActivity(bool activity)
     {
-        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+        GetComponentsInChildren(selectables, includeInactive: true);
+        foreach (var s in selectables) s.Interactable = activity;
+        selectables.Clear();
     }
 
     public bool IsVisible() => showed;

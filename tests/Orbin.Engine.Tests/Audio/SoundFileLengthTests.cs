@@ -15,6 +15,17 @@ public class SoundFileLengthTests
         Assert.Equal(seconds, length!.Value, 4);
     }
 
+    [Theory]
+    [InlineData(22050, 896, 38.4)]
+    [InlineData(22050, 700, 30.0)]
+    public void Compressed_wav_length_comes_from_its_sample_count(int rate, int blocks, double seconds)
+    {
+        using var s = new MemoryStream(WavFile.ImaAdpcm(rate, blocks));
+        var length = SoundFileLength.ReadWav(s, out var error);
+        Assert.Null(error);
+        Assert.Equal(seconds, length!.Value, 4);
+    }
+
     public static TheoryData<string, byte[]> Broken => new()
     {
         { "empty", [] },

@@ -58,4 +58,7 @@ internal sealed class BoardFixture : GameWorld
     public static Vector3 Pos(GridCell cell) => cell.Transform.Position;
 
     public static float Now => Orbin.Engine.Time.GameTime;
+
+    /// <summary>Off the player's screen: destroyed, or hidden in its pool for the next landing.</summary>
+    public static bool Gone(Component o) => !o.IsAlive() || !o.GameObject.ActiveInHierarchy;
 }

@@ -50,7 +50,7 @@ public class CellObjectTests
         Assert.Equal(new[] { 2, 1, 0 }, protection);
         Assert.Equal(new[] { pictures[0], pictures[1], pictures[1] }, shown);
         Assert.Equal(0, completions);
-        f.StepUntil(() => !stone.IsAlive(), 1f);
+        f.StepUntil(() => Gone(stone), 1f);
         Assert.Equal(1, completions);
     }
 

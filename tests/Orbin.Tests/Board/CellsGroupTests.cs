@@ -73,7 +73,7 @@ public class CellsGroupTests
         {
             Assert.True(Now - start < 1f, "collect did not finish");
             f.Host.Step();
-            for (int i = 0; i < 3; i++) if (gone[i] == null && !bubbles[i].IsAlive()) gone[i] = Now;
+            for (int i = 0; i < 3; i++) if (gone[i] == null && Gone(bubbles[i])) gone[i] = Now;
         }
         f.Host.Step();
         for (int i = 0; i < 3; i++) gone[i] ??= Now;
@@ -89,6 +89,33 @@ public class CellsGroupTests
     }
 
     [Fact]
+    public void A_group_collected_again_pops_its_new_cells_whether_or_not_its_last_collect_has_ended()
+    {
+        var f = new BoardFixture();
+        var grid = f.Build(".", ".", "r r r", "b b b", "g g g");
+        var group = new CellsGroup();
+        int first = 0, second = 0, third = 0;
+
+        group.AddRange(grid.Rows[2].GetNotEmptyCells());
+        group.ShootCollect(10, true, () => first++);
+        // Still popping the first row: the group is refilled and collected again.
+        group.Clear();
+        group.AddRange(grid.Rows[3].GetNotEmptyCells());
+        group.ShootCollect(10, true, () => second++);
+        f.StepUntil(() => first > 0 && second > 0, 1f);
+
+        group.Clear();
+        group.AddRange(grid.Rows[4].GetNotEmptyCells());
+        group.ShootCollect(10, true, () => third++);
+        Assert.False(grid.Rows[4][1]!.IsEmpty);   // one after another again
+        f.StepUntil(() => third > 0, 1f);
+        f.Host.Step(2);
+
+        Assert.Equal((1, 1, 1), (first, second, third));
+        Assert.All(new[] { 2, 3, 4 }, r => Assert.Empty(grid.Rows[r].GetNotEmptyCells()));
+    }
+
+    [Fact]
     public void Parallel_collect_pops_together_and_empty_groups_complete_at_once()
     {
         var f = new BoardFixture();
@@ -100,7 +127,7 @@ public class CellsGroupTests
         group.ShootCollect(10, false, () => done++);
         f.StepUntil(() => done > 0, 0.2f);
         f.Host.Step();
-        Assert.All(bubbles, b => Assert.False(b.IsAlive()));
+        Assert.All(bubbles, b => Assert.True(Gone(b)));
         Assert.Equal(1, done);
 
         int empty = 0;
@@ -124,7 +151,7 @@ public class CellsGroupTests
         bool completed = false;
 
         group.FallDownCollect(10, () => completed = true);
-        f.StepUntil(() => completed && before.All(b => !b.IsAlive()), 10f);
+        f.StepUntil(() => completed && before.All(Gone), 10f);
 
         Assert.True(completed);
         Assert.Equal(expected, GameRandom.Range(0, 1_000_000));
@@ -161,12 +188,12 @@ public class CellsGroupTests
         {
             for (int i = 0; i < bubbles.Length; i++)
             {
-                if (!bubbles[i].IsAlive()) continue;
+                if (Gone(bubbles[i])) continue;
                 float vy = bubbles[i].GetComponent<Rigidbody2D>()!.Velocity.Y;
                 if (vy < 0) fell[i] = true;
                 if (fell[i] && vy > 0 && bubbles[i].Transform.Position.Y < GridObject.FloorHeight + 1f) bounced[i] = true;
             }
-            return bubbles.All(b => !b.IsAlive());
+            return bubbles.All(Gone);
         }, 10f);
 
         Assert.True(completed);

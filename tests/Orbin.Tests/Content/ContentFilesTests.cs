@@ -26,7 +26,7 @@ public class ContentFilesTests
     }
 
     [Fact]
-    public void Every_listed_sound_is_mono_16_bit_pcm_of_a_usable_length()
+    public void Every_listed_sound_is_mono_in_its_format_and_of_a_usable_length()
     {
         var problems = new List<string>();
         foreach (var name in AssetNames.Effects.Concat(AssetNames.Music))
@@ -35,8 +35,11 @@ public class ContentFilesTests
             if (!File.Exists(path)) { problems.Add($"{name}: missing"); continue; }
             var wav = WavInfo.Read(File.ReadAllBytes(path));
             bool music = AssetNames.Music.Contains(name);
-            if (wav.Channels != 1 || wav.BitsPerSample != 16) problems.Add($"{name}: {wav.Channels} channels, {wav.BitsPerSample} bits");
-            if (wav.SampleRate != 44100 && !(music && wav.SampleRate == 22050)) problems.Add($"{name}: {wav.SampleRate} Hz");
+            // Music is 4-bit ADPCM at 22 kHz (where the bytes are), effects 16-bit PCM at 44.1 kHz.
+            var (format, bits, rate) = music ? (WavInfo.ImaAdpcm, 4, 22050) : (WavInfo.Pcm, 16, 44100);
+            if (wav.Channels != 1 || wav.Format != format || wav.BitsPerSample != bits)
+                problems.Add($"{name}: format {wav.Format}, {wav.Channels} channels, {wav.BitsPerSample} bits");
+            if (wav.SampleRate != rate) problems.Add($"{name}: {wav.SampleRate} Hz");
             if (music ? wav.Seconds < 30 : wav.Seconds is < 0.03 or > 3) problems.Add($"{name}: {wav.Seconds:0.00} s");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -1,3 +1,4 @@
+using Orbin.Animation;
 using Orbin.Board;
 using Orbin.Data;
 using Orbin.Engine;
@@ -59,6 +60,40 @@ public class FeedbackTests
         Assert.All(pieces, p => Assert.Equal(1f, p.Color.A));
         play.Host.StepSeconds(PopBurst.Lifetime * 0.6f);
         Assert.All(pieces, p => Assert.InRange(p.Transform.LocalPosition.Length(), 0.5f, 1f));
+    }
+
+    [Fact]
+    public void Each_pop_shows_its_flash_where_the_bubble_was_and_a_finished_flash_plays_again_for_the_next_pop()
+    {
+        var play = new LevelPlay(1);
+        var cells = play.Grid.TopObjectRow!.GetNotEmptyCells();
+        List<OneShotEffect> Shown() => EngineObject.FindObjectsOfType<OneShotEffect>();
+
+        void Pop(IEnumerable<GridCell> popped, out List<System.Numerics.Vector3> at)
+        {
+            var group = new CellsGroup();
+            group.AddRange(popped);
+            at = group.Cells.Select(c => c.Transform.Position).ToList();
+            group.ShootCollect(10, false, null);
+            play.Host.StepSeconds(0.1f);
+        }
+
+        Pop(cells.Take(3), out var first);
+        var flashes = Shown();
+        Assert.Equal(3, flashes.Count);
+        Assert.All(flashes, e => Assert.Contains(e.Transform.Position, first));
+        play.Host.StepSeconds(0.3f);
+        Assert.Empty(Shown());
+
+        Pop(cells.Skip(3).Take(3), out var second);
+        var again = Shown();
+        Assert.Equal(flashes.ToHashSet(), again.ToHashSet());
+        Assert.All(again, e => Assert.Contains(e.Transform.Position, second));
+        // Shown for its whole time again, not what was left of the last one.
+        play.Host.StepSeconds(0.15f);
+        Assert.Equal(3, Shown().Count);
+        play.Host.StepSeconds(0.1f);
+        Assert.Empty(Shown());
     }
 
     [Theory]

@@ -82,6 +82,12 @@ public class AimTracingTests
         mrs.CachePathToFreeTarget(free);
         Assert.Equal(new[] { mrs.ShootLinePoints[0], a, free }, mrs.ShootLinePointsFT);
         Assert.Equal(first + Vector2.Distance(a, free), mrs.ShootLineLengthsFT[1], 4);
+
+        // The next flight with as many legs fills the same kept arrays with its own path.
+        var other = free + new Vector2(1f, 0f);
+        mrs.CachePathToFreeTarget(other);
+        Assert.Equal(new[] { mrs.ShootLinePoints[0], a, other }, mrs.ShootLinePointsFT);
+        Assert.Equal(first + Vector2.Distance(a, other), mrs.ShootLineLengthsFT[1], 4);
     }
 
     [Fact]

@@ -127,6 +127,40 @@ public class QueueTests
     }
 
     [Fact]
+    public void Refills_overlapping_fill_both_slots_each_time_they_come_round()
+    {
+        // A shot can land while the level start is still bringing in the second bubble: two refills run at once,
+        // and the refills kept from one round must serve the next as well.
+        var f = new ShootingField(".", ".", "r b");
+        f.Start();
+        for (int round = 0; round < 3; round++)
+        {
+            DestroyImmediate(BubblesShooter.LoadedBubble);
+            DestroyImmediate(BubblesShooter.NextBubble);
+            int first = 0, second = 0;
+            f.Shooter.SetNextBubble(() => first++);
+            f.StepUntil(() => BubblesShooter.LoadedBubble != null, 2f);
+            var coming = BubblesShooter.NextBubble!;
+            Assert.NotEqual(XY(BoardSceneParts.NextBubblePosition), XY(coming.Transform.Position));
+
+            // Fired: the slot empties at the release and the landing asks for a refill.
+            var fired = BubblesShooter.LoadedBubble!;
+            BubblesShooter.LoadedBubble = null;
+            DestroyImmediate(fired);
+            f.Shooter.SetNextBubble(() => second++);
+            f.Host.StepSeconds(1f);
+
+            Assert.Equal((1, 1), (first, second));
+            Assert.Same(coming, BubblesShooter.LoadedBubble);
+            var next = BubblesShooter.NextBubble!;
+            Assert.NotSame(coming, next);
+            Assert.Equal(XY(BoardSceneParts.ShooterPosition), XY(coming.Transform.Position));
+            Assert.Equal(XY(BoardSceneParts.NextBubblePosition), XY(next.Transform.Position));
+            Assert.Equal(2, f.Shooter.GetComponentsInChildren<ShootBubble>().Count);
+        }
+    }
+
+    [Fact]
     public void Swap_arcs_bulge_apart_and_share_one_length()
     {
         var f = new ShootingField(".", ".", "r");

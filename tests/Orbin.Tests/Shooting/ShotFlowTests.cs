@@ -75,7 +75,8 @@ public class ShotFlowTests
         float flight = length / f.Shooter.speed;
         var nearest = new[] { float.MaxValue, float.MaxValue };
         int frames = 0;
-        while (flying.IsAlive())
+        // A landed bubble goes, hidden, back to the queue's pool.
+        while (flying.IsAlive() && flying.GameObject.ActiveInHierarchy)
         {
             for (int i = 0; i < 2; i++) nearest[i] = MathF.Min(nearest[i], Vector2.Distance(bounces[i], XY(flying.Transform.Position)));
             f.Host.Step();

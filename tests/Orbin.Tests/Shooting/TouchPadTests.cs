@@ -52,6 +52,28 @@ public class TouchPadTests
     }
 
     [Fact]
+    public void A_new_press_starts_from_a_fresh_touch_and_hits_only_what_is_under_it_now()
+    {
+        var f = new ShootingField(".", ".");
+        var rec = new Recorder();
+        var a = rec.At("A", -2, 0);
+        var b = rec.At("B", 2, 0);
+        var seen = new List<(Vector2 Drag, int Hits, Vector3 At)>();
+        a.PointerDownDel = b.PointerDownDel = e => seen.Add((e.LastDragDirection, e.hits.Count, e.WorldPos));
+
+        f.Press(-2, 0);
+        f.Host.PointerMove(f.Screen(-1.5f, 0.4f));
+        f.Host.Step();
+        f.Host.PointerUp(f.Screen(-1.5f, 0.4f));
+        f.Host.Step();
+        f.Press(2, 0);
+
+        Assert.Equal(2, seen.Count);
+        Assert.Equal((Vector2.Zero, 1), (seen[1].Drag, seen[1].Hits));
+        Assert.Equal(2f, seen[1].At.X, 3);
+    }
+
+    [Fact]
     public void Leaving_the_play_area_lifts_the_finger_once()
     {
         var f = new ShootingField(".", ".");

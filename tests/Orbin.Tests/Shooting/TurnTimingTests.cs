@@ -27,7 +27,8 @@ public class TurnTimingTests
         var clock = play.Host.World.Time;
         float released = clock.Time;
         play.Host.PointerUp(at);
-        play.StepUntil(() => !flying.IsAlive(), 5f);
+        // A landed bubble goes, hidden, back to the queue's pool.
+        play.StepUntil(() => !flying.IsAlive() || !flying.ActiveInHierarchy, 5f);
         float landing = clock.Time - released;
         play.StepUntil(() => play.Idle, 5f);
         return (landing, clock.Time - released);

@@ -83,12 +83,48 @@ public class SoundEffectsTests
         var voice = world.Mixer.Started[^1];
         Assert.Equal(at, voice.Position);
         Assert.Equal(0.4f, voice.Volume, 5);
-        Assert.Equal(at, sm.tempAudioSources.Single().Transform.Position);
+        var channel = sm.tempAudioSources.Single();
+        Assert.Equal(at, channel.Transform.Position);
 
         world.Seconds(1.25f);
         Assert.Equal(["pos"], calls);
         Assert.Empty(sm.tempAudioSources);
         Assert.Null(GameObject.Find("TempAudioSource"));
+
+        // The next effect takes the channel that ended, and plays from its start where it is now asked, as asked.
+        var there = new Vector3(-3, 4, 0);
+        sm.SoundPlayClipAtPos(0, SoundWorld.OneSecond, () => calls.Add("again"), there, 0.25f);
+        var again = world.Mixer.Started[^1];
+        Assert.Equal(there, again.Position);
+        Assert.Equal(0.2f, again.Volume, 5);
+        Assert.Same(channel, sm.tempAudioSources.Single());
+        Assert.Equal(there, channel.Transform.Position);
+        world.Seconds(0.75f);
+        Assert.Equal(["pos"], calls);
+        world.Seconds(0.5f);
+        Assert.Equal(["pos", "again"], calls);
+    }
+
+    [Fact]
+    public void A_positional_effect_waits_its_delay_in_game_time_and_one_whose_channel_went_with_its_scene_is_forgotten()
+    {
+        sm.SoundPlayClipAtPos(0.5f, SoundWorld.OneSecond, () => calls.Add("late"), Vector3.Zero, 0.5f);
+        Time.TimeScale = 0;
+        world.Host.Step(8);
+        Assert.Equal(0, world.Playing(SoundWorld.OneSecond));
+        Time.TimeScale = 1;
+        world.Host.Step(2);
+        Assert.Equal(1, world.Playing(SoundWorld.OneSecond));
+        world.Seconds(1.25f);
+        Assert.Equal(["late"], calls);
+
+        sm.SoundPlayClipAtPos(0, SoundWorld.TwoSeconds, null, Vector3.Zero, 0.5f);
+        EngineObject.DestroyImmediate(sm.tempAudioSources.Single().GameObject);
+        world.Host.Step();
+        Assert.Empty(sm.tempAudioSources);
+        Assert.Equal(0, world.Playing(SoundWorld.TwoSeconds));
+        sm.SoundPlayClipAtPos(0, SoundWorld.OneSecond, null, Vector3.Zero, 0.5f);
+        Assert.Equal(1, world.Playing(SoundWorld.OneSecond));
     }
 
     [Fact]

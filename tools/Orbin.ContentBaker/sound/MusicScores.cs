@@ -1,14 +1,14 @@
 namespace Orbin.ContentBaker;
 
-/// <summary>The two music loops, 16 bars each at 22.05 kHz mono, written from chord charts and seeded melodies.</summary>
+/// <summary>The two music loops, 16 bars each at 22.05 kHz mono (IMA ADPCM), written from chord charts and seeded melodies.</summary>
 public static class MusicScores
 {
     public const int Rate = 22050;
 
     public static IEnumerable<SoundRecipe> Recipes()
     {
-        yield return new SoundRecipe("music_map", Rate, MapTheme) { Loop = true, PeakDb = -3f };
-        yield return new SoundRecipe("music_board", Rate, BoardTheme) { Loop = true, PeakDb = -3f };
+        yield return new SoundRecipe("music_map", Rate, MapTheme) { Loop = true, PeakDb = -3f, Compressed = true };
+        yield return new SoundRecipe("music_board", Rate, BoardTheme) { Loop = true, PeakDb = -3f, Compressed = true };
     }
 
     private static float Hz(int midi) => Synth.MidiToHz(midi);

@@ -58,9 +58,14 @@ public sealed class FooterGuiController : Component
         if (GuiController.Instance.IsAlive()) GuiController.Instance.ShowSettings();
     }
 
+    // Every shot turns the buttons off and on again, so the list is kept.
+    private readonly List<Selectable> selectables = new();
+
     public void SetControlActivity(bool activity)
     {
-        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+        GetComponentsInChildren(selectables, includeInactive: true);
+        foreach (var s in selectables) s.Interactable = activity;
+        selectables.Clear();
     }
 
     private FooterBoosterHelper? CreateFooterBooster(Booster booster)

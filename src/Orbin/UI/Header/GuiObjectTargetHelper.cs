@@ -9,9 +9,14 @@ public sealed class GuiObjectTargetHelper : Component
     public Image? icon;
     public Text? countText;
 
+    private (int, int)? shown;
+
     public void SetData(int collected, int toCollect)
     {
         if (!countText.IsAlive()) return;
+        // Asked twice a shot; the text is only made again when the count moved.
+        if (shown == (collected, toCollect) && countText.Value.Length > 0) return;
+        shown = (collected, toCollect);
         countText.Value = Math.Min(collected, toCollect).ToString(CultureInfo.InvariantCulture) + "/"
                           + toCollect.ToString(CultureInfo.InvariantCulture);
     }

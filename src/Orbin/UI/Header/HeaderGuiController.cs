@@ -215,23 +215,35 @@ public sealed class HeaderGuiController : Component
         {
             var strip = ScoreStrip;
             SimpleTween.Cancel(strip.GameObject, false);
-            float width = strip.RectTransform?.Rect.Width ?? 0f;
+            // One fill runs at a time (the last is cancelled), so its width is kept here with the step that reads it.
+            stripWidth = strip.RectTransform?.Rect.Width ?? 0f;
             float target = player.AverageScore < 1 ? 0f : (float)score / player.AverageScore;
             SimpleTween.Value(strip.GameObject, strip.FillAmount, target, StripTime)
                 .SetEase(EaseAnim.EaseOutCubic)
-                .SetOnUpdate((float v) =>
-                {
-                    if (!strip.IsAlive()) return;
-                    strip.FillAmount = v;
-                    if (yellowLight.IsAlive())
-                        yellowLight.AnchoredPosition = new Vector2(width * Math.Min(v, LightMaxFill), yellowLight.AnchoredPosition.Y);
-                });
+                .SetOnUpdate(fillStrip ??= FillStrip);
         }
     }
 
+    private float stripWidth;
+    private Action<float>? fillStrip;
+
+    private void FillStrip(float v)
+    {
+        var strip = ScoreStrip;
+        if (!strip.IsAlive()) return;
+        strip.FillAmount = v;
+        if (yellowLight.IsAlive())
+            yellowLight.AnchoredPosition = new Vector2(stripWidth * Math.Min(v, LightMaxFill), yellowLight.AnchoredPosition.Y);
+    }
+
+    // Every shot turns the buttons off and on again, so the list is kept.
+    private readonly List<Selectable> selectables = new();
+
     public void SetControlActivity(bool activity)
     {
-        foreach (var s in GetComponentsInChildren<Selectable>(includeInactive: true)) s.Interactable = activity;
+        GetComponentsInChildren(selectables, includeInactive: true);
+        foreach (var s in selectables) s.Interactable = activity;
+        selectables.Clear();
     }
 
     /// <summary>Leaves the level for the map.</summary>

@@ -135,7 +135,8 @@ public sealed class TipsController : Component
 
     private void MarkDone(string key)
     {
-        Prefs.SetInt(key, 1);
+        // Every shot marks the aim tip done: once it is, storing it again is left out.
+        if (Prefs.GetInt(key) != 1) Prefs.SetInt(key, 1);
         if (shown == key)
         {
             shown = null;
