@@ -121,7 +121,7 @@ public sealed class LevelBot
 
     private static void OpenUp(int level)
     {
-        var mission = GameData.Levels?.GetLevelConstructSet(level - 1)?.levelMission;
+        var mission = GameData.LevelList?.GetLevelConstructSet(level - 1)?.levelMission;
         if (mission == null) return;
         if (mission.TimeConstrain > 0) mission.SetTime(OpenSeconds);
         else mission.SetMovesCount(OpenShots);

@@ -26,7 +26,7 @@ public static class Program
     private static int LevelCount(string? content)
     {
         if (content != null) ContentPaths.Root = Path.GetFullPath(content);
-        return GameData.Levels?.LevelCount ?? 0;
+        return GameData.LevelListCount;
     }
 
     private static int Run(LaunchOptions options)

@@ -60,5 +60,5 @@ static int LevelCount()
 {
     Log.ToConsole = false;
     _ = new HeadlessHost();
-    return GameData.Levels?.LevelCount ?? 0;
+    return GameData.LevelListCount;
 }

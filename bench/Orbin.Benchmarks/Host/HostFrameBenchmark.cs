@@ -65,8 +65,8 @@ public class HostFrameBenchmark
         host.Step();
         batcher = new DrawListBatcher(new Textures(), new GlyphQuads());
         space = FrameSpace.For(PlayArea.Fit(540, 960), 960, cam.Transform.Position, cam.OrthographicSize);
-        int quads = Frame();
-        Console.WriteLine($"// frame: {list.Count} draw items, {quads} quads in {batch.Runs.Count} runs");
+        Frame();
+        Console.WriteLine($"// frame: {list.Count} draw items, {batch.QuadCount} quads in {batch.Runs.Count} runs");
     }
 
     /// <summary>Draw list and batching together: what a frame costs the CPU before the GPU takes over.</summary>
@@ -75,7 +75,8 @@ public class HostFrameBenchmark
     {
         host.World.BuildDrawList(list);
         batcher.Build(list.Items, space, Color.Black, batch);
-        return batch.QuadCount;
+        // Reading the runs lays the quads out as the renderer reads them.
+        return batch.Runs.Count;
     }
 
     /// <summary>Batching alone, over an already built list.</summary>
@@ -83,6 +84,7 @@ public class HostFrameBenchmark
     public int BatchOnly()
     {
         batcher.Build(list.Items, space, Color.Black, batch);
-        return batch.QuadCount;
+        // Reading the runs lays the quads out as the renderer reads them.
+        return batch.Runs.Count;
     }
 }

@@ -11,9 +11,11 @@ namespace Orbin.Benchmarks.Window;
 /// main thread's and the other threads' processor time a second (the other threads are mostly the software
 /// renderer's), resident memory and, from the apps' own --stats files, draw calls and bytes allocated a frame.
 /// Every figure is also given as a ratio to the bare app's. With --before DIR the Release build of an earlier
-/// Orbin.Desktop in DIR runs as a third column (it needs no --stats; its file figures stay empty); with --published
+/// Orbin.Desktop in DIR (`dotnet build -c Release src/Orbin.Desktop -o DIR` on the earlier tree) runs as a third column
+/// (a build without --stats leaves its file figures empty); with --published
 /// the linux-x64 publish profile's build (ReadyToRun, trimmed, self-contained) runs as one more.
-/// Run: dotnet run -c Release --project bench/Orbin.Benchmarks -- window [--runs N] [--before DIR] [--published]
+/// Run: dotnet run -c Release --project bench/Orbin.Benchmarks -- window [--runs N] [--rounds N] [--before DIR] [--published]
+/// (--runs: launches of each app, 7; --rounds: steady stretches of each app, 3; both interleaved across the apps).
 /// </summary>
 public static class WindowCompare
 {
@@ -28,17 +30,28 @@ public static class WindowCompare
     private sealed class Figures
     {
         public List<double> LaunchMs { get; } = new();
-        public Dictionary<string, double?> Values { get; } = new();
+
+        /// <summary>Each figure of the steady stretches, one value a round.</summary>
+        public Dictionary<string, List<double>> Values { get; } = new();
+
+        public void Add(string figure, double? value)
+        {
+            if (!Values.TryGetValue(figure, out var list)) Values[figure] = list = new();
+            if (value is { } v) list.Add(v);
+        }
+
+        public double? Median(string figure) => Values.TryGetValue(figure, out var list) && list.Count > 0 ? WindowCompare.Median(list) : null;
     }
 
     public static int Run(string[] args)
     {
-        int runs = 7;
+        int runs = 7, rounds = 3;
         string? before = null;
         bool published = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--runs") runs = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--rounds") rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--before") before = args[++i];
             else if (args[i] == "--published") published = true;
         }
@@ -52,9 +65,9 @@ public static class WindowCompare
         {
             new("bare", Path.Combine(root, "bench", "Orbin.BareApp", "bin", "Release", "net10.0", "Orbin.BareApp.dll"), true, [], []),
         };
-        if (before != null) apps.Add(new("before", Path.Combine(before, "Orbin.Desktop.dll"), false, map, level));
         // The game says its host lines on the console only when asked to (older builds always did).
         string[] mapVerbose = [.. map, "--verbose"], levelVerbose = [.. level, "--verbose"];
+        if (before != null) apps.Add(Earlier(Path.Combine(Path.GetFullPath(before), "Orbin.Desktop.dll"), map, level));
         apps.Add(new("game", Path.Combine(root, "src", "Orbin.Desktop", "bin", "Release", "net10.0", "Orbin.Desktop.dll"), true, mapVerbose, levelVerbose));
         if (published)
         {
@@ -68,13 +81,33 @@ public static class WindowCompare
         for (int r = 0; r < runs; r++)
             foreach (var app in apps)
                 results[app.Name].LaunchMs.Add(Launch(display.Name, app));
-        foreach (var app in apps)
-        {
-            Steady(display.Name, app, "map", app.Map, results[app.Name]);
-            Steady(display.Name, app, "level", app.Level, results[app.Name]);
-        }
-        Console.WriteLine(Table(apps, results, runs));
+        // The steady stretches too, round by round: each figure is the median of the rounds.
+        for (int r = 0; r < rounds; r++)
+            foreach (var app in apps)
+            {
+                Steady(display.Name, app, "map", app.Map, results[app.Name]);
+                Steady(display.Name, app, "level", app.Level, results[app.Name]);
+            }
+        Console.WriteLine(Table(apps, results, runs, rounds));
         return 0;
+    }
+
+    /// <summary>An earlier build, given the options its own help lists: --verbose for the host lines, --stats for the file figures.</summary>
+    private static App Earlier(string dll, string[] map, string[] level)
+    {
+        if (!File.Exists(dll)) throw new InvalidOperationException($"--before: no {dll} (a Release build of src/Orbin.Desktop, e.g. dotnet build -c Release -o DIR).");
+        var info = new ProcessStartInfo("dotnet", [dll, "--help"])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(dll)!,
+        };
+        using var p = Process.Start(info)!;
+        var error = p.StandardError.ReadToEndAsync();
+        var help = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        _ = error.Result;
+        bool verbose = help.Contains("--verbose", StringComparison.Ordinal), stats = help.Contains("--stats", StringComparison.Ordinal);
+        string[] extra = verbose ? ["--verbose"] : [];
+        return new("before", dll, stats, [.. map, .. extra], [.. level, .. extra]);
     }
 
     /// <summary>From the process start to the host's "first frame drawn" line.</summary>
@@ -100,19 +133,20 @@ public static class WindowCompare
         Thread.Sleep(TimeSpan.FromSeconds(SampleSeconds));
         var (main1, other1) = run.ProcessorSeconds();
         double seconds = clock.Elapsed.TotalSeconds;
-        into.Values[$"{place}: main thread, ms of processor a second"] = (main1 - main0) * 1000 / seconds;
-        into.Values[$"{place}: other threads, ms of processor a second"] = (other1 - other0) * 1000 / seconds;
-        into.Values[$"{place}: resident memory, MB"] = run.ResidentMegabytes();
+        into.Add($"{place}: main thread, ms of processor a second", (main1 - main0) * 1000 / seconds);
+        into.Add($"{place}: other threads, ms of processor a second", (other1 - other0) * 1000 / seconds);
+        into.Add($"{place}: resident memory, MB", run.ResidentMegabytes());
         if (app.WritesStats) run.WaitForExit();
         var file = File.Exists(stats) ? JsonDocument.Parse(File.ReadAllText(stats)).RootElement : (JsonElement?)null;
         double? Field(string name) => file is { } f && f.TryGetProperty(name, out var v) ? v.GetDouble() : null;
-        into.Values[$"{place}: frames a second"] = Field("fps");
-        into.Values[$"{place}: draw calls a frame"] = Field("drawCalls");
-        into.Values[$"{place}: bytes allocated a frame"] = Field("allocatedBytesPerFrame");
+        into.Add($"{place}: frames a second", Field("fps"));
+        into.Add($"{place}: draw calls a frame", Field("drawCalls"));
+        into.Add($"{place}: texture switches a frame", Field("textureSwitches"));
+        into.Add($"{place}: bytes allocated a frame", Field("allocatedBytesPerFrame"));
         File.Delete(stats);
     }
 
-    private static string Table(List<App> apps, Dictionary<string, Figures> results, int runs)
+    private static string Table(List<App> apps, Dictionary<string, Figures> results, int runs, int rounds)
     {
         var bare = results["bare"];
         var rows = new List<(string name, Func<Figures, double?> get)>
@@ -120,13 +154,17 @@ public static class WindowCompare
             ($"launch to first map frame, ms (median of {runs})", f => Median(f.LaunchMs)),
             ($"launch to first map frame, ms (best of {runs})", f => f.LaunchMs.Min()),
         };
-        foreach (var key in bare.Values.Keys) rows.Add((key, f => f.Values.GetValueOrDefault(key)));
+        foreach (var key in bare.Values.Keys) rows.Add(($"{key} (median of {rounds})", f => f.Median(key)));
         var others = apps.Where(a => a.Name != "bare").ToList();
         var sb = new StringBuilder();
         sb.Append("| figure | bare |");
         foreach (var a in others) sb.Append($" {a.Name} | {a.Name} / bare |");
+        // The same run's before and after, side by side.
+        bool compare = results.ContainsKey("before");
+        if (compare) sb.Append(" game / before |");
         sb.AppendLine().Append("|---|---:|");
         foreach (var _ in others) sb.Append("---:|---:|");
+        if (compare) sb.Append("---:|");
         sb.AppendLine();
         foreach (var (name, get) in rows)
         {
@@ -135,12 +173,16 @@ public static class WindowCompare
             foreach (var a in others)
             {
                 var v = get(results[a.Name]);
-                sb.Append($" {Show(v)} | {(v is { } x && b is { } y && y > 0 ? (x / y).ToString("0.00", CultureInfo.InvariantCulture) + " ×" : "")} |");
+                sb.Append($" {Show(v)} | {Ratio(v, b)} |");
             }
+            if (compare) sb.Append($" {Ratio(get(results["game"]), get(results["before"]))} |");
             sb.AppendLine();
         }
         return sb.ToString();
     }
+
+    private static string Ratio(double? v, double? of) =>
+        v is { } x && of is { } y && y > 0 ? (x / y).ToString("0.00", CultureInfo.InvariantCulture) + " ×" : "";
 
     private static string Show(double? v) => v is { } x ? x.ToString(x >= 100 ? "0" : "0.0", CultureInfo.InvariantCulture) : "";
 
@@ -218,6 +260,9 @@ public static class WindowCompare
         /// <summary>Processor seconds used so far by the main thread and by all the others, from /proc.</summary>
         public (double main, double others) ProcessorSeconds()
         {
+            if (process.HasExited)
+                lock (lines)
+                    throw new InvalidOperationException($"{string.Join(' ', process.StartInfo.ArgumentList)} ended (code {process.ExitCode}) before its stretch was measured:\n{string.Join('\n', lines.TakeLast(20))}");
             double main = 0, others = 0;
             foreach (var task in Directory.GetDirectories($"/proc/{process.Id}/task"))
             {

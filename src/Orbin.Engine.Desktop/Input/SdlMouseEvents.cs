@@ -47,11 +47,9 @@ internal sealed class SdlMouseEvents : IDisposable
     /// <summary>Everything that arrived since the last call, oldest first.</summary>
     public void Drain(List<WindowMouseEvent> into)
     {
+        // One by one: adding the queue as a range would box its enumerator on every frame that had an event.
         lock (queue)
-        {
-            into.AddRange(queue);
-            queue.Clear();
-        }
+            while (queue.TryDequeue(out var e)) into.Add(e);
     }
 
     private int OnEvent(IntPtr userData, IntPtr e)

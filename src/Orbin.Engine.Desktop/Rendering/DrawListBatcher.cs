@@ -29,6 +29,7 @@ public sealed class DrawListBatcher
     public void Build(IReadOnlyList<DrawItem> items, in FrameSpace space, Color? background, QuadBatch batch)
     {
         batch.Clear();
+        batch.Screen = space.Area;
         if (background is { } bg)
             AddRect(batch, textures.White.Handle, bg.A >= 1f ? QuadBlend.Opaque : QuadBlend.Alpha, Matrix4x4.Identity, space.Area, new UvRect(0, 0, 1, 1), bg, null, space.Area);
         for (int i = 0; i < items.Count; i++)

@@ -38,9 +38,10 @@ public sealed class FrameStats
     public void FrameDrawn()
     {
         long now = clock.ElapsedTicks;
+        FirstFrameMilliseconds ??= SinceProcessStart();
+        // Read after the first frame's process query, whose bytes are the figures' own, not the next frame's.
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Frames++;
-        FirstFrameMilliseconds ??= SinceProcessStart();
         if (lastTicks >= 0)
         {
             frameTimes[next] = (now - lastTicks) * 1000.0 / Stopwatch.Frequency;
@@ -51,6 +52,9 @@ public sealed class FrameStats
         lastTicks = now;
         lastAllocated = allocated;
     }
+
+    /// <summary>Leaves <paramref name="bytes"/> of this frame out of its figure: what the overlay spent on showing it.</summary>
+    public void LeaveOut(long bytes) => lastAllocated += bytes;
 
     public double FramesPerSecond
     {

@@ -19,7 +19,10 @@ internal sealed class StatsOverlay(FrameStats stats)
         if (!Visible) return;
         if (stats.Frames - shownAt >= RefreshFrames || lines.Length == 0)
         {
+            // Writing the figures out costs bytes of its own; they are not the game's.
+            long before = GC.GetAllocatedBytesForCurrentThread();
             lines = stats.Lines();
+            stats.LeaveOut(GC.GetAllocatedBytesForCurrentThread() - before);
             shownAt = stats.Frames;
         }
         float height = LineHeight * lines.Length + 24;

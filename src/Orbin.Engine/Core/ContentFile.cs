@@ -61,11 +61,18 @@ public static class ContentFile
         if (problem.Length > 0) return null;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            // The size may have grown since it was checked; never read past the cap.
-            var bytes = new byte[maxBytes + 1];
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            // Sized by the file as it is now (a buffer of the cap would be a large object per level read); a file
+            // that grows meanwhile is read on, never past the cap.
+            var bytes = new byte[(int)Math.Min(stream.Length, maxBytes) + 1];
             int read = 0, n;
-            while (read < bytes.Length && (n = stream.Read(bytes, read, bytes.Length - read)) > 0) read += n;
+            while ((n = stream.Read(bytes, read, bytes.Length - read)) > 0)
+            {
+                read += n;
+                if (read < bytes.Length) continue;
+                if (read > maxBytes) break;
+                Array.Resize(ref bytes, (int)Math.Min(maxBytes + 1, 2L * bytes.Length));
+            }
             if (read > maxBytes)
             {
                 problem = TooBig(maxBytes);

@@ -1,6 +1,6 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Orbin.Engine;
 
@@ -10,17 +10,12 @@ namespace Orbin.Engine;
 /// or the new store, never a half-written one. A file that cannot be read is renamed aside
 /// (prefs.json.corrupt-&lt;time&gt;), reported once, and the store starts empty.
 /// </summary>
-public partial class FilePrefsStore : PrefsStore
+public class FilePrefsStore : PrefsStore
 {
-    // The file's contract is made at build time: no reflection at start, and a trimmed build keeps it.
-    [JsonSourceGenerationOptions(WriteIndented = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
-    [JsonSerializable(typeof(PrefsFile))]
-    private sealed partial class PrefsJson : JsonSerializerContext;
-
     private bool writeFailing;
+    private bool folderMade;
 
-    // Kept between writes: the life timers save every few seconds, and a write should leave no garbage behind.
-    private readonly PrefsFile written = new();
+    // Kept between writes: the fair clock stores a moment every few seconds, and a write should leave no garbage behind.
     private readonly ArrayBufferWriter<byte> buffer = new();
     private readonly Utf8JsonWriter writer;
     private readonly string folder;
@@ -45,23 +40,35 @@ public partial class FilePrefsStore : PrefsStore
     /// <summary>The copy of the file as it last read cleanly.</summary>
     public string LastGoodPath => Path + ".last-good";
 
-    /// <summary>Opens the temporary file a write goes to; tests replace it to break a write midway.</summary>
-    protected virtual Stream OpenTempFile(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.WriteThrough);
+    /// <summary>
+    /// Writes <paramref name="bytes"/> as a fresh file at <paramref name="path"/>, on disk when it returns (written
+    /// through); tests replace it to break a write midway.
+    /// </summary>
+    protected virtual void WriteTempFile(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.WriteThrough);
+        RandomAccess.Write(handle, bytes, 0);
+    }
 
     protected override void Persist()
     {
         try
         {
-            Directory.CreateDirectory(folder);
-            buffer.ResetWrittenCount();
-            writer.Reset(buffer);
-            JsonSerializer.Serialize(writer, ToFile(), PrefsJson.Default.PrefsFile);
-            using (var stream = OpenTempFile(TempPath))
+            if (!folderMade)
             {
-                stream.Write(buffer.WrittenSpan);
-                if (stream is FileStream fs) fs.Flush(flushToDisk: true);
-                else stream.Flush();
+                Directory.CreateDirectory(folder);
+                folderMade = true;
+            }
+            WriteFile();
+            try
+            {
+                WriteTempFile(TempPath, buffer.WrittenSpan);
+            }
+            catch (DirectoryNotFoundException)
+            {
+                // The folder went while the game ran: made again, and the write tried once more.
+                Directory.CreateDirectory(folder);
+                WriteTempFile(TempPath, buffer.WrittenSpan);
             }
             File.Move(TempPath, Path, overwrite: true);
             if (writeFailing) Log.Info($"Preferences saved again to {Path}.");
@@ -218,34 +225,64 @@ public partial class FilePrefsStore : PrefsStore
         }
     }
 
-    private PrefsFile ToFile()
+    /// <summary>
+    /// The store as the file holds it, into the kept buffer: a section per kind ("ints", "floats", "strings"), each
+    /// value under its key. Written by hand rather than serialised, which would box the enumerators of every write.
+    /// </summary>
+    private void WriteFile()
     {
-        var file = written;
-        file.Ints!.Clear();
-        file.Floats!.Clear();
-        file.Strings!.Clear();
-        foreach (var (key, v) in values)
+        buffer.ResetWrittenCount();
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        foreach (var kind in Kinds)
         {
-            switch (v.Kind)
+            writer.WriteStartObject(SectionName(kind));
+            foreach (var (key, v) in values)
             {
-                case PrefKind.Int: file.Ints![key] = v.Int; break;
-                case PrefKind.Float: file.Floats![key] = v.Float; break;
-                default: file.Strings![key] = v.Text ?? ""; break;
+                if (v.Kind != kind) continue;
+                switch (kind)
+                {
+                    case PrefKind.Int: writer.WriteNumber(key, v.Int); break;
+                    case PrefKind.Float: WriteFloat(key, v.Float); break;
+                    default: WriteText(key, v); break;
+                }
             }
+            writer.WriteEndObject();
         }
-        return file;
+        writer.WriteEndObject();
+        writer.Flush();
+    }
+
+    private static readonly PrefKind[] Kinds = [PrefKind.Int, PrefKind.Float, PrefKind.String];
+
+    private static string SectionName(PrefKind kind) => kind switch
+    {
+        PrefKind.Int => "ints",
+        PrefKind.Float => "floats",
+        _ => "strings",
+    };
+
+    // Infinity and NaN have no number form in JSON; they go by name, as the reader takes them.
+    private void WriteFloat(string key, float f)
+    {
+        if (float.IsFinite(f)) writer.WriteNumber(key, f);
+        else writer.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
+    }
+
+    private void WriteText(string key, PrefValue v)
+    {
+        if (v.Text == null && v.Moment is { } moment)
+        {
+            Span<char> text = stackalloc char[40];
+            moment.TryFormat(text, out int length, "O", CultureInfo.InvariantCulture);
+            writer.WriteString(key, text[..length]);
+        }
+        else writer.WriteString(key, v.Text ?? "");
     }
 
     private static void TryDelete(string path)
     {
         try { File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
-    private sealed class PrefsFile
-    {
-        [JsonPropertyName("ints")] public Dictionary<string, int>? Ints { get; set; } = new();
-        [JsonPropertyName("floats")] public Dictionary<string, float>? Floats { get; set; } = new();
-        [JsonPropertyName("strings")] public Dictionary<string, string?>? Strings { get; set; } = new();
     }
 }

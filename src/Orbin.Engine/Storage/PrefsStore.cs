@@ -25,11 +25,14 @@ public class PrefsStore
         values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Text ?? defaultValue : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.TextOrMoment ?? defaultValue : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, new PrefValue(PrefKind.Int, value, 0, null));
     public void SetFloat(string key, float value) => Set(key, new PrefValue(PrefKind.Float, 0, value, null));
     public void SetString(string key, string value) => Set(key, new PrefValue(PrefKind.String, 0, 0, value ?? ""));
+
+    /// <summary>Stores a moment as text in its round-trip form ("O"), read back with <see cref="GetString"/>; no string is made for it.</summary>
+    public void SetMoment(string key, DateTime moment) => Set(key, new PrefValue(PrefKind.String, 0, 0, null, moment));
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

@@ -4,7 +4,7 @@ namespace Orbin.Data;
 /// The ordered list of levels; list index = level index (0 is the first level). An entry is none when its
 /// layout could not be read, so the following levels keep their numbers.
 /// </summary>
-public class GameConstructSet : BaseScriptable
+public class GameConstructSet : BaseScriptable, ILevelList
 {
     public List<LevelConstructSet?>? levelSets = new();
     public GiftConstruct gift = new();

@@ -9,31 +9,30 @@ namespace Orbin.Data;
 public static class GameData
 {
     private static GameDataLoader? loader;
-    private static bool levelsRead;
-    private static GameConstructSet? levels;
-    private static int? listCount;
+    private static bool listRead;
+    private static ContentLevelList? content;
+    private static GameConstructSet? all;
+    private static GameConstructSet? proven;
 
     static GameData() => StaticState.Register(Reload);
 
     /// <summary>The catalogue content/catalogue.json; none when it cannot be used (the error is logged).</summary>
     public static GameObjectsSet? Catalogue => Loader.LoadCatalogue();
 
-    /// <summary>The level list content/levels.json with its layouts; none when the list cannot be used.</summary>
-    public static GameConstructSet? Levels
-    {
-        get
-        {
-            if (!levelsRead)
-            {
-                levels = Loader.LoadLevels();
-                levelsRead = true;
-            }
-            return levels;
-        }
-    }
+    /// <summary>
+    /// The levels being played: the content's list, each layout read when the board first asks for it (or the
+    /// list <see cref="UseLevels"/> gave); none when the list cannot be used.
+    /// </summary>
+    public static ILevelList? LevelList => proven ?? (ILevelList?)Content;
+
+    /// <summary>
+    /// The level list with every layout read, the same layout objects the board plays: for the editor and the tools,
+    /// never on the way into a level. None when the list cannot be used.
+    /// </summary>
+    public static GameConstructSet? Levels => proven ?? (all ??= Content?.ReadAll());
 
     /// <summary>How many levels the list names, read without their layouts; 0 when the list cannot be used.</summary>
-    public static int LevelListCount => levelsRead ? levels?.LevelCount ?? 0 : listCount ??= Loader.CountLevels();
+    public static int LevelListCount => LevelList?.LevelCount ?? 0;
 
     /// <summary>Every fault found in the data read so far.</summary>
     public static IReadOnlyList<DataError> Errors => Loader.Errors;
@@ -41,17 +40,27 @@ public static class GameData
     public static GameDataLoader Loader => loader ??= new GameDataLoader();
 
     /// <summary>Plays this list instead of the content's until the next reload: a level proved on its own.</summary>
-    public static void UseLevels(GameConstructSet list)
-    {
-        levels = list;
-        levelsRead = true;
-    }
+    public static void UseLevels(GameConstructSet list) => proven = list;
 
     public static void Reload()
     {
         loader = null;
-        levels = null;
-        levelsRead = false;
-        listCount = null;
+        listRead = false;
+        content = null;
+        all = null;
+        proven = null;
+    }
+
+    private static ContentLevelList? Content
+    {
+        get
+        {
+            if (!listRead)
+            {
+                content = Loader.OpenLevelList();
+                listRead = true;
+            }
+            return content;
+        }
     }
 }

@@ -33,11 +33,7 @@ public sealed class GameDataLoader
     public string LevelPath(string fileName) => Path.Combine(Root, LevelsFolder, fileName);
 
     /// <summary>Entries in the level list, without reading the layouts; 0 when the list cannot be used.</summary>
-    public int CountLevels()
-    {
-        var data = Read<LevelListFile>(LevelListPath);
-        return data?.levelSets is { Count: > 0 and <= DataLimits.MaxLevels } list ? list.Count : 0;
-    }
+    public int CountLevels() => OpenLevelList()?.LevelCount ?? 0;
 
     /// <summary>The catalogue content/NAME.json, read once per loader; none (with the error logged) when unusable.</summary>
     public GameObjectsSet? LoadCatalogue(string name = DefaultCatalogueName)
@@ -51,7 +47,10 @@ public sealed class GameDataLoader
     }
 
     /// <summary>The level list content/levels.json with every layout it names; none when the list is unusable.</summary>
-    public GameConstructSet? LoadLevels()
+    public GameConstructSet? LoadLevels() => OpenLevelList()?.ReadAll();
+
+    /// <summary>The level list content/levels.json, its layouts read one by one as they are asked for; none when the list is unusable.</summary>
+    public ContentLevelList? OpenLevelList()
     {
         var path = LevelListPath;
         var file = Display(path);
@@ -67,16 +66,15 @@ public sealed class GameDataLoader
             Report(file, "levelSets", tooLong);
             return null;
         }
-        var set = new GameConstructSet { Name = Path.GetFileNameWithoutExtension(path), gift = data.gift ?? new GiftConstruct() };
-        for (int i = 0; i < data.levelSets.Count; i++)
-        {
-            var name = data.levelSets[i];
-            var layout = LoadLevel(name, file, $"levelSets[{i}]");
-            if (layout == null) Log.Info($"Level {i + 1} ({ContentFile.Printable(name ?? "")}) cannot be played; its slot stays empty.");
-            set.levelSets!.Add(layout);
-        }
-        set.MarkClean();
-        return set;
+        return new ContentLevelList(this, Path.GetFileNameWithoutExtension(path), data.levelSets, data.gift ?? new GiftConstruct());
+    }
+
+    /// <summary>Entry <paramref name="index"/> of the level list; none, with the reason logged, when it cannot be played.</summary>
+    internal LevelConstructSet? LoadListed(string? fileName, int index)
+    {
+        var layout = LoadLevel(fileName, Display(LevelListPath), $"levelSets[{index}]");
+        if (layout == null) Log.Info($"Level {index + 1} ({ContentFile.Printable(fileName ?? "")}) cannot be played; its slot stays empty.");
+        return layout;
     }
 
     /// <summary>One layout from content/levels; none when the file cannot be read.</summary>

@@ -32,13 +32,13 @@ public static class UserLevels
     {
         error = "";
         var loader = GameData.Loader;
-        var list = GameData.Levels;
-        if (list == null || !list.InRange(level - 1))
+        var list = GameData.LevelList;
+        if (list == null || level < 1 || level > list.LevelCount)
         {
             error = $"there is no level {level} (the game has {list?.LevelCount ?? 0})";
             return null;
         }
-        var name = list.levelSets![level - 1]?.Name;
+        var name = list.GetLevelConstructSet(level - 1)?.Name;
         if (string.IsNullOrEmpty(name))
         {
             error = $"level {level} cannot be read; see the log";
@@ -76,7 +76,7 @@ public static class UserLevels
         int n = 1;
         while (taken.Contains(Name(n) + ".json")) n++;
         // The shipped levels' legend, so a new level is written in rows like them.
-        var legend = GameData.Levels?.levelSets?.FirstOrDefault(l => l?.CellLegend != null)?.CellLegend;
+        var legend = ShippedLegend();
         var layout = new LevelConstructSet { Name = Name(n), Matchset = GameData.Catalogue, CellLegend = legend };
         layout.VertSize = Math.Clamp(rows, LevelEditor.MinRows, LevelEditor.MaxRows);
         layout.HorSize = Math.Clamp(columns, LevelEditor.MinColumns, LevelEditor.MaxColumns);
@@ -99,6 +99,15 @@ public static class UserLevels
         }
         message = loader.Errors.Count > errorsBefore ? loader.Errors[^1].Message : "not saved";
         return false;
+    }
+
+    /// <summary>The legend of the first shipped level that has one; usually the first level, so one file is read.</summary>
+    private static IReadOnlyDictionary<string, int>? ShippedLegend()
+    {
+        var list = GameData.LevelList;
+        for (int i = 0; i < (list?.LevelCount ?? 0); i++)
+            if (list!.GetLevelConstructSet(i)?.CellLegend is { } legend) return legend;
+        return null;
     }
 
     private static string Name(int n) => NewLevelPrefix + n.ToString("000", CultureInfo.InvariantCulture);

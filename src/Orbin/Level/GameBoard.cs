@@ -44,7 +44,7 @@ public partial class GameBoard : Component
     public SpriteRenderer? backGround;
     public GameObject? editorConstructor;
     public BubbleGrid? grid;
-    public GameConstructSet? levelList;
+    public ILevelList? levelList;
     public int minBubbleScore = 10;
     public int maxBubbleScore = 40;
 

@@ -19,6 +19,7 @@ public static class FairClock
 
     private static bool loaded;
     private static double carry;
+    private static double storedCarry;
     private static DateTime lastSeen;
     private static DateTime lastStored;
     private static float? lastFrameTime;
@@ -80,6 +81,7 @@ public static class FairClock
     {
         loaded = true;
         carry = DateText.TryReadSeconds(Prefs.GetString(CarryKey, "0"), out var c) ? c : 0;
+        storedCarry = carry;
         lastSeen = Prefs.GetString(LastSeenKey) is { Length: > 0 } text && DateText.TryRead(text, out var seen) ? seen : DateTime.MinValue;
         lastStored = lastSeen;
     }
@@ -88,7 +90,10 @@ public static class FairClock
     {
         lastSeen = seen;
         lastStored = seen;
-        Prefs.SetString(LastSeenKey, DateText.Write(seen));
+        // The moment goes in as it is (no text made every few seconds); the carry only when it changed.
+        Prefs.SetMoment(LastSeenKey, seen);
+        if (carry == storedCarry && Prefs.HasKey(CarryKey)) return;
         Prefs.SetString(CarryKey, DateText.WriteSeconds(carry));
+        storedCarry = carry;
     }
 }

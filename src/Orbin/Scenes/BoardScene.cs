@@ -64,7 +64,7 @@ public static class BoardScene
         anchorGo.SetActive(false);
 
         var board = new GameObject("GameBoard").AddComponent<GameBoard>();
-        board.levelList = !editing ? GameData.Levels : EditorSession.PlayTesting ? EditorSession.PlayList : EditorSession.EditList;
+        board.levelList = !editing ? GameData.LevelList : EditorSession.PlayTesting ? EditorSession.PlayList : EditorSession.EditList;
         board.GridContainer = parts.GridContainer;
         board.backGround = background;
         board.movesCounter = hud.MovesText;

@@ -101,22 +101,20 @@ public static partial class Texts
 
     public static string Get(string key)
     {
-        chosen ??= Load(Language);
-        if (chosen.TryGetValue(key, out var text)) return text;
-        english ??= Load(English);
-        if (english.TryGetValue(key, out text)) return text;
+        if (ChosenTable().TryGetValue(key, out var text)) return text;
+        if (EnglishTable().TryGetValue(key, out text)) return text;
         bool first;
         lock (missing) first = missing.Add(key);
         if (first) Log.Error($"No text for '{key}' in {Language} or {English}.");
         return key;
     }
 
-    public static bool Has(string key)
-    {
-        chosen ??= Load(Language);
-        english ??= Load(English);
-        return chosen.ContainsKey(key) || english.ContainsKey(key);
-    }
+    public static bool Has(string key) => ChosenTable().ContainsKey(key) || EnglishTable().ContainsKey(key);
+
+    private static Dictionary<string, string> ChosenTable() => chosen ??= Load(Language);
+
+    // With English chosen the fallback is the same table, read once.
+    private static Dictionary<string, string> EnglishTable() => english ??= Language == English ? ChosenTable() : Load(English);
 
     /// <summary>
     /// A text written in the content (a level's mission, a shop offer) in the language, looked up by its English

@@ -195,4 +195,33 @@ public class DrawListBatcherTests
         Assert.Equal(0.5f, texts.Drawn[0].m.M11, 4);
         Assert.Equal(0, batch.QuadCount);
     }
+
+    public static TheoryData<string, string[]> Backdrops => new()
+    {
+        // Opaque over the whole play area: the camera's fill under it is never seen.
+        { "whole", ["backdrop", "atlas"] },
+        { "larger", ["backdrop", "atlas"] },
+        { "see-through", ["white", "atlas", "backdrop", "atlas"] },
+        { "short of the top", ["white", "atlas", "backdrop", "atlas"] },
+        { "turned", ["white", "atlas", "backdrop", "atlas"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void An_opaque_picture_over_the_whole_play_area_drops_what_is_under_it_and_nothing_else_does(string backdrop, string[] runs)
+    {
+        // The 540 × 960 window shows the 1080 × 1920 canvas at half size.
+        var whole = Canvas(DrawKind.Sprite, new RectF(0, 0, 1080, 1920), new Sprite("sea", "backdrop", 8, 8));
+        var item = backdrop switch
+        {
+            "whole" => whole,
+            "larger" => whole with { Rect = new RectF(-10, -10, 1100, 1940) },
+            "see-through" => whole with { Color = new Color(1, 1, 1, 0.99f) },
+            "short of the top" => whole with { Rect = new RectF(0, 0, 1080, 1919) },
+            _ => whole with { Rect = new RectF(-540, -960, 1080, 1920), Transform = Matrix4x4.CreateRotationZ(0.01f) * Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(540, 960, 0) },
+        };
+        var sprite = Canvas(DrawKind.Sprite, new RectF(0, 0, 10, 10), Atlas);
+        new DrawListBatcher(new Textures(), texts).Build([sprite, item, sprite], FrameSpace.For(PlayArea.Fit(540, 960), 960, Vector3.Zero, 10), Color.White, batch);
+        Assert.Equal(runs, batch.Runs.Select(r => (string)r.Texture));
+    }
 }

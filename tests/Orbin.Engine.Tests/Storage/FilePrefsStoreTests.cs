@@ -1,3 +1,4 @@
+using System.Globalization;
 
 namespace Orbin.Engine.Tests.Storage;
 
@@ -16,35 +17,16 @@ public sealed class FilePrefsStoreTests : IDisposable
     {
         public int BreakAfterBytes { get; set; } = -1;
 
-        protected override Stream OpenTempFile(string path)
+        protected override void WriteTempFile(string path, ReadOnlySpan<byte> bytes)
         {
-            var inner = base.OpenTempFile(path);
-            return BreakAfterBytes < 0 ? inner : new BreakingStream(inner, BreakAfterBytes);
+            if (BreakAfterBytes < 0 || BreakAfterBytes >= bytes.Length)
+            {
+                base.WriteTempFile(path, bytes);
+                return;
+            }
+            base.WriteTempFile(path, bytes[..BreakAfterBytes]);
+            throw new IOException("No space left on device");
         }
-    }
-
-    private sealed class BreakingStream(Stream inner, int limit) : Stream
-    {
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
-
-        public override void Write(ReadOnlySpan<byte> buffer)
-        {
-            var room = Math.Max(0, limit - (int)inner.Position);
-            inner.Write(buffer[..Math.Min(room, buffer.Length)]);
-            inner.Flush();
-            if (buffer.Length > room) throw new IOException("No space left on device");
-        }
-
-        protected override void Dispose(bool disposing) { if (disposing) inner.Dispose(); base.Dispose(disposing); }
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => inner.Length;
-        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
-        public override void Flush() => inner.Flush();
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
     }
 
     [Fact]
@@ -54,7 +36,11 @@ public sealed class FilePrefsStoreTests : IDisposable
         store.SetInt("obbubbles_coins", 250);
         store.SetFloat("ob_volume", 0.75f);
         store.SetFloat("odd", float.PositiveInfinity);
+        store.SetFloat("none", float.NaN);
         store.SetString("lifeinc_startTick", "2026-12-23 04:00:00 \"quoted\" ü");
+        var seen = new DateTime(2026, 12, 23, 4, 5, 6, DateTimeKind.Local).AddTicks(1234567);
+        store.SetMoment("lastseen", seen);
+        Assert.Equal(seen.ToString("O", CultureInfo.InvariantCulture), store.GetString("lastseen"));
         store.SetInt("gone", 1);
         store.DeleteKey("gone");
 
@@ -63,7 +49,11 @@ public sealed class FilePrefsStoreTests : IDisposable
         Assert.Equal(250, reopened.GetInt("obbubbles_coins"));
         Assert.Equal(0.75f, reopened.GetFloat("ob_volume"));
         Assert.Equal(float.PositiveInfinity, reopened.GetFloat("odd"));
+        Assert.True(float.IsNaN(reopened.GetFloat("none")));
         Assert.Equal("2026-12-23 04:00:00 \"quoted\" ü", reopened.GetString("lifeinc_startTick"));
+        // A moment is text in the file, in its round-trip form.
+        Assert.Equal(seen.ToString("O", CultureInfo.InvariantCulture), reopened.GetString("lastseen"));
+        Assert.Equal(PrefKind.String, reopened.Values["lastseen"].Kind);
         Assert.False(reopened.HasKey("gone"));
         Assert.Equal(PrefKind.Float, reopened.Values["ob_volume"].Kind);
         Assert.Empty(reopened.Repairs);
@@ -180,6 +170,20 @@ public sealed class FilePrefsStoreTests : IDisposable
         var recovered = new FilePrefsStore(PrefsPath);
         Assert.Equal(41, recovered.GetInt("obbubbles_coins"));
         Assert.Equal(3, recovered.GetInt("obbubbles_lifes"));
+    }
+
+    [Fact]
+    public void A_folder_removed_while_the_game_runs_is_made_again_by_the_next_change()
+    {
+        var nested = Path.Combine(folder, "orbin", "prefs.json");
+        var store = new FilePrefsStore(nested);
+        store.SetInt("obbubbles_coins", 1);
+        Directory.Delete(Path.GetDirectoryName(nested)!, recursive: true);
+
+        store.SetInt("obbubbles_coins", 2);
+
+        Assert.Equal(2, new FilePrefsStore(nested).GetInt("obbubbles_coins"));
+        Assert.Equal(0, Log.ErrorCount);
     }
 
     [Fact]

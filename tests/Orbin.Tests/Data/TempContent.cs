@@ -42,7 +42,7 @@ internal sealed class TempContent : IDisposable
     public IDisposable AsGameContent()
     {
         var shipped = ContentPaths.Root;
-        foreach (var folder in new[] { "sprites", "sounds", "ads" })
+        foreach (var folder in new[] { "sprites", "sounds", "ads", "texts", "fonts" })
             if (!Directory.Exists(PathOf(folder))) Directory.CreateSymbolicLink(PathOf(folder), Path.Combine(shipped, folder));
         foreach (var file in new[] { "app.json", "shop.json" }) File.Copy(Path.Combine(shipped, file), PathOf(file), overwrite: true);
         ContentPaths.Root = Root;

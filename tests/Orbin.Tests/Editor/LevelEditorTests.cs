@@ -255,4 +255,24 @@ public sealed class LevelEditorTests : IDisposable
         Assert.Null(UserLevels.OpenLevel(999, inContent: false, out error));
         Assert.StartsWith("there is no level 999", error);
     }
+
+    [Fact]
+    public void A_level_opens_for_editing_while_another_level_of_the_list_is_broken()
+    {
+        using var content = new TempContent(levels: 3);
+        content.Write("levels/level_002.json", "[ 1, 2 ]");
+        using var _ = content.AsGameContent();
+        GameData.Reload();
+        try
+        {
+            Assert.Equal("level_003", Open(3).Layout.Name);
+            Assert.Empty(GameData.Errors);
+            Assert.Null(UserLevels.OpenLevel(2, inContent: false, out var error));
+            Assert.Equal("level 2 cannot be read; see the log", error);
+        }
+        finally
+        {
+            GameData.Reload();
+        }
+    }
 }

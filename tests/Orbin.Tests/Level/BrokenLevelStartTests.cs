@@ -5,6 +5,7 @@ using Orbin.Level;
 using Orbin.Profile;
 using Orbin.Shared;
 using Orbin.Tests.Data;
+using Orbin.Tests.Flows;
 using Orbin.UI;
 
 namespace Orbin.Tests.Level;
@@ -65,5 +66,34 @@ public sealed class BrokenLevelStartTests : IDisposable
             Assert.Equal(Texts.Get(GameBoard.UnplayableTextKey), message.Message);
         }
         Assert.NotEmpty(GameData.Errors);
+    }
+
+    [Fact]
+    public void From_the_map_a_level_opens_with_only_its_own_file_read_and_a_broken_one_tells_when_it_is_opened()
+    {
+        using var three = new TempContent(levels: 3);
+        three.Write("levels/level_002.json", "{ \"vertSize\": ");
+        three.Write("levels/level_003.json", "[ 1, 2 ]");
+        using var _ = three.AsGameContent();
+        using var game = new FlowWorld(ads: false);
+        Assert.Equal(3, game.Map.mapLevelButtons.Count);
+
+        game.Play(game.OpenLevel(1));
+        Assert.NotNull(game.Board.grid);
+        // Neither broken layout was read on the way in.
+        Assert.Empty(GameData.Errors);
+
+        // Next launch, level 1 passed: level 2 says it cannot be played, and the game goes on at the map.
+        using var next = game.Restart(ads: false, beforeStart: () => Prefs.SetInt(BubblesPlayer.savePrefix + "toppassedlevel", 0));
+        next.Press(next.Button(2).GameObject);
+        next.WaitForLoad(GameInfo.BoardScene);
+        var message = next.WaitForWindow<WarningMessageController>();
+        Assert.Equal(Texts.Get(GameBoard.UnplayableTextKey), message.Message);
+        Assert.NotEmpty(GameData.Errors);
+        Assert.All(GameData.Errors, e => Assert.Equal("levels/level_002.json", e.File));
+        next.Press(message.cancelButton!.GameObject);
+        next.WaitForLoad(GameInfo.MapScene);
+        Assert.Same(next.Button(2), next.Map.ActiveButton);
+        Assert.Equal(BubblesPlayer.defaultLivesCount, BubblesPlayer.Instance.Life);
     }
 }

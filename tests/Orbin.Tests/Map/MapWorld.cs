@@ -20,7 +20,7 @@ internal sealed class MapWorld : ClockedWorld
         GameEntry.RegisterScenes();
     }
 
-    public int LevelCount => GameData.Levels!.LevelCount;
+    public int LevelCount => GameData.LevelListCount;
 
     /// <summary>Stores a profile that has passed levels 0 … stars.Length − 1 with those stars.</summary>
     public MapWorld Passed(params int[] stars)

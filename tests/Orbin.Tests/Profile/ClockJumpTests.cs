@@ -4,10 +4,16 @@ using Orbin.Profile;
 namespace Orbin.Tests.Profile;
 
 /// <summary>The wall clock set back and put right, while the game runs and while it is closed: the life timers stay fair.</summary>
-public class ClockJumpTests
+public sealed class ClockJumpTests : IDisposable
 {
     private const int Period = 15 * 60;
     private ProfileWorld world = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("orbin-clock-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The save in a real file, so a restart reads back what was written.</summary>
+    private void SaveInFile() => Prefs.Store = new FilePrefsStore(Path.Combine(folder, "prefs.json"));
 
     private static BubblesPlayer P => BubblesPlayer.Instance;
 
@@ -26,8 +32,8 @@ public class ClockJumpTests
             world.Host.Step();
             return;
         }
-        // Closed and started again: a fresh engine over the same save.
-        var store = Prefs.Store;
+        // Closed and started again: a fresh engine over the same save, read again from its file when it has one.
+        var store = Prefs.Store is FilePrefsStore file ? new FilePrefsStore(file.Path) : Prefs.Store;
         var at = world.Clock.Now + by;
         world = new ProfileWorld();
         Prefs.Store = store;
@@ -42,13 +48,15 @@ public class ClockJumpTests
     {
         { "while running", false, false },
         { "while closed", true, false },
+        { "while closed, saved in a file", true, false },
         { "while closed, last seen lost", true, true },
     };
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void An_hour_of_infinite_life_stays_an_hour_when_the_clock_is_set_back_30_days(string _, bool whileClosed, bool lastSeenLost)
+    public void An_hour_of_infinite_life_stays_an_hour_when_the_clock_is_set_back_30_days(string way, bool whileClosed, bool lastSeenLost)
     {
+        if (way.EndsWith("in a file", StringComparison.Ordinal)) SaveInFile();
         StartTimers();
         P.StartInfiniteLife(1);
         world.RunFor(60);
@@ -69,8 +77,9 @@ public class ClockJumpTests
 
     [Theory]
     [MemberData(nameof(Ways))]
-    public void A_spent_infinite_life_never_comes_back_when_the_clock_is_set_back(string _, bool whileClosed, bool lastSeenLost)
+    public void A_spent_infinite_life_never_comes_back_when_the_clock_is_set_back(string way, bool whileClosed, bool lastSeenLost)
     {
+        if (way.EndsWith("in a file", StringComparison.Ordinal)) SaveInFile();
         StartTimers();
         P.StartInfiniteLife(1);
         world.RunFor(61 * 60);
