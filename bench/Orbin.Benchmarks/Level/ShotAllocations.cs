@@ -53,6 +53,7 @@ public static class ShotAllocations
             }
         // Then shots aimed to pop a group and shots aimed to pop nothing, in turn, each measured from the release
         // through the seconds of its pop effects.
+        List<long>? popFrames = null;
         var quiet = new List<long>();
         var popping = new List<long>();
         for (int i = 0; i < 2 * KindShots && host.World.Objects.Count > 0; i++)
@@ -61,11 +62,16 @@ public static class ShotAllocations
             if (at == null) continue;
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.PointerUp(at.Value);
-            host.Step();
-            host.StepUntil(() => GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null, 1200);
-            host.StepSeconds(AfterEffects);
+            // With --frames the first shot that pops a group is also shown frame by frame, the same frames.
+            var line = frames && pops && popFrames == null ? popFrames = new List<long>() : null;
+            StepRecorded(host, line);
+            for (int f = 0; f < 1200 && !(GameBoard.gState == GameState.Shooting && BubblesShooter.LoadedBubble != null); f++)
+                StepRecorded(host, line);
+            int after = Math.Max(1, (int)MathF.Ceiling(AfterEffects / host.FrameTime - 1e-4f));
+            for (int f = 0; f < after; f++) StepRecorded(host, line);
             (pops ? popping : quiet).Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
+        if (popFrames != null) Console.WriteLine("bytes a frame of a shot that pops a group, from the release on: " + string.Join(" ", popFrames));
         Console.WriteLine(Line($"shots {perShot.Count}, release until the next bubble is ready", perShot));
         Console.WriteLine(Line($"shots that pop nothing ({quiet.Count}), with {AfterEffects} s after", quiet));
         Console.WriteLine(Line($"shots that pop a group ({popping.Count}), with {AfterEffects} s after", popping));
@@ -75,6 +81,13 @@ public static class ShotAllocations
     }
 
     private const int KindShots = 12;
+
+    private static void StepRecorded(HeadlessHost host, List<long>? line)
+    {
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+        line?.Add(GC.GetAllocatedBytesForCurrentThread() - b);
+    }
 
     /// <summary>
     /// Presses and sweeps the aim across the sector until it finds a free cell whose shot pops a group (or does not);
