@@ -121,8 +121,10 @@ public sealed partial class PhysicsWorld
     {
         receiverBuffer.Clear();
         if (self.GameObject.IsDestroyed) return receiverBuffer;
-        foreach (var c in self.GameObject.Components)
-            if (c is not Transform && !c.IsDestroyed) receiverBuffer.Add(c);
+        // By index: a foreach over the read-only list would box its enumerator at every contact.
+        var list = self.GameObject.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is not Transform && !list[i].IsDestroyed) receiverBuffer.Add(list[i]);
         return receiverBuffer;
     }
 }

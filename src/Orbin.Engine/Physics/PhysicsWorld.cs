@@ -63,8 +63,10 @@ public sealed partial class PhysicsWorld
 
     internal void MarkCollidersChanged(GameObject go)
     {
-        foreach (var c in go.Components)
-            if (c is Collider2D col && col.WorldIndex >= 0) col.ShapeChanged = true;
+        // By index: a foreach over the read-only list would box its enumerator.
+        var list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider2D col && col.WorldIndex >= 0) col.ShapeChanged = true;
         structureChanged = true;
     }
 
@@ -169,9 +171,10 @@ public sealed partial class PhysicsWorld
         if (rb.Body == null) return;
         var body = rb.Body;
         // Its colliders become static ones again at the next sync.
-        foreach (var c in rb.GameObject.Components)
+        var list = rb.GameObject.Components;
+        for (int i = 0; i < list.Count; i++)
         {
-            if (c is not Collider2D col || col.Fixture?.Body != body) continue;
+            if (list[i] is not Collider2D col || col.Fixture?.Body != body) continue;
             DetachFixture(col);
             col.ShapeChanged = true;
         }
