@@ -210,18 +210,42 @@ public class GridCell : Component, ICustomMessageTarget
     {
         if (show && TargetSelector == null && picture != null)
         {
-            // Aiming sweeps markers on and off every frame: they are hidden and shown again, not made anew.
-            if (targetSelector.IsAlive())
-            {
-                if (targetSelector.GetComponent<SpriteRenderer>() is { } sr) sr.Sprite = picture;
-                targetSelector.SetActive(true);
-            }
-            else targetSelector = Creator.CreateSpriteAtPosition(Transform, picture, Transform.Position, 0, SortingOrder.TargetSelector).GameObject;
+            // The aim sweeps markers from cell to cell every frame: a hidden one waits for whichever cell shows one next.
+            var marker = markers.Take();
+            if (marker != null) Adopt(marker, picture);
+            else marker = Creator.CreateSpriteAtPosition(Transform, picture, Transform.Position, 0, SortingOrder.TargetSelector);
+            targetSelector = marker.GameObject;
         }
         else if (!show && TargetSelector != null)
         {
-            targetSelector!.SetActive(false);
+            var shown = targetSelector!;
+            targetSelector = null;
+            if (shown.GetComponent<SpriteRenderer>() is { } marker) markers.Return(marker);
+            else Destroy(shown);
         }
+    }
+
+    // At most this many hidden markers wait; the aim rarely marks more cells at once.
+    private const int MarkersKept = 64;
+    private static readonly ComponentPool<SpriteRenderer> markers = new(MarkersKept);
+
+    static GridCell() => StaticState.Register(markers.Clear);
+
+    /// <summary>Sets a waiting marker up as a new one on this cell: under it, at its centre and scale, with the picture.</summary>
+    private void Adopt(SpriteRenderer marker, Sprite picture)
+    {
+        var t = marker.Transform;
+        t.SetParent(null, false);
+        t.Rotation = 0f;
+        t.Position = Transform.Position;
+        t.LocalScale = Transform.LossyScale;
+        t.SetParent(Transform, true);
+        marker.GameObject.Name = picture.Name;
+        marker.Sprite = picture;
+        marker.SortingLayer = 0;
+        marker.SortingOrder = SortingOrder.TargetSelector;
+        // A symbol is the free cell's alone; the shooter shows it again there.
+        if (marker.GetComponent<BubbleSymbol>() != null) BubbleSymbol.Show(marker.GameObject, null, swapBody: false);
     }
 
     public void ShowTargetSelector(bool show) => ShowTargetSelector(show, BubbleGrid.Instance?.ObjectsSet?.Selector);

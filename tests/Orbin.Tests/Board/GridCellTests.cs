@@ -96,6 +96,22 @@ public class GridCellTests
         cell.ShowTargetSelector(true, other);
         Assert.Same(marker, cell.TargetSelector);
         Assert.Same(other, sr.Sprite);
+
+        // A hidden marker goes to whichever cell shows one next, set up there as a new one, symbol hidden.
+        ColourBlindMode.On = true;
+        var symbol = BubbleSymbol.Show(marker, f.Catalogue.GetMainObject(Red), swapBody: false);
+        Assert.NotNull(symbol.Mark?.Sprite);
+        cell.ShowTargetSelector(false);
+        var next = At(grid, 6, 2);
+        next.ShowTargetSelector(true, picture);
+        Assert.Same(marker, next.TargetSelector);
+        Assert.Null(cell.TargetSelector);
+        Assert.Same(next.Transform, marker.Transform.Parent);
+        Assert.Equal(Pos(next), marker.Transform.Position);
+        Assert.Equal(next.Transform.LossyScale, marker.Transform.LossyScale);
+        Assert.Same(picture, sr.Sprite);
+        Assert.Equal(SortingOrder.TargetSelector, sr.SortingOrder);
+        Assert.Null(symbol.Mark?.Sprite);   // the last cell's symbol is not carried over
     }
 
     [Fact]
