@@ -36,7 +36,6 @@ public sealed class SceneCurve : Component
             : new CatmullRomCurve([new Vector3(-1, 0, 0), new Vector3(0, -1, 0), new Vector3(1, 0, 0)]);
         ChangeCurveEvent?.Invoke();
         created = true;
-        Log.Info($"created {created}");
     }
 
     /// <summary>

@@ -68,13 +68,11 @@ public partial class BubbleGrid
         xStep = 2 * BubleRadius;
         yStep = xStep * RowPitchFactor;
         cOffset = BubleRadius * (1 - horSize);
-        Log.Info("new grid " + lcSet.Name + " yStart: " + yStart + " radius : " + BubleRadius);
 
         for (int i = 0; i < vertSize; i++) AddRow();
         for (int r = 0; r < Rows.Count; r++)
             for (int c = 0; c < Rows[r].Length; c++)
                 Rows[r][c]?.Init(r, c, Rows, gMode);
-        Log.Info("create cells: " + Cells.Count);
 
         SetObjectsData(lcSet.featuredCells, lcSet.overlays, gMode);
         if (gMode == GameMode.Play) MainObject.Reserve(ReservedBubbles, BubleRadius);
@@ -293,11 +291,7 @@ public partial class BubbleGrid
         }
         var pos = parent.Position;
         SimpleTween.Move(parent.GameObject, pos, pos + new Vector3(0, step, 0), time)
-            .AddCompleteCallback(() =>
-            {
-                Log.Info("move " + (up ? "up" : "down"));
-                completeCallback?.Invoke();
-            });
+            .AddCompleteCallback(completeCallback);
     }
 
     /// <summary>Reuses the existing cells for another layout (authoring).</summary>
@@ -307,7 +301,6 @@ public partial class BubbleGrid
         vertSize = Math.Max(lcSet.VertSize, 0);
         horSize = Math.Max(lcSet.HorSize, 1);
         ObjectsSet = lcSet.Matchset;
-        Log.Info("rebuild " + lcSet.Name);
 
         var old = Cells ?? new List<GridCell>();
         foreach (var cell in old)
@@ -350,7 +343,6 @@ public partial class BubbleGrid
         // Rows appended after a rebuild go under the new board, not under the old one's columns and rows.
         cOffset = BubleRadius * (1 - horSize);
         yOffset = -Rows.Count;
-        Log.Info("rebuild cells: " + Cells.Count);
         SetObjectsData(lcSet.featuredCells, lcSet.overlays, gMode);
     }
 

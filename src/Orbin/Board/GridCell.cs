@@ -259,7 +259,6 @@ public class GridCell : Component, ICustomMessageTarget
     public void DragEnter(TouchPadEventArgs? eventData = null)
     {
         if (gMode != GameMode.Edit) return;
-        Log.Info("drag enter " + this);
         DragEnterEvent?.Invoke(this);
     }
 

@@ -58,7 +58,6 @@ public class OverlayObject : GridObject
             behavior.ShootAreaCollect(completeCallback, showPrivateScore, addPrivateScore, decProtection, privateScore);
             return;
         }
-        Log.Info("collect " + this);
         collectSequence = new TweenSequence();
         SetToFront(true);
         collectSequence.Add(next => SimpleTween.Value(GameObject, 0f, 1f, MainObject.CollectTime).AddCompleteCallback(next));

@@ -33,7 +33,6 @@ public class Booster
             if (!Prefs.HasKey(saveKey) || Prefs.GetInt(saveKey) < 0) Prefs.SetInt(saveKey, 0);
             Count = Prefs.GetInt(saveKey);
         }
-        Log.Info("Create - " + ToString());
         Use = true;
     }
 
@@ -75,14 +74,12 @@ public class Booster
     public void ActivateBooster()
     {
         activeBooster = this;
-        Log.Info("activate booster " + bData.Name);
         OnActivateEvent();
     }
 
     public void DeActivateBooster()
     {
         activeBooster = null;
-        Log.Info("deactivate booster " + bData.Name);
         OnDeActivateEvent();
     }
 
@@ -142,13 +139,11 @@ public class Booster
 
     public void OnActivateEvent()
     {
-        Log.Info("activate event " + bData.Name);
         ActivateEvent?.Invoke(this);
     }
 
     public void OnDeActivateEvent()
     {
-        Log.Info("deactivate event " + bData.Name);
         DeActivateEvent?.Invoke(this);
     }
 

@@ -1,5 +1,4 @@
 using Orbin.Data;
-using Orbin.Engine;
 
 namespace Orbin.Boosters;
 
@@ -17,7 +16,6 @@ public class BoostersHolder
         // A new stock means a new level: whatever was armed in the last one was never fired.
         Booster.ForgetActive();
         foreach (var kind in goSet.BoosterObjects) boosters.Add(new Booster(kind, saveData, this.savePrefix));
-        Log.Info("Boosters count: " + boosters.Count);
     }
 
     public IReadOnlyList<Booster> Boosters => boosters;

@@ -103,7 +103,6 @@ public class GameObjectsSet : BaseScriptable
     public OverlayObjectData? GetOverlayObject(int id)
     {
         var o = Find(overlayObjects, id);
-        if (o == null) Log.Info("Get overlay: " + id);
         return o;
     }
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Orbin.Engine;
 
 namespace Orbin.Data;
 
@@ -64,7 +63,6 @@ public class GiftConstruct
         count = Math.Max(0, count);
         int diff = count - GetBoosterCount(boosterId);
         if (diff == 0) return;
-        Log.Info("canged : " + count);
         if (diff > 0) AddBooster(boosterId, diff);
         else RemoveBooster(boosterId, -diff);
     }

@@ -110,13 +110,11 @@ public class LevelConstructSet : BaseScriptable
     public void AddFeaturedCell(CellData cell)
     {
         Place(ref featuredCells, cell);
-        Log.Info("featured cells: " + featuredCells!.Count);
         if (cell.ID == GameObjectsSet.EmptyId) Place(ref overlays, cell);
     }
 
     public void AddOverlay(CellData cell)
     {
-        Log.Info("add overlay " + cell);
         Place(ref overlays, cell);
     }
 
@@ -168,8 +166,7 @@ public class LevelConstructSet : BaseScriptable
     {
         list ??= new List<CellData>();
         list.RemoveAll(c => c.Row == cell.Row && c.Column == cell.Column);
-        if (cell.ID == GameObjectsSet.EmptyId) Log.Info("empty");
-        else list.Add(cell);
+        if (cell.ID != GameObjectsSet.EmptyId) list.Add(cell);
         SetAsDirty();
     }
 }

@@ -126,13 +126,11 @@ public partial class GameBoard : Component
         }
         else
         {
-            Log.Info("start play mode");
             CreateGameBoard(true);
             if (editorConstructor.IsAlive()) Destroy(editorConstructor);
             PrepareShooter();
             var player = BubblesPlayer.Instance;
             player.AverageScore = AverageScoreOf(grid!);
-            Log.Info("AverageScore: " + player.AverageScore);
             StartLevelMusic();
             WController = new WinController(LcSet.levelMission ?? new MissionConstruct(), grid, anchor, BubblesShooter.Instance,
                 () => { }, () => { }, RefreshTargets, timeCounter, movesCounter)

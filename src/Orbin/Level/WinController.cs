@@ -86,12 +86,10 @@ public class WinController
             targetID = first.ID;
             int onBoard = boardGrid?.GetObjectsCountByID(targetID) ?? 0;
             int count = Math.Min(first.Count, onBoard);
-            Log.Info("target: " + targetID + " : " + count);
             if (count > 0 && !targetsToCollect.ContainsKey(targetID))
             {
                 targetsToCollect[targetID] = count;
                 onBoardTargetsAtStart[targetID] = onBoard;
-                Log.Info(" add target: " + targetID + " : " + count);
             }
         }
 
@@ -117,7 +115,6 @@ public class WinController
                 Timer.OnTickRestSeconds += TimerTextHandler;
             }
         }
-        Log.Info("GameLevelType : " + GameLevelType);
         CheckTopRow();
         CheckTargetsOnBoard();
     }
@@ -286,7 +283,6 @@ public class WinController
         if (timeRest is > 0 and <= TickSecondsLeft && SoundMasterController.Instance is { } sound && sound.IsAlive()) sound.SoundPlayTick();
         if (timeLeftShowed || timeRest > WarnSecondsLeft) return;
         timeLeftShowed = true;
-        Log.Info("30 seconds left");
         Screens?.ShowTimeLeft(Texts.Get(TimeLeftCaptionKey), Texts.Get(TimeLeftTextKey), 1f);
     }
 

@@ -133,11 +133,7 @@ public sealed class MapController : Component
     private IEnumerator ScrollToActiveButton()
     {
         yield return new WaitForSeconds(ScrollDelay);
-        if (!sRect.IsAlive())
-        {
-            Log.Info("no scrolling rect");
-            yield break;
-        }
+        if (!sRect.IsAlive()) yield break;
         if (!ActiveButton.IsAlive() || content == null) yield break;
         float y = content.InverseTransformPoint(ActiveButton.Transform.Position).Y - content.Rect.Y;
         sRect.VerticalNormalizedPosition = ScrollPositionFor(y, content.Size.Y, biomeList.Count + chapterBiomes);

@@ -249,7 +249,6 @@ public sealed class BubblesPlayer
         var newEnd = DateText.Plus(from, Math.Max(0, hours) * 3600.0);
         Prefs.SetString(saveInfLifeTimeStampEnd, DateText.Write(newEnd));
         Prefs.SetString(saveInfLifeGranted, DateText.WriteSeconds((newEnd - now).TotalSeconds));
-        Log.Info("End inf life: " + DateText.Write(newEnd));
         OnStartInfiniteLifeEvent();
     }
 

@@ -40,7 +40,6 @@ public sealed class GlobalTimer
             foreach (var key in new[] { name, lastTickSaveKey, startTickSaveKey, initTimeSaveKey })
                 if (Prefs.HasKey(key)) Prefs.DeleteKey(key);
             BeginFresh(length);
-            Log.Info("-------------------------remove old " + name + "-------------------------------");
         }
         else if (Prefs.HasKey(name) && Prefs.HasKey(lastTickSaveKey) && Prefs.HasKey(startTickSaveKey) && Prefs.HasKey(initTimeSaveKey))
         {
@@ -48,19 +47,16 @@ public sealed class GlobalTimer
             lastDT = DTFromSring(Prefs.GetString(lastTickSaveKey));
             initTime = length;
             if (length == 0 && !DateText.TryReadSeconds(Prefs.GetString(initTimeSaveKey), out initTime))
-                Log.Info("try parse error");
+                Log.Info($"The stored length of timer '{name}' is unreadable; it runs as {initTime.ToString(CultureInfo.InvariantCulture)} s.");
             endDt = DateText.Plus(startDT, initTime);
             startTickCreated = true;
             // The first update ticks from now, so a display shows the rest at once.
             lastTickCreated = false;
-            Log.Info("--------------------continue " + name + " ------------------------");
         }
         else
         {
             BeginFresh(length);
-            Log.Info("--------------------old lost " + name + "------------------------");
         }
-        Log.Info(name + " length: " + initTime.ToString(CultureInfo.InvariantCulture) + " s");
     }
 
     public event Action<double>? OnTickPassedSeconds;
@@ -131,7 +127,6 @@ public sealed class GlobalTimer
         startTickCreated = false;
         lastTickCreated = false;
         cancel = false;
-        Log.Info("restart");
     }
 
     public void PassedTime(out int days, out int hours, out int minutes, out float seconds) =>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Orbin.Engine;
-
 namespace Orbin.Profile;
 
 /// <summary>
@@ -19,10 +16,7 @@ public sealed class SessionTimer
     private TimeSplit.Splitter? passedSplit;
     private TimeSplit.Splitter? restSplit;
 
-    public SessionTimer(float seconds) : this(0, 0, 0, seconds)
-    {
-        Log.Info("SessionTimer: " + seconds.ToString(CultureInfo.InvariantCulture));
-    }
+    public SessionTimer(float seconds) : this(0, 0, 0, seconds) { }
 
     public SessionTimer(int minutes, float seconds) : this(0, 0, minutes, seconds) { }
 
@@ -46,7 +40,6 @@ public sealed class SessionTimer
 
     public void Start()
     {
-        Log.Info("start timer, istaimepassed " + IsTimePassed + " : " + passedTime.ToString(CultureInfo.InvariantCulture));
         if (passedTime < InitTime) pause = false;
     }
 
