@@ -11,7 +11,7 @@ public sealed class HeadlessMixer : IAudioMixer
 {
     private readonly Func<float> clock;
     private readonly Dictionary<int, HeadlessVoice> voices = new();
-    private readonly List<HeadlessVoice> started = new();
+    private readonly LatestVoices started = new();
     private int nextVoice = 1;
 
     public HeadlessMixer(World engine, bool gameTime = false)
@@ -32,13 +32,24 @@ public sealed class HeadlessMixer : IAudioMixer
 
     public int Play(AudioClip clip, float volume, bool loop, Vector3 position)
     {
-        var v = new HeadlessVoice(nextVoice++, clip, loop, position, clock()) { Volume = Math.Clamp(volume, 0f, 1f) };
         // A sound nobody asks about again would stay forever; finished ones are swept once there are many.
         if (voices.Count >= StartedKept) Sweep();
-        voices[v.Id] = v;
-        if (started.Count == StartedKept) started.RemoveAt(0);
+        int id = nextVoice++;
+        // The record leaving the latest voices is reused once it has finished, so a warm run makes none.
+        // Asking whether it plays lets a finished one go.
+        var oldest = started.Oldest;
+        HeadlessVoice v;
+        if (oldest != null && !IsPlaying(oldest.Id) && !voices.ContainsKey(oldest.Id))
+        {
+            v = oldest;
+            v.Reset(id, clip, loop, position, clock());
+        }
+        else
+            v = new HeadlessVoice(id, clip, loop, position, clock());
+        v.Volume = Math.Clamp(volume, 0f, 1f);
+        voices[id] = v;
         started.Add(v);
-        return v.Id;
+        return id;
     }
 
     /// <summary>Voices still tracked: playing or paused, and finished ones not swept yet.</summary>
@@ -46,7 +57,8 @@ public sealed class HeadlessMixer : IAudioMixer
 
     private void Sweep()
     {
-        foreach (var id in voices.Keys.ToList()) IsPlaying(id);
+        // Removing while walking a dictionary is allowed; it does not disturb the walk.
+        foreach (var id in voices.Keys) IsPlaying(id);
     }
 
     public void Stop(int voice)
@@ -84,5 +96,37 @@ public sealed class HeadlessMixer : IAudioMixer
         if (v.Loop || clock() - v.StartedAt < v.Clip.Length) return true;
         voices.Remove(voice);
         return false;
+    }
+
+    /// <summary>The latest voices in a ring, oldest first; once full, each new one takes the oldest's place.</summary>
+    private sealed class LatestVoices : IReadOnlyList<HeadlessVoice>
+    {
+        private readonly HeadlessVoice[] ring = new HeadlessVoice[StartedKept];
+        private int first;
+
+        public int Count { get; private set; }
+
+        /// <summary>The voice the next one will push out, or null while there is room.</summary>
+        public HeadlessVoice? Oldest => Count == StartedKept ? ring[first] : null;
+
+        public HeadlessVoice this[int index] =>
+            (uint)index < (uint)Count ? ring[(first + index) % StartedKept] : throw new ArgumentOutOfRangeException(nameof(index));
+
+        public void Add(HeadlessVoice voice)
+        {
+            if (Count < StartedKept) ring[Count++] = voice;
+            else
+            {
+                ring[first] = voice;
+                first = (first + 1) % StartedKept;
+            }
+        }
+
+        public IEnumerator<HeadlessVoice> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

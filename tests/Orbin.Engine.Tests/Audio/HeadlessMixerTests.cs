@@ -28,4 +28,42 @@ public class HeadlessMixerTests
         Assert.Equal(musicVoice, mixer.Playing.First().Id);
         Assert.InRange(mixer.Playing.Count(), 5, 7);
     }
+
+    [Fact]
+    public void A_warm_run_reuses_finished_records_but_never_one_still_sounding_or_paused()
+    {
+        float now = 0;
+        var mixer = new HeadlessMixer(() => now);
+        var pop = new AudioClip("pop", "pop.wav", 0.5f);
+        var music = new AudioClip("music", "music.ogg", 60f);
+        int musicVoice = mixer.Play(music, 0.5f, loop: true, Vector3.Zero);
+        var musicRecord = mixer.Started[0];
+        int paused = mixer.Play(pop, 1f, loop: false, Vector3.Zero);
+        var pausedRecord = mixer.Started[1];
+        mixer.Pause(paused);
+        for (int i = 0; i < HeadlessMixer.StartedKept; i++)
+        {
+            mixer.Play(pop, 1f, loop: false, Vector3.Zero);
+            now += 0.1f;
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            mixer.Play(pop, 0.25f, loop: false, new Vector3(i, 0, 0));
+            now += 0.1f;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The loop and the paused sound kept their own records; the newest reads as it was started.
+        Assert.Equal((musicVoice, 0.5f, true), (musicRecord.Id, musicRecord.Volume, musicRecord.Loop));
+        Assert.Equal(paused, pausedRecord.Id);
+        Assert.True(mixer.IsPlaying(musicVoice));
+        mixer.Resume(paused);
+        Assert.True(mixer.IsPlaying(paused));
+        var newest = mixer.Started[^1];
+        Assert.Equal((new Vector3(999, 0, 0), 0.25f, false, 0f), (newest.Position, newest.Volume, newest.Stopped, newest.Pitch));
+        Assert.Equal(HeadlessMixer.StartedKept, mixer.Started.Distinct().Count());
+        Assert.Equal(mixer.Started.Select(v => v.Id).Order(), mixer.Started.Select(v => v.Id));
+    }
 }
