@@ -8,11 +8,14 @@ namespace Orbin.Engine.Desktop;
 /// Plays clips on the sound device, one sound-effect instance per voice. Sounds are decoded once per file
 /// (WAV by the framework, OGG through the Vorbis reader). A sound that cannot be played is reported once and
 /// stays silent. Positions are accepted but not panned: the board is small and the game mixes flat.
+/// A finished instance is stopped and kept for its sound's next voice (at most <see cref="IdleKept"/> a sound),
+/// so a warm game makes no new ones.
 /// </summary>
 public sealed class MonoGameMixer : IAudioMixer, IDisposable
 {
     private readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, SoundEffectInstance> voices = new();
+    private readonly Dictionary<SoundEffect, Stack<SoundEffectInstance>> idle = new();
+    private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> finished = new();
     private int nextVoice = 1;
 
@@ -50,57 +53,77 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
         DropFinished();
         var effect = EffectOf(clip);
         if (effect == null) return 0;
+        if (!idle.TryGetValue(effect, out var kept)) idle[effect] = kept = new Stack<SoundEffectInstance>();
+        var instance = kept.TryPop(out var old) ? old : effect.CreateInstance();
         try
         {
-            var instance = effect.CreateInstance();
+            // A kept instance was stopped when it finished (its device source given back), so looping may be set;
+            // it is reset in full, as a new one would start.
             instance.IsLooped = loop;
             instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Pitch = 0f;
+            instance.Pan = 0f;
             instance.Play();
             int id = nextVoice++;
-            voices[id] = instance;
+            voices[id] = new Voice(instance, kept);
             return id;
         }
         catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException)
         {
             // Out of device voices: this sound is skipped, the next may play.
+            Retire(instance, kept);
             return 0;
         }
     }
 
+    /// <summary>Finished instances kept per sound; a big pop plays one sound many times at once.</summary>
+    public const int IdleKept = 16;
+
+    /// <summary>Instances waiting for the next voice of a clip's sound (0 for a sound never played).</summary>
+    internal int Idle(AudioClip clip) =>
+        effects.TryGetValue(clip.Path, out var e) && e != null && idle.TryGetValue(e, out var kept) ? kept.Count : 0;
+
     public void Stop(int voice)
     {
         if (!voices.Remove(voice, out var v)) return;
-        v.Stop();
-        v.Dispose();
+        Retire(v.Instance, v.Kept);
+    }
+
+    private static void Retire(SoundEffectInstance instance, Stack<SoundEffectInstance> kept)
+    {
+        // Stopping gives the device source back, also for a sound that ended by itself.
+        instance.Stop();
+        if (kept.Count < IdleKept) kept.Push(instance);
+        else instance.Dispose();
     }
 
     public void Pause(int voice)
     {
-        if (voices.TryGetValue(voice, out var v) && v.State == SoundState.Playing) v.Pause();
+        if (voices.TryGetValue(voice, out var v) && v.Instance.State == SoundState.Playing) v.Instance.Pause();
     }
 
     public void Resume(int voice)
     {
-        if (voices.TryGetValue(voice, out var v) && v.State == SoundState.Paused) v.Resume();
+        if (voices.TryGetValue(voice, out var v) && v.Instance.State == SoundState.Paused) v.Instance.Resume();
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var v)) v.Volume = Math.Clamp(volume, 0f, 1f);
+        if (voices.TryGetValue(voice, out var v)) v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
     }
 
     public void SetPitch(int voice, float pitch)
     {
-        if (voices.TryGetValue(voice, out var v)) v.Pitch = Math.Clamp(pitch, -1f, 1f);
+        if (voices.TryGetValue(voice, out var v)) v.Instance.Pitch = Math.Clamp(pitch, -1f, 1f);
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.State == SoundState.Playing;
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.Instance.State == SoundState.Playing;
 
     private void DropFinished()
     {
         finished.Clear();
         foreach (var (id, v) in voices)
-            if (v.State == SoundState.Stopped) finished.Add(id);
+            if (v.Instance.State == SoundState.Stopped) finished.Add(id);
         foreach (var id in finished) Stop(id);
     }
 
@@ -137,9 +160,14 @@ public sealed class MonoGameMixer : IAudioMixer, IDisposable
 
     public void Dispose()
     {
-        foreach (var v in voices.Values) v.Dispose();
+        foreach (var v in voices.Values) v.Instance.Dispose();
         voices.Clear();
+        foreach (var kept in idle.Values)
+            foreach (var instance in kept) instance.Dispose();
+        idle.Clear();
         foreach (var e in effects.Values) e?.Dispose();
         effects.Clear();
     }
+
+    private readonly record struct Voice(SoundEffectInstance Instance, Stack<SoundEffectInstance> Kept);
 }
