@@ -34,16 +34,13 @@ public sealed class HeadlessMixer : IAudioMixer
     {
         // A sound nobody asks about again would stay forever; finished ones are swept once there are many.
         if (voices.Count >= StartedKept) Sweep();
+        if (started.Count == 0) voices.EnsureCapacity(StartedKept);
         int id = nextVoice++;
-        // The record leaving the latest voices is reused once it has finished, so a warm run makes none.
-        // Asking whether it plays lets a finished one go.
-        var oldest = started.Oldest;
-        HeadlessVoice v;
-        if (oldest != null && !IsPlaying(oldest.Id) && !voices.ContainsKey(oldest.Id))
-        {
-            v = oldest;
+        // The records are made at the first sound, all at once; later the one leaving the latest voices is reused
+        // once it has finished (asking whether it plays lets a finished one go), so a warm run makes none.
+        var v = started.Next;
+        if (started.Count < StartedKept || (!IsPlaying(v.Id) && !voices.ContainsKey(v.Id)))
             v.Reset(id, clip, loop, position, clock());
-        }
         else
             v = new HeadlessVoice(id, clip, loop, position, clock());
         v.Volume = Math.Clamp(volume, 0f, 1f);
@@ -101,19 +98,33 @@ public sealed class HeadlessMixer : IAudioMixer
     /// <summary>The latest voices in a ring, oldest first; once full, each new one takes the oldest's place.</summary>
     private sealed class LatestVoices : IReadOnlyList<HeadlessVoice>
     {
-        private readonly HeadlessVoice[] ring = new HeadlessVoice[StartedKept];
+        private HeadlessVoice[]? ring;
         private int first;
 
         public int Count { get; private set; }
 
-        /// <summary>The voice the next one will push out, or null while there is room.</summary>
-        public HeadlessVoice? Oldest => Count == StartedKept ? ring[first] : null;
+        /// <summary>The record in the place the next voice takes: a spare one while there is room, else the oldest voice.</summary>
+        public HeadlessVoice Next
+        {
+            get
+            {
+                if (ring == null)
+                {
+                    ring = new HeadlessVoice[StartedKept];
+                    for (int i = 0; i < StartedKept; i++) ring[i] = new HeadlessVoice(0, Spare, false, default, 0);
+                }
+                return Count < StartedKept ? ring[Count] : ring[first];
+            }
+        }
+
+        private static readonly AudioClip Spare = new("", "", 0);
 
         public HeadlessVoice this[int index] =>
-            (uint)index < (uint)Count ? ring[(first + index) % StartedKept] : throw new ArgumentOutOfRangeException(nameof(index));
+            (uint)index < (uint)Count ? ring![(first + index) % StartedKept] : throw new ArgumentOutOfRangeException(nameof(index));
 
         public void Add(HeadlessVoice voice)
         {
+            ring ??= new HeadlessVoice[StartedKept];
             if (Count < StartedKept) ring[Count++] = voice;
             else
             {

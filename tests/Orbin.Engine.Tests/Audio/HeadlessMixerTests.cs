@@ -30,7 +30,7 @@ public class HeadlessMixerTests
     }
 
     [Fact]
-    public void A_warm_run_reuses_finished_records_but_never_one_still_sounding_or_paused()
+    public void From_its_first_sound_on_it_reuses_finished_records_but_never_one_still_sounding_or_paused()
     {
         float now = 0;
         var mixer = new HeadlessMixer(() => now);
@@ -41,19 +41,11 @@ public class HeadlessMixerTests
         int paused = mixer.Play(pop, 1f, loop: false, Vector3.Zero);
         var pausedRecord = mixer.Started[1];
         mixer.Pause(paused);
-        for (int i = 0; i < HeadlessMixer.StartedKept; i++)
-        {
-            mixer.Play(pop, 1f, loop: false, Vector3.Zero);
-            now += 0.1f;
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++)
-        {
-            mixer.Play(pop, 0.25f, loop: false, new Vector3(i, 0, 0));
-            now += 0.1f;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Nothing is made from the first sound on while the kept voices fill up, and nothing once they are full:
+        // only the two still sounding, when their turn to leave comes, are not reused.
+        Assert.Equal(0, Allocated(HeadlessMixer.StartedKept - 2));
+        Allocated(HeadlessMixer.StartedKept);
+        Assert.Equal(0, Allocated(1000));
 
         // The loop and the paused sound kept their own records; the newest reads as it was started.
         Assert.Equal((musicVoice, 0.5f, true), (musicRecord.Id, musicRecord.Volume, musicRecord.Loop));
@@ -62,8 +54,19 @@ public class HeadlessMixerTests
         mixer.Resume(paused);
         Assert.True(mixer.IsPlaying(paused));
         var newest = mixer.Started[^1];
-        Assert.Equal((new Vector3(999, 0, 0), 0.25f, false, 0f), (newest.Position, newest.Volume, newest.Stopped, newest.Pitch));
+        Assert.Equal((new Vector3(7, 0, 0), 0.25f, false, 0f), (newest.Position, newest.Volume, newest.Stopped, newest.Pitch));
         Assert.Equal(HeadlessMixer.StartedKept, mixer.Started.Distinct().Count());
         Assert.Equal(mixer.Started.Select(v => v.Id).Order(), mixer.Started.Select(v => v.Id));
+
+        long Allocated(int sounds)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < sounds; i++)
+            {
+                mixer.Play(pop, 0.25f, loop: false, new Vector3(7, 0, 0));
+                now += 0.1f;
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 }
