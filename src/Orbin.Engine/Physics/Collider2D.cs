@@ -39,7 +39,7 @@ public abstract class Collider2D : Component
     public PhysicsMaterial2D? SharedMaterial
     {
         get => sharedMaterial;
-        set { sharedMaterial = value; MarkShapeChanged(); }
+        set { sharedMaterial = value; PhysicsWorld.ApplyMaterial(this); }
     }
 
     /// <summary>The enabled rigid body on the same object that carries this collider, if any.</summary>

@@ -251,16 +251,42 @@ public sealed partial class PhysicsWorld
         var f = c.CreateFixture(body, scale, c.Offset * scale);
         f.Tag = c;
         f.IsSensor = c.IsTrigger;
-        var material = c.EffectiveMaterial;
-        f.Restitution = material?.Bounciness ?? 0f;
-        f.Friction = material?.Friction ?? 0.4f;
         c.Fixture = f;
+        ApplyMaterial(c);
         ApplyFilter(c);
         c.ShapeChanged = false;
         c.SyncedVersion = t.Version;
         c.SyncedScale = scale;
         if (host != null) rb!.ApplyMass();
         boundsValid = false;
+    }
+
+    /// <summary>
+    /// Gives the object's shapes their surface now, without making them again: a body's material is set at every
+    /// fall, and making a shape allocates it anew.
+    /// </summary>
+    internal static void ApplyMaterials(GameObject go)
+    {
+        var list = go.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Collider2D col) ApplyMaterial(col);
+    }
+
+    internal static void ApplyMaterial(Collider2D c)
+    {
+        var f = c.Fixture;
+        if (f == null) return;
+        var material = c.EffectiveMaterial;
+        f.Restitution = material?.Bounciness ?? 0f;
+        f.Friction = material?.Friction ?? 0.4f;
+        // Contacts mix the two surfaces when they begin; those under way take the new one too.
+        for (var edge = f.Body?.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (contact.FixtureA != f && contact.FixtureB != f) continue;
+            contact.ResetRestitution();
+            contact.ResetFriction();
+        }
     }
 
     private void ApplyFilter(Collider2D c)

@@ -75,7 +75,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             sharedMaterial = value;
-            if (Body != null) World.MarkCollidersChanged(GameObject);
+            PhysicsWorld.ApplyMaterials(GameObject);
         }
     }
 

@@ -33,6 +33,29 @@ public class RigidbodyTests
         Assert.Equal(0f, rb.Transform.Position.X, 3);
     }
 
+    // A bubble's body gets its material again at every fall: its shape stays the same one, and the new surface
+    // holds at once, also for a contact already under way (resting on the floor).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_material_set_on_a_body_with_shapes_takes_hold_without_making_them_again(bool resting)
+    {
+        Shapes.Box(0, -1, 20, 2, name: "floor");
+        var rb = DropBall(0, resting ? 0.5f : 5f);
+        rb.SharedMaterial = new PhysicsMaterial2D { Bounciness = 0f };
+        host.Step(resting ? 30 : 1);
+        var collider = rb.GetComponent<CircleCollider2D>()!;
+        var shape = collider.Fixture;
+        Assert.NotNull(shape);
+
+        rb.SharedMaterial = new PhysicsMaterial2D { Bounciness = 1f };
+        if (resting) rb.Velocity = new Vector2(0, -8);
+        host.StepUntil(() => rb.Velocity.Y > 0, 300);
+
+        Assert.Same(shape, collider.Fixture);
+        Assert.InRange(rb.Velocity.Y, 5f, 12f);
+    }
+
     [Fact]
     public void Falling_objects_on_layer_2_still_hit_walls_but_queries_ignore_them()
     {
