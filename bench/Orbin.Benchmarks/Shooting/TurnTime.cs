@@ -59,7 +59,8 @@ public static class TurnTime
         var clock = host.World.Time;
         float released = clock.Time;
         host.PointerUp(at);
-        host.StepUntil(() => !flying.IsAlive(), 600);
+        // A landed bubble goes, hidden, back to the queue's pool.
+        host.StepUntil(() => !flying.IsAlive() || !flying.ActiveInHierarchy, 600);
         float landing = clock.Time - released;
         host.StepUntil(Ready, 600);
         return (landing, clock.Time - released);
