@@ -268,7 +268,8 @@ public class WinController
 
     private void ShowMoves()
     {
-        if (movesText.IsAlive()) movesText.Value = movesRest.ToString(CultureInfo.InvariantCulture);
+        // A new number every shot: drawn from kept characters rather than a new string each time.
+        if (movesText.IsAlive()) movesText.SetNumber(movesRest, "D", CultureInfo.InvariantCulture);
     }
 
     private static void SetShown(Text? label, bool shown)
