@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Orbin.Benchmarks.Processes;
 
 namespace Orbin.Benchmarks.Map;
 
@@ -15,25 +16,24 @@ public class MapStartupBenchmark
 {
     private string executable = "";
     private string display = "";
-    private Process? xvfb;
+    private PrivateDisplay? privateDisplay;
     private Process? game;
     private string? data;
 
     [GlobalSetup]
     public void Setup()
     {
-        var root = RepoRoot();
+        var root = BenchProcesses.RepoRoot();
         var project = Path.Combine(root, "src", "Orbin.Desktop");
         executable = Path.Combine(project, "bin", "Release", "net10.0", "Orbin.Desktop.dll");
-        Run("dotnet", ["build", "-c", "Release", project, "-v", "q", "-nologo"]);
-        display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given ? given : StartXvfb();
+        BenchProcesses.BuildRelease(project);
+        display = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } given ? given : (privateDisplay = new PrivateDisplay()).Name;
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        if (xvfb is { HasExited: false }) xvfb.Kill();
-        xvfb?.Dispose();
+        privateDisplay?.Dispose();
     }
 
     [IterationSetup]
@@ -77,31 +77,5 @@ public class MapStartupBenchmark
             game = null;
         }
         if (data != null) Directory.Delete(data, true);
-    }
-
-    private string StartXvfb()
-    {
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-        })!;
-        xvfb.ErrorDataReceived += (_, _) => { };
-        xvfb.BeginErrorReadLine();
-        var number = xvfb.StandardOutput.ReadLine();
-        return ":" + number;
-    }
-
-    private static void Run(string file, string[] args)
-    {
-        using var p = Process.Start(new ProcessStartInfo(file, args) { UseShellExecute = false })!;
-        p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed.");
-    }
-
-    private static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Orbin.sln"))) return d.FullName;
-        throw new InvalidOperationException("Run the benchmarks from inside the repository.");
     }
 }

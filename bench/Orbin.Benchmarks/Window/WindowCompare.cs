@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Orbin.Benchmarks.Processes;
 
 namespace Orbin.Benchmarks.Window;
 
@@ -55,9 +56,9 @@ public static class WindowCompare
             else if (args[i] == "--before") before = args[++i];
             else if (args[i] == "--published") published = true;
         }
-        var root = RepoRoot();
-        Build(Path.Combine(root, "src", "Orbin.Desktop"));
-        Build(Path.Combine(root, "bench", "Orbin.BareApp"));
+        var root = BenchProcesses.RepoRoot();
+        BenchProcesses.BuildRelease(Path.Combine(root, "src", "Orbin.Desktop"));
+        BenchProcesses.BuildRelease(Path.Combine(root, "bench", "Orbin.BareApp"));
         // The bare app's window size; a finger held in the aiming sector of level 1 from the first frame.
         string[] map = ["--scene", "0", "--size", "540x960"];
         string[] level = ["--level", "1", "--aim", "400,1200", "--size", "540x960"];
@@ -71,7 +72,7 @@ public static class WindowCompare
         apps.Add(new("game", Path.Combine(root, "src", "Orbin.Desktop", "bin", "Release", "net10.0", "Orbin.Desktop.dll"), true, mapVerbose, levelVerbose));
         if (published)
         {
-            Run("dotnet", ["publish", Path.Combine(root, "src", "Orbin.Desktop"), "-p:PublishProfile=linux-x64", "-v", "q", "-nologo"]);
+            BenchProcesses.Run("dotnet", ["publish", Path.Combine(root, "src", "Orbin.Desktop"), "-p:PublishProfile=linux-x64", "-v", "q", "-nologo"]);
             apps.Add(new("published", Path.Combine(root, "artifacts", "publish", "linux-x64", "Orbin.Desktop"), true, mapVerbose, levelVerbose));
         }
 
@@ -192,22 +193,6 @@ public static class WindowCompare
         return s.Count % 2 == 1 ? s[s.Count / 2] : (s[s.Count / 2 - 1] + s[s.Count / 2]) / 2;
     }
 
-    private static void Build(string project) => Run("dotnet", ["build", "-c", "Release", project, "-v", "q", "-nologo"]);
-
-    private static void Run(string file, string[] args)
-    {
-        using var p = Process.Start(new ProcessStartInfo(file, args) { UseShellExecute = false })!;
-        p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{file} {string.Join(' ', args)} failed.");
-    }
-
-    private static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Orbin.sln"))) return d.FullName;
-        throw new InvalidOperationException("Run the benchmarks from inside the repository.");
-    }
-
     /// <summary>One app on the display with a data folder of its own; disposing ends it and removes the folder.</summary>
     private sealed class AppProcess : IDisposable
     {
@@ -290,31 +275,6 @@ public static class WindowCompare
             process.WaitForExit();
             process.Dispose();
             Directory.Delete(data, true);
-        }
-    }
-
-    /// <summary>A private Xvfb for the run, so nothing else draws on it meanwhile.</summary>
-    private sealed class PrivateDisplay : IDisposable
-    {
-        private readonly Process xvfb;
-
-        public PrivateDisplay()
-        {
-            xvfb = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            })!;
-            xvfb.ErrorDataReceived += (_, _) => { };
-            xvfb.BeginErrorReadLine();
-            Name = ":" + xvfb.StandardOutput.ReadLine();
-        }
-
-        public string Name { get; }
-
-        public void Dispose()
-        {
-            if (!xvfb.HasExited) xvfb.Kill();
-            xvfb.Dispose();
         }
     }
 }
